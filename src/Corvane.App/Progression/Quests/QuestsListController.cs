@@ -35,14 +35,14 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
 
     private Routine? _badgePass;
 
-    /// <summary>The reads asked again while the failed state is up.</summary>
+    /// <summary>The reads asked again while the page waits for its list.</summary>
     private Routine? _readAgain;
 
     /// <summary>Whether the page waits for a list: its loading or failed state is up.</summary>
     private bool _pageWaiting;
 
-    /// <summary>How many reads of the quests are out, unanswered.</summary>
-    private int _readsOut;
+    /// <summary>The number of the read that began the loading state last.</summary>
+    private int _loadAsked;
 
     /// <summary>The number of the latest read of the quests asked for, and of the latest whose reply the list holds.</summary>
     private int _readsAsked, _readShown;
@@ -78,19 +78,17 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public void GetQuestsViaNetworkCall(
         QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType, bool shouldLoadList)
     {
+        var asked = ++_readsAsked;
         if (shouldLoadList)
         {
-            ShowLoading();
+            ShowLoading(asked);
         }
 
-        var asked = ++_readsAsked;
-        _readsOut++;
         APIManager.Required.GetDurationQuests(response =>
         {
-            _readsOut--;
             if (response.hasError || response.Data is null)
             {
-                NotRead(response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
+                NotRead(asked, response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
             }
             else if (Take(response.Data, asked))
             {
@@ -119,13 +117,17 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     /// <summary>Whether the page shows its failed state: no list, and the quests read again by themselves.</summary>
     public bool ShowsFailedState => failedState is { IsDestroyed: false, IsActive: true };
 
-    private void ShowLoading()
+    private void ShowLoading(int asked)
     {
-        _pageWaiting = true;
+        (_pageWaiting, _loadAsked) = (true, asked);
         questsRecyclingScrollerController?.SetScrollerVisible(false);
         failedState?.SetActive(false);
         networkInfoPanel?.SetActive(true);
         loadingSpinner?.SetActive(true);
+        if (_readAgain is null && failedState?.Parent is { IsActiveInHierarchy: true })
+        {
+            _readAgain = StartRoutine(ReadAgainWhileWaiting());
+        }
     }
 
     private void ShowList()
@@ -137,13 +139,13 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     }
 
     /// <summary>
-    /// A read of the quests failed. A list on show stays; a page still waiting for its list shows the failed state once
-    /// no other read is out that may bring one, and reads again by itself while it shows it.
+    /// A read of the quests failed. A list on show stays; a page still waiting for its list shows the failed state, unless
+    /// the read was sent before the loading state that it waits in began (a Try Again pressed since waits for its own).
     /// </summary>
-    private void NotRead(string error)
+    private void NotRead(int asked, string error)
     {
         Log.Warning($"The quests could not be read: {error}");
-        if (!_pageWaiting || _readsOut > 0)
+        if (!_pageWaiting || asked < _loadAsked)
         {
             return;
         }
@@ -151,23 +153,19 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         networkInfoPanel?.SetActive(false);
         loadingSpinner?.SetActive(false);
         failedState?.SetActive(true);
-        if (_readAgain is null && failedState is { IsActiveInHierarchy: true })
-        {
-            _readAgain = StartRoutine(ReadAgainWhileFailed());
-        }
     }
 
     /// <summary>
-    /// While the failed state is up, the quests are asked again at a failed read's longest pause, whether or not the
-    /// last ask has been answered (one left unanswered by a slow network would otherwise hold the page for its whole
-    /// wait), so the list fills soon after the server answers again.
+    /// While the page waits for its list, loading or failed, the quests are asked again at a failed read's longest pause,
+    /// whether or not the last ask has been answered (one left unanswered by a slow network would otherwise hold the page
+    /// for its whole wait), so the list fills soon after the server answers again.
     /// </summary>
-    private IEnumerator<Wait> ReadAgainWhileFailed()
+    private IEnumerator<Wait> ReadAgainWhileWaiting()
     {
         while (true)
         {
             yield return Wait.Seconds(ReadRetry.PauseBefore(ReadRetry.Tries + 1));
-            if (!_pageWaiting || failedState is not { IsDestroyed: false, IsActiveInHierarchy: true })
+            if (!_pageWaiting || failedState?.Parent is not { IsDestroyed: false, IsActiveInHierarchy: true })
             {
                 break;
             }
@@ -207,13 +205,11 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public void ReadQuestsAgain(Action<bool> landed)
     {
         var asked = ++_readsAsked;
-        _readsOut++;
         APIManager.Required.GetDurationQuests(response =>
         {
-            _readsOut--;
             if (response.hasError || response.Data is null)
             {
-                NotRead(response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
+                NotRead(asked, response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
                 landed(false);
                 return;
             }
