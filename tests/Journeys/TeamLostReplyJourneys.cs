@@ -65,6 +65,50 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// A captain's Accept and Withdraw whose answers are late, the page closed and opened again meanwhile: each person's
+    /// row still reads as on its way, with no button to send the answer again, until the outcome shows. The page opened
+    /// again offered the request and the invitation anew, as if nothing had been sent.
+    /// </summary>
+    [Fact]
+    public void AnswersOnTheirWayStaySoOnThePageOpenedAgain() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "kaia");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods");
+        app.Tap("#Accept");
+        app.TapOn(TeamSteps.InviteRow("kaia").rejectButton);
+        app.Run(2);
+        app.Press("Escape");
+        app.Run(2);
+
+        // No request waits for her answer now: the page's button invites, and its options lead back.
+        // The page lists what the team's record holds: a person whose answer the server has taken already is not
+        // listed, and one still listed reads as on its way.
+        app.Tap("#Team Options");
+        app.Tap("Manage Invites");
+        app.Run(3);
+        app.Settle();
+        var rows = Scenes.FindAll<InviteManagerListElement>().Where(row => row.IsAlive() && row.Object.IsActiveInHierarchy).ToList();
+        foreach (var (name, words) in new[] { ("lina", InviteManagerListElement.AcceptingText), ("kaia", InviteManagerListElement.WithdrawingText) })
+        {
+            if (rows.FirstOrDefault(row => row.usernameText.Text == name) is { } row)
+            {
+                Assert.Equal(words, row.waitingLabel!.Text);
+                Assert.False(row.rejectButton.IsActive, $"{name}'s row offers its answer again");
+            }
+        }
+
+        Assert.Contains(rows, row => row.waitingLabel!.Object.IsActive);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !Sight.Shows(InviteManagerListElement.AcceptingText) && !Sight.Shows("kaia"), "the answers' outcomes never showed");
+        Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
+        Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// An edit that keeps the team's name and changes its description: one that never reached the server says so, and
     /// one whose reply is lost shows the new description. The kept name made both count as saved before, so a lost
     /// edit went back to the team home with the old description and no word.

@@ -47,27 +47,24 @@ public sealed class InviteManagerListElement : Component
     public void OnConfirm()
     {
         var teams = TeamViewController.Required;
-        SetWaiting(AcceptingText);
-        master?.answering.Add(userId);
-        master?.UpdateUI();
+        Leave(AcceptingText);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, (ok, reason) =>
         {
             // The answer is the team read back from the server when the reply was lost.
-            if (IsDestroyed)
+            if (Settle() is not { } row)
             {
+                SayAway(ok, "Accepting ", reason);
                 return;
             }
 
-            SetWaiting(null);
+            row.SetWaiting(null);
             if (ok)
             {
-                SetAnswered(true);
+                row.SetAnswered(true);
                 return;
             }
 
-            master?.answering.Remove(userId);
-            master?.UpdateUI();
-            master?.Failed(TeamViewController.FailureText(reason, "Accepting " + profile?.username + " failed. Please try again."));
+            row.Restore("Accepting ", reason);
         });
     }
 
@@ -78,20 +75,27 @@ public sealed class InviteManagerListElement : Component
         Leave(DecliningText);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, (ok, reason) =>
         {
+            var row = Settle();
+
             // Refused because an accept of the same request went through first: the person is on the team, not asking.
             if (!ok && teams.myTeam.teamDetails?.members?.Contains(userId) == true)
             {
-                master?.Failed(profile?.username + " is on the team already.");
+                row?.master?.Failed(profile?.username + " is on the team already.");
                 ok = true;
             }
 
-            if (!ok)
+            if (row is null)
             {
-                Restore("Declining ", reason);
-                return;
+                SayAway(ok, "Declining ", reason);
             }
-
-            Gone(master?.joinRequests);
+            else if (!ok)
+            {
+                row.Restore("Declining ", reason);
+            }
+            else
+            {
+                row.Gone(row.master?.joinRequests);
+            }
         });
     }
 
@@ -101,14 +105,46 @@ public sealed class InviteManagerListElement : Component
         Leave(WithdrawingText);
         teams.RescindTeamInvite(userId, (ok, reason) =>
         {
-            if (!ok)
+            var row = Settle();
+            if (row is null)
             {
-                Restore("Withdrawing the invitation of ", reason);
-                return;
+                SayAway(ok, "Withdrawing the invitation of ", reason);
             }
-
-            Gone(master?.pendingInvites);
+            else if (!ok)
+            {
+                row.Restore("Withdrawing the invitation of ", reason);
+            }
+            else
+            {
+                row.Gone(row.master?.pendingInvites);
+            }
         });
+    }
+
+    /// <summary>
+    /// The answer given here is decided: it is on its way no more. What shows it now is this row, or, when the page was
+    /// closed and opened again meanwhile, the row of the same person on the page as it is.
+    /// </summary>
+    private InviteManagerListElement? Settle()
+    {
+        TeamInviteManagerView.OnTheirWay.Remove(userId);
+        return !IsDestroyed ? this : master?.RowOf(userId);
+    }
+
+    /// <summary>An answer decided after its page was closed: a refusal is still said, where the member is.</summary>
+    private void SayAway(bool ok, string what, string? reason)
+    {
+        if (!ok)
+        {
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, TeamViewController.FailureText(reason, what + profile?.username + " failed. Please try again."));
+        }
+    }
+
+    /// <summary>A row made while its person's answer, given on an earlier opening of the page, is still on its way.</summary>
+    internal void Resume(string words)
+    {
+        master?.answering.Add(userId);
+        SetWaiting(words);
     }
 
     public void OnClickProfile()
@@ -170,6 +206,7 @@ public sealed class InviteManagerListElement : Component
     private void Leave(string words)
     {
         master?.answering.Add(userId);
+        TeamInviteManagerView.OnTheirWay[userId] = (ServerDataManager.Required.LoggedInUserId, words);
         SetWaiting(words);
         master?.UpdateUI();
     }

@@ -29,6 +29,17 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     /// <summary>The people whose request or invitation has been answered here and whose answer is on its way.</summary>
     internal readonly HashSet<string> answering = [];
 
+    /// <summary>
+    /// By person, the words of an answer given on this page whose outcome is not known yet: the page closed and opened
+    /// again meanwhile shows it still on its way, never the buttons that would send it again. Each is the answer of the
+    /// member logged in then: another member's page shows none of them.
+    /// </summary>
+    internal static readonly Dictionary<string, (string Member, string Words)> OnTheirWay = [];
+
+    /// <summary>The row of the person named on the page as it is, if there is one.</summary>
+    internal InviteManagerListElement? RowOf(string userId) =>
+        joinRequests.Concat(pendingInvites).FirstOrDefault(row => !row.IsDestroyed && row.userId == userId);
+
     /// <summary>True when the person's request or invitation has been answered here, and the page counts it no more.</summary>
     public bool IsAnswering(string userId) => answering.Contains(userId);
 
@@ -198,7 +209,12 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
                 rows.Add(row);
-                if (expired)
+                if (OnTheirWay.TryGetValue(request.userId, out var answer) && answer.Member == ServerDataManager.Required.LoggedInUserId)
+                {
+                    row.Resume(answer.Words);
+                    UpdateUI();
+                }
+                else if (expired)
                 {
                     expire(row);
                 }
