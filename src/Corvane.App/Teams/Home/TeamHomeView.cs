@@ -23,10 +23,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required Label teamButton2Text;
     public required SceneObject loadingView;
 
-    /// <summary>The page's line of what it waits on, under its buttons; and the same words under the spinner while it is dimmed.</summary>
+    /// <summary>The page's line of what it waits on, in its band under the top bar, which stays in sight as the page scrolls.</summary>
     public required Label statusLine;
 
-    public required Label answeringWords;
+    public required SceneObject statusBand;
     public required Button teamButton;
     public required Label teamButtonText;
     public required TeamHome_NameSection nameSection;
@@ -249,30 +249,40 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private bool _figuresAwaited;
 
     /// <summary>
-    /// Says on the page itself what it waits on, or with null that it waits no more: in its line under the buttons, or
-    /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
-    /// says it in a note instead.
+    /// Says on the page itself what it waits on, or with null that it waits no more, in its band under the top bar. The
+    /// words stay there while the page is open, so that a member who comes back to it from a page opened over it still
+    /// reads them. True when the page is in front, where the member reads them now; false otherwise, so that the caller
+    /// says them in a note as well.
     /// </summary>
     public bool SayOnPage(string? words)
     {
-        // In front is where the back key would act: another page or a pop-up over this one hides its line.
-        if (words is not null && !(uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true))
+        if (words is not null && !(uiView.IsShown && IsShowingContent))
         {
             return false;
         }
 
         _status = words;
         ShowStatus();
-        return true;
+        return words is null || IsInFront;
     }
+
+    /// <summary>Takes the page's words back if they are still <paramref name="words"/>: what they said no longer holds.</summary>
+    public void Unsay(string words)
+    {
+        if (_status == words)
+        {
+            SayOnPage(null);
+        }
+    }
+
+    /// <summary>Whether the page shows and is in front: where the back key would act, as another page or a pop-up over it hides it.</summary>
+    public bool IsInFront => uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true;
 
     private void ShowStatus()
     {
-        var dimmed = loadingView.IsActive;
         var words = _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
-        (statusLine.Text, answeringWords.Text) = (words ?? "", words ?? "");
-        statusLine.Object.SetActive(words is not null && !dimmed);
-        answeringWords.Object.SetActive(words is not null && dimmed);
+        statusLine.Text = words ?? "";
+        statusBand.SetActive(words is not null && content.Interactable);
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
@@ -360,7 +370,21 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
     }
 
-    public void DisplayMessage(string message) => prompt.DisplayMessage(message);
+    /// <summary>
+    /// Says how a press went in the line at the page's foot, until the next press. That the press waits for the server's
+    /// answer is what the page waits on: it stands in the page's band while the page is in front, and the words that
+    /// then tell how it went take it down.
+    /// </summary>
+    public void DisplayMessage(string message)
+    {
+        if (message == WriteWords.Waiting && SayOnPage(message))
+        {
+            return;
+        }
+
+        Unsay(WriteWords.Waiting);
+        prompt.DisplayMessage(message);
+    }
 
     /// <summary>Asked when the page has waited too long: it drops the readiness hooks and shows what it has.</summary>
     public bool CanInterruptAutoShutdown()

@@ -339,9 +339,13 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             // that it waits for one would only repeat it.
             answered = true;
             Toast.Withdraw(WriteWords.Waiting);
-            if (!IsDestroyed && _teamHomeView?.prompt is { } prompt && prompt.promptText.Text == WriteWords.Waiting)
+            if (!IsDestroyed && _teamHomeView is { } page)
             {
-                prompt.promptObject.SetActive(false);
+                page.Unsay(WriteWords.Waiting);
+                if (page.prompt.promptText.Text == WriteWords.Waiting)
+                {
+                    page.prompt.promptObject.SetActive(false);
+                }
             }
         }, (removed, reason) =>
         {

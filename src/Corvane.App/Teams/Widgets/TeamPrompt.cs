@@ -17,7 +17,8 @@ public sealed class TeamPrompt : Component
     /// <summary>
     /// Shows a prompt line with its message until the next press; the line's earlier wait ends. An answer may come after
     /// the member has left the page whose line it was meant for: its words go to a note that stays until she presses
-    /// something, wherever she is, so that what the server did is still told.
+    /// something, wherever she is, so that what the server did is still told. So do words whose line, at the page's foot,
+    /// would stand over one of the page's own controls (a page scrolled to its buttons): the note stands clear of them.
     /// </summary>
     internal static Routine? ShowUntilPressed(Component host, SceneObject prompt, Label text, string msg, Routine? earlier)
     {
@@ -30,6 +31,15 @@ public sealed class TeamPrompt : Component
         }
 
         text.Text = msg;
+        prompt.RebuildLayout();
+        if (NoticePlace.CoversAControl(prompt))
+        {
+            prompt.SetActive(false);
+            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            host.StopRoutine(earlier);
+            return null;
+        }
+
         host.StopRoutine(earlier);
         var presses = Input.Presses;
         return host.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () => prompt.SetActive(false)));
