@@ -86,11 +86,20 @@ public static class NoticePlace
     /// <summary>
     /// Whether a note that takes no presses covers, where it stands, a control of the page beneath or a page's title. The
     /// rows of a list that scrolls do not count, as the member can scroll each from under it, nor a pop-up's backdrop,
-    /// which a press on the note still reaches.
+    /// which a press on the note still reaches; but <paramref name="about"/>, what the note speaks of, does.
     /// </summary>
-    public static bool CoversAControl(SceneObject note) =>
-        DrawOrder.UnmaskedRect(note) is { Width: > 1, Height: > 1 } rect
-        && Controls(note, SpanOf(rect, Screen.Density), overScrolledRows: true).Exists(control => !control.IsWholeScreen);
+    public static bool CoversAControl(SceneObject note, SceneObject? about = null)
+    {
+        if (DrawOrder.UnmaskedRect(note) is not { Width: > 1, Height: > 1 } rect)
+        {
+            return false;
+        }
+
+        var span = SpanOf(rect, Screen.Density);
+        return Controls(note, span, overScrolledRows: true).Exists(control => !control.IsWholeScreen)
+            || (about is { IsDestroyed: false, IsActiveInHierarchy: true } && DrawOrder.UnmaskedRect(about) is { Width: > 1, Height: > 1 } aboutRect
+                && SpanOf(aboutRect, Screen.Density).Crosses(span));
+    }
 
     /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
     private static (float Left, float Width)? WidestGap(List<Span> controls, float top, float height)

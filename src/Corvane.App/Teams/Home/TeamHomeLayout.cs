@@ -29,7 +29,7 @@ public static class TeamHomeLayout
                 Header("", () => Home().ToggleScreenVisibilty(false)).Caption(out var headerTitle).Containing(
                     IconButton("Team Options", MaterialIconKind.DotsVertical, () => Home().nameSection.OnClickOption())
                         .At(Anchor.Right, -Theme.Space.Tight).As(out Button optionButton)),
-                StatusLine(out var status, out var statusBand),
+                StatusLine(out var status, out var statusBand, out var waitsIcon, out var toldIcon),
                 Node("Scroller",
                         VerticalScroll("Body",
                                 Column("Content",
@@ -55,7 +55,7 @@ public static class TeamHomeLayout
                                             .Gap(Theme.Space.Large).Ref(out var views))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 96))
                                     .Group(out var content))
-                            .Stretch(),
+                            .Stretch().As(out ScrollView body),
                         LoadingState("Loading the team...").At(Anchor.Center).Ref(out var loading),
                         FailedState("The team could not be loaded.", () => Home().Retry()).At(Anchor.Center).Hidden().Ref(out var failed),
                         Node("Answering",
@@ -117,6 +117,9 @@ public static class TeamHomeLayout
             loadingView = answering,
             statusLine = status,
             statusBand = statusBand,
+            body = body,
+            statusWaitsIcon = waitsIcon,
+            statusToldIcon = toldIcon,
             teamButton = button,
             teamButtonText = buttonText,
             nameSection = nameSection,
@@ -237,12 +240,13 @@ public static class TeamHomeLayout
             .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
 
     /// <summary>
-    /// The page's own line of what it waits on: a band under its top bar, above what scrolls, so that no note stands over
+    /// The page's own line of what it waits on, and of how a press went: a band under its top bar, above what scrolls, so that no note stands over
     /// the team and the member reads it however far down the page she is. It takes its room from the page, covering nothing.
     /// </summary>
-    private static SceneObject StatusLine(out Label status, out SceneObject band) =>
+    private static SceneObject StatusLine(out Label status, out SceneObject band, out SceneObject waits, out SceneObject told) =>
         Row("StatusBand",
-                Icon(MaterialIconKind.ProgressClock, 18, Theme.Colors.Energy),
+                Icon(MaterialIconKind.ProgressClock, 18, Theme.Colors.Energy).Ref(out waits),
+                Icon(MaterialIconKind.InformationOutline, 18, Theme.Colors.Gold).Hidden().Ref(out told),
                 Label("", Theme.Text.Strong with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 0).FillWidth().Named("Status").As(out status))
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small).Background(Theme.Colors.Raised)
             .Hidden().Ref(out band);

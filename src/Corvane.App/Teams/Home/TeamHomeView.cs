@@ -27,6 +27,17 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required Label statusLine;
 
     public required SceneObject statusBand;
+
+    /// <summary>What scrolls under the band.</summary>
+    public required ScrollView body;
+
+    /// <summary>The band's height while it shows: the room it took from the top of what scrolls.</summary>
+    private float _bandHeight;
+
+    /// <summary>The band's marks: a clock while it says what the page waits on, an "i" while it says how a press went.</summary>
+    public required SceneObject statusWaitsIcon;
+
+    public required SceneObject statusToldIcon;
     public required Button teamButton;
     public required Label teamButtonText;
     public required TeamHome_NameSection nameSection;
@@ -242,6 +253,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private string? _status;
 
+    /// <summary>How a press went, said in the band until the next press, over what the page waits on.</summary>
+    private string? _told;
+    private Routine? _telling;
+
     /// <summary>What the page's line says while figures it shows as a dash wait on the server, and no write is out.</summary>
     public const string FiguresAwaitedText = "Some of the team's figures have not come from the server yet. They show once it answers.";
 
@@ -280,9 +295,42 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowStatus()
     {
-        var words = _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
+        var words = _told ?? _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
         statusLine.Text = words ?? "";
-        statusBand.SetActive(words is not null && content.Interactable);
+        statusWaitsIcon.SetActive(_told is null);
+        statusToldIcon.SetActive(_told is not null);
+        var shown = words is not null && content.Interactable;
+        if (shown != statusBand.IsActive)
+        {
+            statusBand.SetActive(shown);
+            KeepInPlace(shown);
+        }
+    }
+
+    /// <summary>
+    /// The band takes its room from the top of what scrolls. A page scrolled down keeps what it shows in place as the band
+    /// comes or goes, the band standing where the top of the view was; a page at its top moves down under it, keeping
+    /// its crest and name in sight. Either way a member's card whose removal is out, what the captain acted on, stays in
+    /// sight.
+    /// </summary>
+    private void KeepInPlace(bool shown)
+    {
+        uiView.Object.RebuildLayout();
+        var scrolled = body.NormalizedPosition.Y < 1;
+        if (shown)
+        {
+            _bandHeight = statusBand.Height;
+        }
+
+        if (scrolled || !shown)
+        {
+            body.ScrollBy(new Vector2(0, shown ? _bandHeight : -_bandHeight));
+        }
+
+        foreach (var card in membersView.BeingRemoved)
+        {
+            body.Reveal(card.Object);
+        }
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
@@ -371,19 +419,39 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     }
 
     /// <summary>
-    /// Says how a press went in the line at the page's foot, until the next press. That the press waits for the server's
-    /// answer is what the page waits on: it stands in the page's band while the page is in front, and the words that
-    /// then tell how it went take it down.
+    /// Says how a press went. While the page is in front the words stand in its band under the top bar until the next
+    /// press, in sight and over nothing; else in the line at the page's foot, which gives them to a note when the page is
+    /// put away or the line would cover one of its controls. That the press waits for the server's answer is what the
+    /// page waits on: it stays in the band until the words that tell how it went take it down.
     /// </summary>
     public void DisplayMessage(string message)
     {
-        if (message == WriteWords.Waiting && SayOnPage(message))
+        if (message == WriteWords.Waiting)
         {
+            if (!SayOnPage(message))
+            {
+                prompt.DisplayMessage(message);
+            }
+
             return;
         }
 
         Unsay(WriteWords.Waiting);
-        prompt.DisplayMessage(message);
+        if (!IsInFront)
+        {
+            prompt.DisplayMessage(message);
+            return;
+        }
+
+        StopRoutine(_telling);
+        _told = message;
+        ShowStatus();
+        var presses = Input.Presses;
+        _telling = StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () =>
+        {
+            _told = null;
+            ShowStatus();
+        }));
     }
 
     /// <summary>Asked when the page has waited too long: it drops the readiness hooks and shows what it has.</summary>

@@ -379,6 +379,9 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     /// <summary>Members whose removal is out: their rows say so until the server's outcome is known.</summary>
     private readonly HashSet<string> _removing = [];
 
+    /// <summary>The cards of members whose removal is out: what the captain acted on, which the page keeps in sight.</summary>
+    public IEnumerable<TeamMemberCard> BeingRemoved => _memberCards.Where(card => _removing.Contains(card.UserId) && card.Object.IsActiveInHierarchy);
+
     private void ShowRemovals() => _memberCards.ForEach(card => card.ShowRemoving(_removing.Contains(card.UserId)));
 
     /// <summary>A removal the server made leaves the member off every copy of the team this page reads.</summary>

@@ -98,7 +98,7 @@ public static class Toast
         while (true)
         {
             yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-            if (NoticePlace.CoversAControl(note))
+            if (NoticePlace.CoversAControl(note, about))
             {
                 PlaceClear(note, about);
             }
