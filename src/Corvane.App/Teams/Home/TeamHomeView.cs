@@ -430,7 +430,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         {
             if (!SayOnPage(message))
             {
-                prompt.DisplayMessage(message);
+                prompt.ShowLine(message);
             }
 
             return;
@@ -439,7 +439,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         Unsay(WriteWords.Waiting);
         if (!IsInFront)
         {
-            prompt.DisplayMessage(message);
+            prompt.ShowLine(message);
             return;
         }
 
@@ -498,6 +498,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     protected override void OnCreate()
     {
+        // Words given to the page's line by the team's actions stand in the band while the page is in front.
+        prompt.SaidBy = DisplayMessage;
         uiView.Showing += Listen;
         uiView.Hidden += StopListening;
         TeamViewController.onMyTeamMembershipChanged += Follow;
