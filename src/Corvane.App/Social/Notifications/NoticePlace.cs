@@ -101,6 +101,23 @@ public static class NoticePlace
                 && SpanOf(aboutRect, Screen.Density).Crosses(span));
     }
 
+    /// <summary>
+    /// Whether nothing around the object moves it: no page or pop-up that holds it slides or fades in or out. Until then
+    /// what lies beneath it is on its way too, and what a press would reach there says nothing of the page at rest.
+    /// </summary>
+    public static bool IsAtRest(SceneObject target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            if (Tween.IsAnimating(node) || (node.Get<View>() is { } view && Tween.IsAnimating(view)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
     private static (float Left, float Width)? WidestGap(List<Span> controls, float top, float height)
     {

@@ -448,7 +448,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         _told = message;
         ShowStatus();
         var presses = Input.Presses;
-        _telling = StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () =>
+        // The band goes once the press has ended: going as the finger comes down, it would move what she is pressing.
+        _telling = StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses && !Input.PointerIsDown), () =>
         {
             _told = null;
             ShowStatus();

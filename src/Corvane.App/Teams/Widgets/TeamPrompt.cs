@@ -50,7 +50,8 @@ public sealed class TeamPrompt : Component
         host.StopRoutine(earlier);
         prompt.RebuildLayout();
         var (presses, frames) = (Input.Presses, 0);
-        bool Covers() => NoticePlace.CoversAControl(prompt, NoticePlace.RowLastPressed());
+        // Judged once the page that holds the line is at rest: while it slides in, the page it leaves still lies beneath.
+        bool Covers() => NoticePlace.IsAtRest(prompt) && NoticePlace.CoversAControl(prompt, NoticePlace.RowLastPressed());
         if (Covers())
         {
             return ToNote();
