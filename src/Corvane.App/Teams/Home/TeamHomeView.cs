@@ -2,7 +2,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The home page of one team: the member's own, from the member's team model, or another, from the model of one of its
-/// members. It shows once the team's badge and its captain's card have loaded, or after a time-out.
+/// members. It shows once the team's badge and its captain's card have loaded, or after a time-out; opened again on the team it
+/// last showed, as soon as the team's record is in hand.
 /// </summary>
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
@@ -66,6 +67,12 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     /// <summary>Whether the record of the team being opened has come: until it has, the page shows only that it loads.</summary>
     private bool _teamRead;
+
+    /// <summary>
+    /// The team whose page last showed, until a read of it failed: opened again, it shows what it holds as soon as the
+    /// team's record is in hand, while its badge and cards read again, rather than say once more that it loads.
+    /// </summary>
+    private string? _shownTeamId;
 
     /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
     private bool _answering;
@@ -560,11 +567,20 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
         (_teamBadgeAndImageLoaded, _teamMemberCardLeaderLoaded) = (false, false);
         teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet -= BadgeLoaded;
-        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet += BadgeLoaded;
         teamMemberCardLeader_waitTilLoaded.OnLoadingFinished -= LeaderLoaded;
-        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished += LeaderLoaded;
+        var shownBefore = _shownTeamId == team.teamId;
+        if (!shownBefore)
+        {
+            teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet += BadgeLoaded;
+            teamMemberCardLeader_waitTilLoaded.OnLoadingFinished += LeaderLoaded;
+        }
+
         _currentTeam = team;
         UpdateUI();
+        if (shownBefore)
+        {
+            ShowContent();
+        }
     }
 
     private void ShowPoints(UserTeamDetails details, TeamDetails team)
@@ -698,6 +714,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowContent()
     {
+        _shownTeamId = _currentTeam?.teamId;
         StopRoutine(_loadingTimeout);
         loadingState.SetActive(false);
         failedState.SetActive(false);
@@ -717,6 +734,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowFailed()
     {
+        _shownTeamId = null;
         StopRoutine(_loadingTimeout);
         HideContent();
         loadingState.SetActive(false);

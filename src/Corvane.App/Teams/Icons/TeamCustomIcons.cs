@@ -32,7 +32,9 @@ public sealed partial class TeamCustomIcons
             return;
         }
 
-        teamIcon.Color = Color.Black;
+        // While the picture is on its way the badge shows that it waits, as an empty state does: tinting whatever it
+        // held black left a blank dark shape on the dark page, the old team's badge in silhouette or none at all.
+        (teamIcon.Picture, teamIcon.Color) = (TeamIcons.Awaited, Color.White);
         ServerDataManager.Required.DownloadTextureAtURL(iconURL, (ok, picture) =>
         {
             if (!teamIcon.IsAlive())
@@ -40,7 +42,6 @@ public sealed partial class TeamCustomIcons
                 return;
             }
 
-            teamIcon.Color = Color.White;
             if (ok && picture is not null)
             {
                 if (!string.IsNullOrEmpty(teamId))
