@@ -484,7 +484,7 @@ public sealed class TeamLostReplyJourneys
     /// The captain's members while every answer is late: a card that has not read its member offers no menu, whose
     /// removal would name nobody; the badge whose picture is late shows a placeholder, not a blank dark shape; a card
     /// whose read gave up says so, not that it still loads; and the page opened again shows the team it held while it
-    /// reads again, rather than only that it loads. Once the server answers, the cards fill by themselves.
+    /// reads again, rather than only that it loads. Once the server answers, the cards and the badge fill by themselves.
     /// </summary>
     [Fact]
     public void WhileAnswersAreLateAnUnreadCardOffersNothingAndSaysItGaveUpAndTheReopenedPageKeepsTheTeam() => Journey.Play(app =>
@@ -515,7 +515,10 @@ public sealed class TeamLostReplyJourneys
         Assert.Empty(Audit.StatesOverTheirPage());
         Assert.Empty(Audit.ActionsOnUnnamedCards());
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
-        app.RunUntil(() => TeamMembersView.Required.Cards.Count(card => card.IsNamed) == 6, "the members' cards never filled after the server answered");
+        var back = Time.RealNow;
+        app.RunUntil(() => TeamMembersView.Required.Cards.Count(card => card.IsNamed) == 6 && !TeamHomeView.Required.teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture,
+            "the members' cards or the badge never filled after the server answered");
+        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the cards and the badge filled {Time.RealNow - back:0} s after the server answered again");
         app.Settle();
         Audit.Run(app);
     });

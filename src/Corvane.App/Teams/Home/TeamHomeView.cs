@@ -742,9 +742,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     }
 
     /// <summary>
-    /// While the page shows, a member's figures or the team's care points that could not be read, or have waited long on
-    /// their answer, are asked for again, so that they show soon after the server answers rather than at the next
-    /// opening.
+    /// While the page shows, a member's figures, the team's care points or its badge's picture that could not be read,
+    /// or have waited long on their answer, are asked for again, so that they show soon after the server answers rather
+    /// than at the next opening.
     /// </summary>
     private IEnumerator<Wait> ReadMissingFigures()
     {
@@ -766,6 +766,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         foreach (var card in cards.Where(card => card.FiguresMissing && card.Object.IsActiveInHierarchy))
         {
             card.ReadAgain();
+        }
+
+        if (teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture)
+        {
+            teamBadgeAndImage_waitTilLoaded.SetupTeamIcon(team, again: true);
         }
 
         if (TeamCarePoints is null)
