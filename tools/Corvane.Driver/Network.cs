@@ -26,6 +26,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The same write sent many times over in a few seconds, which <see cref="Audit"/> fails on.</summary>
     public WriteStorms Storms { get; } = new();
 
+    /// <summary>A write that pays or charges, sent again while the same one waits for its answer, which <see cref="Audit"/> fails on.</summary>
+    public WritesSentTwice SentTwice { get; } = new();
+
     /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
     public OverdueReads Overdue { get; } = new();
 
@@ -126,6 +129,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
+        SentTwice.Sent(number, name, body);
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
         {
             _writesOnTheirWay[number] = name;
@@ -139,6 +143,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         {
             _onTheirWay.TryRemove(number, out _);
             _writesOnTheirWay.TryRemove(number, out _);
+            SentTwice.Ended(number);
             LastEnded[name] = Time.RealNow;
         }
     }

@@ -122,6 +122,11 @@ public static partial class Audit
             throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
         }
 
+        if (app.Network.SentTwice.Take() is { } twice)
+        {
+            throw app.Failure($"a write was offered again before its answer came: {twice}");
+        }
+
         if (app.SilentPresses.Take() is { } silent)
         {
             throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
