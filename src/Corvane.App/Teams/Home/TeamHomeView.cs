@@ -426,8 +426,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     }
 
     /// <summary>
-    /// Says how a press went. While the page is in front the words stand in its band under the top bar until the next
-    /// press, in sight and over nothing; else in the line at the page's foot, which gives them to a note when the page is
+    /// Says how a press went. While the page is in front, or loads to show, the words stand in its band under the top
+    /// bar until the next press, in sight and over nothing; else in the line at the page's foot, which gives them to a note when the page is
     /// put away or the line would cover one of its controls. That the press waits for the server's answer is what the
     /// page waits on: it stays in the band until the words that tell how it went take it down.
     /// </summary>
@@ -437,16 +437,17 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         {
             if (!SayOnPage(message))
             {
-                prompt.DisplayMessage(message);
+                prompt.ShowLine(message);
             }
 
             return;
         }
 
         Unsay(WriteWords.Waiting);
-        if (!IsInFront)
+        // A page that loads again (the team that just took her in) says them once it shows.
+        if (!IsInFront && !(uiView.IsShown && loadingState.IsActive))
         {
-            prompt.DisplayMessage(message);
+            prompt.ShowLine(message);
             return;
         }
 
@@ -505,6 +506,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     protected override void OnCreate()
     {
+        // Words given to the page's line by the team's actions stand in the band while the page is in front.
+        prompt.SaidBy = DisplayMessage;
         uiView.Showing += Listen;
         uiView.Hidden += StopListening;
         TeamViewController.onMyTeamMembershipChanged += Follow;

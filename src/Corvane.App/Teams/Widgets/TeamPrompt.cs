@@ -12,7 +12,22 @@ public sealed class TeamPrompt : Component
 
     private Routine? _hiding;
 
-    public void DisplayMessage(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
+    /// <summary>Where the page that holds the line says its words instead, when it has a place of its own for them.</summary>
+    public Action<string>? SaidBy { get; set; }
+
+    public void DisplayMessage(string msg)
+    {
+        if (SaidBy is { } say)
+        {
+            say(msg);
+            return;
+        }
+
+        ShowLine(msg);
+    }
+
+    /// <summary>Shows the words in the line itself, until the next press.</summary>
+    public void ShowLine(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
 
     /// <summary>
     /// Shows a prompt line with its message until the next press; the line's earlier wait ends. An answer may come after
