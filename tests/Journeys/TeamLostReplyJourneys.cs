@@ -651,6 +651,49 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// The captain's members while every answer is late: a card that has not read its member offers no menu, whose
+    /// removal would name nobody; the badge whose picture is late shows a placeholder, not a blank dark shape; a card
+    /// whose read gave up says so, not that it still loads; and the page opened again shows the team it held while it
+    /// reads again, rather than only that it loads. Once the server answers, the cards and the badge fill by themselves.
+    /// </summary>
+    [Fact]
+    public void WhileAnswersAreLateAnUnreadCardOffersNothingAndSaysItGaveUpAndTheReopenedPageKeepsTheTeam() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        app.Tap("#TeamBlock");
+        app.Tap("Continue");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team page never showed");
+        app.Tap("#Members");
+        for (var waited = 0; waited < 45; waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.ActionsOnUnnamedCards());
+            Assert.Empty(Audit.BlankPictures());
+        }
+
+        // Every first read has given up by now, and nothing has answered since.
+        var members = TeamMembersView.Required.Cards.Where(card => !card.IsEmptySpot).ToList();
+        Assert.Equal(6, members.Count);
+        Assert.All(members, card => Assert.Equal(TeamMemberCard.NotLoadedName, card.memberNameText.PlainText.Trim()));
+        app.Press("Escape");
+        app.Run(2);
+        app.Tap("#TeamBlock");
+        app.Run(2);
+        Assert.True(TeamHomeView.Required.IsShowingContent, "the page opened again said only that it loads the team it showed a moment before");
+        Assert.False(Sight.Shows("Loading the team..."));
+        Assert.Empty(Audit.StatesOverTheirPage());
+        Assert.Empty(Audit.ActionsOnUnnamedCards());
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        var back = Time.RealNow;
+        app.RunUntil(() => TeamMembersView.Required.Cards.Count(card => card.IsNamed) == 6 && !TeamHomeView.Required.teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture,
+            "the members' cards or the badge never filled after the server answered");
+        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the cards and the badge filled {Time.RealNow - back:0} s after the server answered again");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Every team reply is lost or late for a while after the action: the member reads that no answer came, no failure is
     /// said, and <paramref name="meanwhile"/> holds; then the server answers again.
     /// </summary>

@@ -87,4 +87,14 @@ public static partial class Audit
             }
         }
     }
+
+    /// <summary>
+    /// Each member's card that offers what acts on its member, his menu, before it knows whom it stands for: the menu,
+    /// its confirm and its outcome would name nobody, and the team's record gives ids alone.
+    /// </summary>
+    public static IEnumerable<string> ActionsOnUnnamedCards() =>
+        from card in Scenes.FindAll<TeamMemberCard>()
+        where Showing(card) && !card.IsEmptySpot && !card.IsNamed && card.submenuButton.IsActiveInHierarchy
+            && DrawOrder.AlphaOf(card.submenuButton) > Faint
+        select $"a member's card offers its menu while it does not know its member (\"{card.memberNameText.PlainText.Trim()}\", {card.UserId})";
 }

@@ -2,7 +2,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The home page of one team: the member's own, from the member's team model, or another, from the model of one of its
-/// members. It shows once the team's badge and its captain's card have loaded, or after a time-out.
+/// members. It shows once the team's badge and its captain's card have loaded, or after a time-out; opened again on the team it
+/// last showed, as soon as the team's record is in hand.
 /// </summary>
 public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
@@ -77,6 +78,12 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     /// <summary>Whether the record of the team being opened has come: until it has, the page shows only that it loads.</summary>
     private bool _teamRead;
+
+    /// <summary>
+    /// The team whose page last showed, until a read of it failed: opened again, it shows what it holds as soon as the
+    /// team's record is in hand, while its badge and cards read again, rather than say once more that it loads.
+    /// </summary>
+    private string? _shownTeamId;
 
     /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
     private bool _answering;
@@ -656,11 +663,20 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
         (_teamBadgeAndImageLoaded, _teamMemberCardLeaderLoaded) = (false, false);
         teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet -= BadgeLoaded;
-        teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet += BadgeLoaded;
         teamMemberCardLeader_waitTilLoaded.OnLoadingFinished -= LeaderLoaded;
-        teamMemberCardLeader_waitTilLoaded.OnLoadingFinished += LeaderLoaded;
+        var shownBefore = _shownTeamId == team.teamId;
+        if (!shownBefore)
+        {
+            teamBadgeAndImage_waitTilLoaded.OnImageTeamBadgeSet += BadgeLoaded;
+            teamMemberCardLeader_waitTilLoaded.OnLoadingFinished += LeaderLoaded;
+        }
+
         _currentTeam = team;
         UpdateUI();
+        if (shownBefore)
+        {
+            ShowContent();
+        }
     }
 
     private void ShowPoints(UserTeamDetails details, TeamDetails team)
@@ -794,6 +810,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowContent()
     {
+        _shownTeamId = _currentTeam?.teamId;
         StopRoutine(_loadingTimeout);
         loadingState.SetActive(false);
         failedState.SetActive(false);
@@ -813,6 +830,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowFailed()
     {
+        _shownTeamId = null;
         StopRoutine(_loadingTimeout);
         HideContent();
         loadingState.SetActive(false);
@@ -820,9 +838,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     }
 
     /// <summary>
-    /// While the page shows, a member's figures or the team's care points that could not be read, or have waited long on
-    /// their answer, are asked for again, so that they show soon after the server answers rather than at the next
-    /// opening.
+    /// While the page shows, a member's figures, the team's care points or its badge's picture that could not be read,
+    /// or have waited long on their answer, are asked for again, so that they show soon after the server answers rather
+    /// than at the next opening.
     /// </summary>
     private IEnumerator<Wait> ReadMissingFigures()
     {
@@ -844,6 +862,11 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         foreach (var card in cards.Where(card => card.FiguresMissing && card.Object.IsActiveInHierarchy))
         {
             card.ReadAgain();
+        }
+
+        if (teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture)
+        {
+            teamBadgeAndImage_waitTilLoaded.SetupTeamIcon(team, again: true);
         }
 
         if (TeamCarePoints is null)

@@ -16,14 +16,18 @@ public sealed class TeamBadgeAndImage : Component
 
     public event Action? OnImageTeamBadgeSet;
 
-    public void SetupTeamIcon(TeamDetails teamDetails)
+    /// <summary>Whether the badge still shows that its picture is on its way.</summary>
+    public bool IsAwaitingPicture => imageTeamBadge.Picture == TeamIcons.Awaited;
+
+    /// <param name="again">Fetches a picture that has waited long afresh, beside the download still on its way.</param>
+    public void SetupTeamIcon(TeamDetails teamDetails, bool again = false)
     {
         imageBadgeColor.Object.SetActive(false);
         imageTeamBadge.Color = Color.White;
         if (TeamLeaderboardsView.Instance?.AllTimeEntry(teamDetails.teamId) is { } entry)
         {
             TeamViewController.Required.teamCustomIcons.SetTeamIcon(
-                entry.teamIcon, imageTeamBadge, teamDetails.teamId, () => OnImageTeamBadgeSet?.Invoke());
+                entry.teamIcon, imageTeamBadge, teamDetails.teamId, () => OnImageTeamBadgeSet?.Invoke(), again);
             return;
         }
 

@@ -11,12 +11,19 @@ public sealed partial class TeamCustomIcons
 
     private readonly Dictionary<string, Picture> _teamIDToCustomIconTexture2Ds_64 = [];
     private bool _isReady;
+
+    /// <summary>The pictures fetched afresh, whose read has not ended yet.</summary>
+    private readonly HashSet<string> _readAgain = [];
     private bool _isLoading;
 
     public bool IsReady() => _isReady;
 
-    /// <summary>Shows the icon that a leaderboard entry names. Only web addresses are fetched.</summary>
-    public void SetTeamIcon(string? iconURL, Image teamIcon, string? teamId, Action? onImageLoaded)
+    /// <summary>
+    /// Shows the icon that a leaderboard entry names. Only web addresses are fetched. Asked <paramref name="again"/>, as for
+    /// a picture that has waited long, it is fetched afresh beside the download still on its way, and a read that gets no
+    /// answer leaves the placeholder.
+    /// </summary>
+    public void SetTeamIcon(string? iconURL, Image teamIcon, string? teamId, Action? onImageLoaded, bool again = false)
     {
         if (TeamIcons.Cached(teamId) is { } cached)
         {
@@ -32,16 +39,38 @@ public sealed partial class TeamCustomIcons
             return;
         }
 
-        teamIcon.Color = Color.Black;
-        ServerDataManager.Required.DownloadTextureAtURL(iconURL, (ok, picture) =>
+        // While the picture is on its way the badge shows that it waits, as an empty state does: tinting whatever it
+        // held black left a blank dark shape on the dark page, the old team's badge in silhouette or none at all.
+        (teamIcon.Picture, teamIcon.Color) = (TeamIcons.Awaited, Color.White);
+        if (again)
+        {
+            // One such read of a picture at a time: the next is asked once it has ended.
+            if (!_readAgain.Add(iconURL))
+            {
+                return;
+            }
+
+            ServerDataManager.Required.ReadPictureBack(iconURL, (answered, picture) =>
+            {
+                _readAgain.Remove(iconURL);
+                if (answered)
+                {
+                    Show(picture);
+                }
+            });
+            return;
+        }
+
+        ServerDataManager.Required.DownloadTextureAtURL(iconURL, (ok, picture) => Show(ok ? picture : null));
+
+        void Show(Picture? picture)
         {
             if (!teamIcon.IsAlive())
             {
                 return;
             }
 
-            teamIcon.Color = Color.White;
-            if (ok && picture is not null)
+            if (picture is not null)
             {
                 if (!string.IsNullOrEmpty(teamId))
                 {
@@ -50,13 +79,14 @@ public sealed partial class TeamCustomIcons
 
                 teamIcon.Picture = picture;
             }
-            else
+            else if (teamIcon.Picture == TeamIcons.Awaited)
             {
+                // A read asked again may have shown the picture already: a later failure of the first leaves it.
                 teamIcon.Picture = TeamIcons.AtIndex(PresetOf(iconURL));
             }
 
             onImageLoaded?.Invoke();
-        });
+        }
     }
 
     /// <summary>Shows a team's icon from its record, with the pictures of the last batch load.</summary>

@@ -70,6 +70,12 @@ public sealed class TeamMemberCard : Component
 
     public bool IsEmptySpot => string.IsNullOrEmpty(UserId);
 
+    /// <summary>
+    /// Whether the card knows whom it stands for: only then does it offer what acts on the member, his menu and his web
+    /// page, which name him. The team's record holds its members' ids alone.
+    /// </summary>
+    public bool IsNamed => !IsEmptySpot && !string.IsNullOrEmpty(_username);
+
     /// <summary>Whether the card stands for a member whose profile has not come: still on its way, or its read failed.</summary>
     public bool FiguresMissing => !IsEmptySpot && (LifetimeXP < 0 || string.IsNullOrEmpty(_username));
 
@@ -117,7 +123,6 @@ public sealed class TeamMemberCard : Component
         }
 
         Removing = removing;
-        submenuButton.SetActive(!removing);
         UpdateData();
     }
 
@@ -128,6 +133,9 @@ public sealed class TeamMemberCard : Component
         // The same member again keeps the figures known so far, so that the list's order holds while they reload.
         var known = userId == UserId ? (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) : (-1, -1, -1, -1, -1, -1);
         var name = userId == UserId ? _username : "";
+
+        // A card whose read of the same member gave up goes on saying so while it reads again, as the list's second pass does.
+        var gaveUp = userId == UserId && !_loading && FiguresMissing;
         Reset(false);
         (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = known;
         _username = name;
@@ -141,7 +149,7 @@ public sealed class TeamMemberCard : Component
         inviteButton.SetActive(false);
         emptySpotImage.SetActive(false);
         leaderGraphic.SetActive(_teamDetails?.GetOwnerId() == userId);
-        SetLoadingLook(true);
+        SetLoadingLook(!gaveUp);
         UpdateData();
         Read(request, userId);
         LoadRaidFigures(request, userId);
@@ -149,19 +157,13 @@ public sealed class TeamMemberCard : Component
 
     /// <summary>
     /// Asks again for the figures of the member shown, whose read failed or has had no answer for long: whichever answer
-    /// comes first fills the card.
+    /// comes first fills the card. A card whose read gave up keeps saying so meanwhile, rather than that it loads.
     /// </summary>
     public void ReadAgain()
     {
         if (IsEmptySpot)
         {
             return;
-        }
-
-        if (!_loading)
-        {
-            SetLoadingLook(true);
-            UpdateData();
         }
 
         Read(_request, UserId);
@@ -198,7 +200,7 @@ public sealed class TeamMemberCard : Component
 
     public void OnClickCard()
     {
-        if (!string.IsNullOrWhiteSpace(UserId))
+        if (IsNamed)
         {
             TeamMembersView.Instance?.OnClickTeamMember(_username);
         }
@@ -330,6 +332,8 @@ public sealed class TeamMemberCard : Component
             memberStatsText.Object.SetActive(true);
         }
 
+        // His menu waits while he is being removed, and until the card knows whom it would name.
+        submenuButton.SetActive(IsNamed && !Removing);
         memberRaidStatsText.Text = string.Format(
             CultureInfo.InvariantCulture, RaidFormat, _currentSeason, Math.Max(0, SeasonRaidPoints), Math.Max(0, SeasonChallengerReached));
         memberRaidStatsObject.SetActive(SeasonRaidPoints >= 0);

@@ -294,9 +294,14 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         }
     }
 
-    /// <summary>The member menu of a card: the web profile, and for the captain the removal.</summary>
+    /// <summary>The member menu of a card: the web profile, and for the captain the removal. Only a card that names its member has one.</summary>
     public void OpenMemberMenu(TeamMemberCard card)
     {
+        if (!card.IsNamed)
+        {
+            return;
+        }
+
         currentSelectedMember = new(card.UserId, card.Username);
         pullupMenu?.SetActive(true);
         var name = Markup.Escape(Utilities.Capitalized(card.Username));
@@ -310,9 +315,17 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         kickButton?.SetActive(TeamDetails?.GetOwnerId() == me && card.UserId != me);
     }
 
-    public void OnClickRemoveTeamMemberAttempt() => TeamPopups.AskToConfirm(
-        "", "Are you sure you want to remove " + currentSelectedMember.Value + " from your team?", OnClickRemoveTeamMember,
-        "Yes, Remove From Team", "No");
+    public void OnClickRemoveTeamMemberAttempt()
+    {
+        if (string.IsNullOrEmpty(currentSelectedMember.Value))
+        {
+            return;
+        }
+
+        TeamPopups.AskToConfirm(
+            "", "Are you sure you want to remove " + currentSelectedMember.Value + " from your team?", OnClickRemoveTeamMember,
+            "Yes, Remove From Team", "No");
+    }
 
     /// <summary>
     /// The member stays listed, his row saying that he is being removed, and the counts stay as the server holds them,
@@ -324,7 +337,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     {
         pullupMenuBar?.Close();
         var (userId, name) = (currentSelectedMember.Key, currentSelectedMember.Value);
-        if (TeamDetails is not { } team || team.members?.Contains(userId) != true || !_removing.Add(userId))
+        if (string.IsNullOrEmpty(name) || TeamDetails is not { } team || team.members?.Contains(userId) != true || !_removing.Add(userId))
         {
             return;
         }

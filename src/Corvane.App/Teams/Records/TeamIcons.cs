@@ -7,6 +7,14 @@ internal static class TeamIcons
     public const int DefaultIndex = 5;
 
     private static Picture[]? _presets;
+    private static Picture? _awaited;
+
+    /// <summary>A badge's place while its picture is read: a muted shield on the badge's ground.</summary>
+    public static Picture Awaited => _awaited ??= VectorPicture.FromSvg("teams/awaited", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 64 64">
+        <path transform="translate(14 14) scale(1.5)" d="{Corvane.Engine.Icon.OutlineData(MaterialIconKind.ShieldOutline)}" fill="#{Theme.Colors.Muted.ToHex()}"/>
+        </svg>
+        """);
 
     /// <summary>The preset icons, which the team screens' modal window offers to choose from.</summary>
     public static Picture[] Presets => _presets ??= Pictures.Numbered("teams");
