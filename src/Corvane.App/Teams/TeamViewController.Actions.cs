@@ -16,12 +16,12 @@ public sealed partial class TeamViewController
 
         // While an earlier request is out, the press is refused with the reason and the callback is not called: the
         // first request's tells how it went.
-        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
+        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done, out var replied))
         {
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(Replied(reply, replied), () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
 
@@ -69,17 +69,53 @@ public sealed partial class TeamViewController
     /// Marks the member's write of her standing with the team as out until the returned action is called; false, with
     /// the member told why, while one is out already.
     /// </summary>
-    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
+    /// <param name="replied">To be called once the request has ended, answered or not: from then on the words of its
+    /// outcome, or of its lost answer, are the team's to say.</param>
+    private bool TryBeginOwnWrite(string teamId, string outText, out Action done, out Action replied)
     {
-        done = () => { };
+        (done, replied) = (() => { }, () => { });
         if (!_ownWritesOut.TryAdd(teamId, outText))
         {
             teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
             return false;
         }
 
-        done = () => _ownWritesOut.Remove(teamId);
+        var isOut = true;
+        done = () =>
+        {
+            isOut = false;
+            _ownWritesOut.Remove(teamId);
+        };
+        replied = () => isOut = false;
+        var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
+        StartRoutine(SayWhileOutElsewhere(teamId, OnItsWayText(teamName, outText == AnswerOutText), () => isOut));
         return true;
+    }
+
+    /// <summary>What the member reads away from the team's page while her write of her standing with it is out.</summary>
+    public static string OnItsWayText(string teamName, bool answer) =>
+        (answer ? $"Your answer to {teamName}" : $"Your request to join {teamName}") + ": waiting for the server's answer...";
+
+    /// <summary>
+    /// Past the moment an answer usually comes, and for as long as it is out, every screen but the team's own page says
+    /// that the member's write waits for the server: there, its buttons read as waiting; elsewhere a note says it, put up
+    /// again after a press took it down, so that she never reads her old standing with no word that it may be changing.
+    /// </summary>
+    private IEnumerator<Wait> SayWhileOutElsewhere(string teamId, string words, Func<bool> isOut)
+    {
+        yield return Wait.Seconds(WriteWords.WaitingSeconds);
+        bool SaidOnItsPage() => TeamHomeView.Instance?.IsInFront(teamId) == true;
+        while (isOut())
+        {
+            if (!SaidOnItsPage() && !Toast.Says(words))
+            {
+                Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => !isOut() || SaidOnItsPage());
+            }
+
+            yield return Wait.Seconds(0.25f);
+        }
+
+        Toast.Withdraw(words);
     }
 
     /// <summary>
@@ -100,9 +136,10 @@ public sealed partial class TeamViewController
             return;
         }
 
-        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
+        TryBeginOwnWrite(teamId, AnswerOutText, out var done, out var replied);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
+            replied();
             if (!reply.hasError && isJoining)
             {
                 FindTeamData.Instance?.AddUserToTeam(UserId, teamId);
@@ -348,7 +385,7 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
-                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested, out var requestReplied))
                 {
                     break;
                 }
@@ -357,6 +394,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
+                    requestReplied();
                     if (!reply.hasError)
                     {
                         requested();
@@ -399,7 +437,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
-                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered, out var answerReplied))
                 {
                     break;
                 }
@@ -416,6 +454,7 @@ public sealed partial class TeamViewController
 
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
+                    answerReplied();
                     if (!reply.hasError)
                     {
                         free();
@@ -577,6 +616,12 @@ public sealed partial class TeamViewController
             var done = outcome == WriteOutcome.Done;
             callback(done, done || !refused ? null : error.Reason);
         });
+    }
+
+    private static ModelDataResponse<JObject> Replied(ModelDataResponse<JObject> reply, Action replied)
+    {
+        replied();
+        return reply;
     }
 
     private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool, string?> callback)

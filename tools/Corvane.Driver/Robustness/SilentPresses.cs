@@ -9,7 +9,10 @@ namespace Corvane.Driver;
 /// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
 /// A web page's buttons are its own, drawn within the one view: a press on the view is judged by what the page says,
 /// read as the press lands and again once the wait is past, which must have changed or speak of waiting, as the team
-/// chat's claim does. The page is read only for such a press. <see cref="Audit"/> fails on what it found.
+/// chat's claim does. The page is read only for such a press. From then on, for as long as the answer is out, the screen
+/// in front keeps saying so: the control, still in sight, as the press changed it, or a word of waiting. A member who
+/// leaves the page for another that says nothing of her write for longer than a screen waits is left to think it done or
+/// lost, and to make it again. <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class SilentPresses(AppDriver app)
 {
@@ -20,7 +23,7 @@ public sealed class SilentPresses(AppDriver app)
     private const float SlackSeconds = 1;
 
     private Pressed? _pressing;
-    private readonly List<(Pressed Press, long Write, string Name, float At)> _watched = [];
+    private readonly List<Watched> _watched = [];
 
     /// <summary>For a press on a web page whose wait is past: the page's text, read afresh, judged once it answers.</summary>
     private readonly Dictionary<Pressed, Task<string?>> _judging = [];
@@ -30,7 +33,21 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
-    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At);
+    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At)
+    {
+        /// <summary>The control as the member knew it when she pressed it.</summary>
+        public string Named { get; } = Describe(Control);
+    }
+
+    /// <summary>A write sent by a press, and, once its wait is past and its press was judged, when the screen last spoke of it.</summary>
+    private sealed class Watched(Pressed press, long write, string name, float at)
+    {
+        public Pressed Press => press;
+        public long Write => write;
+        public string Name => name;
+        public float At => at;
+        public float? SaidAt { get; set; }
+    }
 
     /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
     public void Tapping(Vector2 pixel)
@@ -60,7 +77,7 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                _watched.Add((press, number, name, Time.RealNow));
+                _watched.Add(new Watched(press, number, name, Time.RealNow));
             }
 
             _pressing = Time.RealNow - press.At < SendingSeconds ? press with { LatestBefore = network.LatestSent } : null;
@@ -68,10 +85,24 @@ public sealed class SilentPresses(AppDriver app)
 
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
-            var (pressed, write, name, at) = _watched[i];
-            if (!network.IsOnItsWay(write))
+            var watched = _watched[i];
+            var (pressed, at) = (watched.Press, watched.At);
+            if (!network.IsOnItsWay(watched.Write))
             {
                 _watched.RemoveAt(i);
+            }
+            else if (watched.SaidAt is { } said)
+            {
+                if (SaysItWaits(pressed))
+                {
+                    watched.SaidAt = Time.RealNow;
+                }
+                else if (Time.RealNow - said > WriteWords.WaitingSeconds + SlackSeconds)
+                {
+                    _watched.RemoveAt(i);
+                    Found.Add($"{pressed.Named} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s the screen in front"
+                        + $" has said nothing of it for {Time.RealNow - said:0} s (it shows: {string.Join(" | ", Sight.Texts().Take(12))})");
+                }
             }
             else if (Time.RealNow - at > WriteWords.WaitingSeconds + SlackSeconds)
             {
@@ -81,11 +112,14 @@ public sealed class SilentPresses(AppDriver app)
                     continue;
                 }
 
-                _watched.RemoveAt(i);
                 if (pressed.Control is not WebView && StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
                 {
-                    Found.Add($"{Describe(pressed.Control)} sent {name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                    _watched.RemoveAt(i);
+                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                    continue;
                 }
+
+                watched.SaidAt = Time.RealNow;
             }
         }
     }
@@ -110,7 +144,7 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private void JudgeWebPress(int index, WebView view)
     {
-        var (pressed, _, name, at) = _watched[index];
+        var (pressed, name, at) = (_watched[index].Press, _watched[index].Name, _watched[index].At);
         if (!_judging.TryGetValue(pressed, out var reading))
         {
             _judging[pressed] = view.Evaluate(WebSight.PageTextScript);
@@ -123,19 +157,39 @@ public sealed class SilentPresses(AppDriver app)
         }
 
         _judging.Remove(pressed);
-        _watched.RemoveAt(index);
         var text = reading.IsCompletedSuccessfully ? reading.Result ?? "" : null;
         if (text == pressed.Looks && !SpeaksOfWaiting(text) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
         {
+            _watched.RemoveAt(index);
             Found.Add($"the web page's press sent {name}, and with its answer out {Time.RealNow - at:0} s the page says what it said before, with no word of waiting");
+            return;
         }
+
+        _watched[index].SaidAt = Time.RealNow;
     }
+
+    /// <summary>
+    /// Whether the screen in front speaks of a write still out: a word of waiting in sight, or the pressed control in sight
+    /// as the press changed it. A web page judged once keeps speaking of it while it shows: its text is not read again.
+    /// </summary>
+    private static bool SaysItWaits(Pressed pressed) =>
+        Sight.ShownTexts(SpeaksOfWaiting).Count > 0
+        || (pressed.Control is WebView view ? !view.IsDestroyed && view.IsShown
+            : pressed.Control is { IsDestroyed: false } control && control.Object.IsAlive() && control.Object.IsActiveInHierarchy
+                && Looks(control) != pressed.Looks
+                && Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object)));
 
     private static bool StaysAsItWas(Pressed pressed) =>
         pressed.Control is { IsDestroyed: false, CanInteract: true } control && control.Object.IsAlive()
         && Sight.PressablePoint(control.Object) is not null && Looks(control) == pressed.Looks;
 
-    private static bool SpeaksOfWaiting(string text) => text.Contains("wait", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// Words that say a write is on its way: of waiting, or a control's words while its write is out ("Removing...").
+    /// </summary>
+    private static readonly string[] WaitingWords =
+        ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending..."];
+
+    private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>What a member sees of a control: its words and, for a toggle, whether it is on.</summary>
     private static string Looks(Control control) =>

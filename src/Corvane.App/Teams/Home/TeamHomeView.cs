@@ -253,6 +253,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
     /// says it in a note instead.
     /// </summary>
+    /// <summary>Whether the page shows that team's content in front, where the back key would act.</summary>
+    public bool IsInFront(string teamId) =>
+        uiView.IsShown && IsShowingContent && _currentTeam?.teamId == teamId && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true;
+
     public bool SayOnPage(string? words)
     {
         // In front is where the back key would act: another page or a pop-up over this one hides its line.

@@ -75,6 +75,9 @@ public static class Toast
         }));
     }
 
+    /// <summary>Whether the note that is up says <paramref name="text"/>.</summary>
+    public static bool Says(string text) => _shown?.Text == text;
+
     /// <summary>
     /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
     /// as a replaced note does: fading out beside the words that follow it, it would say two things at once.
