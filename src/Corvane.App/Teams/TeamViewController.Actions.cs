@@ -88,35 +88,16 @@ public sealed partial class TeamViewController
         };
         replied = () => isOut = false;
         var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
-        StartRoutine(SayWhileOutElsewhere(teamId, OnItsWayText(teamName, outText == AnswerOutText), () => isOut));
+        // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
+        // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
+        WriteWords.NoteWhileWaiting(this, () => !isOut, OnItsWayText(teamName, outText == AnswerOutText),
+            saidInFront: () => TeamHomeView.Instance?.IsInFront(teamId) == true);
         return true;
     }
 
     /// <summary>What the member reads away from the team's page while her write of her standing with it is out.</summary>
     public static string OnItsWayText(string teamName, bool answer) =>
         (answer ? $"Your answer to {teamName}" : $"Your request to join {teamName}") + ": waiting for the server's answer...";
-
-    /// <summary>
-    /// Past the moment an answer usually comes, and for as long as it is out, every screen but the team's own page says
-    /// that the member's write waits for the server: there, its buttons read as waiting; elsewhere a note says it, put up
-    /// again after a press took it down, so that she never reads her old standing with no word that it may be changing.
-    /// </summary>
-    private IEnumerator<Wait> SayWhileOutElsewhere(string teamId, string words, Func<bool> isOut)
-    {
-        yield return Wait.Seconds(WriteWords.WaitingSeconds);
-        bool SaidOnItsPage() => TeamHomeView.Instance?.IsInFront(teamId) == true;
-        while (isOut())
-        {
-            if (!SaidOnItsPage() && !Toast.Says(words))
-            {
-                Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => !isOut() || SaidOnItsPage());
-            }
-
-            yield return Wait.Seconds(0.25f);
-        }
-
-        Toast.Withdraw(words);
-    }
 
     /// <summary>
     /// The member's answer to an invitation. While an earlier answer to it is out, the press is refused with

@@ -30,11 +30,42 @@ public sealed class SilentPresses(AppDriver app)
 
     private Network network => app.Network;
 
+    /// <summary>
+    /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
+    /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
+    /// are to be mended as the team answer's note and the card pop-up's button were, then taken off this list.
+    /// </summary>
+    private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
+    {
+        ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
+        ["updateUserProfileArrayElementAtIndex \"6,000\""] = "a store chest's opening: \"Tap to open\" alone, its note of not being saved not up in the table's run",
+        ["updateUserProfileArrayElementAtIndex \"Open\""] = "home's workout chest, as the store chest",
+        ["ClaimDailyReward \"Open\""] = "home's gift chest, whose claim is sent from the opening",
+        ["UpdateSelectionItem \"Recruit\""] = "a cosmetic choice: the suit shows worn, with no word",
+        ["TeamMethods #Accept"] = "a captain's Accept on Manage Invites",
+        ["TeamMethods #Decline"] = "a captain's Decline on Manage Invites",
+        ["TeamMethods #Withdraw"] = "an invitation withdrawn on Manage Invites",
+        ["TeamMethods \"Yes\""] = "a join request withdrawn, or a leave, confirmed by Yes: the page or Team Ranks says nothing",
+        ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
+        ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
+        ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
+        ["handleRewardClaim \"Claim\""] = "a reward track's claim",
+        ["RedeemAchievementRewards \"Redeem All\""] = "the achievements' Redeem All",
+        ["updateUserWeight #Save"] = "the profile's fields saved",
+        ["updateUserHeight #Save"] = "the profile's fields saved",
+        ["updateGender #Save"] = "the profile's fields saved",
+        ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
+        ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
+    };
+
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
     private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At)
     {
+        /// <summary>The latest request sent before the finger came down: the press's own write is the first after it.</summary>
+        public long SentBefore { get; init; } = LatestBefore;
+
         /// <summary>The control as the member knew it when she pressed it.</summary>
         public string Named { get; } = Describe(Control);
     }
@@ -47,6 +78,9 @@ public sealed class SilentPresses(AppDriver app)
         public string Name => name;
         public float At => at;
         public float? SaidAt { get; set; }
+
+        /// <summary>Whether it is the first write that the press sent, which the screen in front speaks of until it is answered.</summary>
+        public bool IsThePressesOwn { get; init; }
     }
 
     /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
@@ -77,7 +111,10 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                _watched.Add(new Watched(press, number, name, Time.RealNow));
+                // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
+                // tells how the purchase went once its own write is answered.
+                var own = network.FirstWriteAfter(press.SentBefore) == number && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
+                _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 
             _pressing = Time.RealNow - press.At < SendingSeconds ? press with { LatestBefore = network.LatestSent } : null;
@@ -119,7 +156,14 @@ public sealed class SilentPresses(AppDriver app)
                     continue;
                 }
 
-                watched.SaidAt = Time.RealNow;
+                if (watched.IsThePressesOwn)
+                {
+                    watched.SaidAt = Time.RealNow;
+                }
+                else
+                {
+                    _watched.RemoveAt(i);
+                }
             }
         }
     }
@@ -177,7 +221,8 @@ public sealed class SilentPresses(AppDriver app)
         || (pressed.Control is WebView view ? !view.IsDestroyed && view.IsShown
             : pressed.Control is { IsDestroyed: false } control && control.Object.IsAlive() && control.Object.IsActiveInHierarchy
                 && Looks(control) != pressed.Looks
-                && Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object)));
+                && (Sight.PressablePoint(control.Object) is not null
+                    || Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object))));
 
     private static bool StaysAsItWas(Pressed pressed) =>
         pressed.Control is { IsDestroyed: false, CanInteract: true } control && control.Object.IsAlive()

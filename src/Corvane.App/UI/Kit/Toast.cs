@@ -75,8 +75,8 @@ public static class Toast
         }));
     }
 
-    /// <summary>Whether the note that is up says <paramref name="text"/>.</summary>
-    public static bool Says(string text) => _shown?.Text == text;
+    /// <summary>What the note that is up says, if one is.</summary>
+    public static string? ShownText => _shown?.Text;
 
     /// <summary>
     /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
