@@ -30,6 +30,9 @@ public sealed class SilentPresses(AppDriver app)
 
     private Network network => app.Network;
 
+    /// <summary>Writes that keep the app's own records of what the member did, not what she asked for: nothing to tell her.</summary>
+    private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
+
     /// <summary>
     /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
     /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
@@ -55,6 +58,7 @@ public sealed class SilentPresses(AppDriver app)
         ["updateUserHeight #Save"] = "the profile's fields saved",
         ["updateGender #Save"] = "the profile's fields saved",
         ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
+        ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
         ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
     };
 
@@ -113,7 +117,8 @@ public sealed class SilentPresses(AppDriver app)
             {
                 // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
                 // tells how the purchase went once its own write is answered.
-                var own = network.FirstWriteAfter(press.SentBefore) == number && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
+                var own = network.FirstWriteAfter(press.SentBefore) == number && !AppsOwnRecords.Contains(name)
+                    && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 

@@ -36,7 +36,6 @@ public sealed partial class ChampionInfoPageController
         // again meanwhile, until its outcome is known: the coins are lowered already.
         var answered = cards.ChampionUpgradeSent(code);
         SetUpgradeButton(card);
-        CardViewDataManager.NoteUpgradeWhileWaiting(code, () => Object.IsActiveInHierarchy && _shortCode == code);
         cardsViewPopUpInfoViewController.UserPressedUpgradeButton(code, false, succeeded =>
         {
             answered();

@@ -135,7 +135,6 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
         currencies.AddCurrencyValue(-cost, StoreCurrencyType.Coins, sendToServer: false);
         var answered = cards.ChampionUpgradeSent(code);
         btcv.ShowUpgradeWaiting(code);
-        CardViewDataManager.NoteUpgradeWhileWaiting(code, () => btcv.Object.IsActiveInHierarchy && unitID == code);
         upgradeRunner.UserPressedUpgradeButton(code, false, succeeded =>
         {
             answered();

@@ -158,22 +158,6 @@ public sealed partial class CardViewDataManager
     public const string UpgradeAnswerLost = "The upgrade's answer was lost. The card shows its level once the server answers again.";
     public const string UpgradeNotMade = "The upgrade did not go through. Nothing was charged.";
 
-    /// <summary>"Rock Dude's upgrade: waiting for the server's answer...", said on any screen but the one whose button waits.</summary>
-    public static string UpgradeWaitingText(string unitId) =>
-        $"{(CardData.Instance?.GetCardDataChampion(unitId, LaneSide.None)?.name is { Length: > 0 } known ? known : unitId)}'s upgrade: waiting for the server's answer...";
-
-    /// <summary>
-    /// Past the moment an answer usually comes and while it is out, a note says that the champion's upgrade waits, unless
-    /// the screen in front is the one whose button reads as waiting.
-    /// </summary>
-    public static void NoteUpgradeWhileWaiting(string unitId, Func<bool> saidInFront)
-    {
-        if (ServerDataManager.SharedInstance is { } hub)
-        {
-            WriteWords.NoteWhileWaiting(hub, () => CardData.Instance?.ChampionUpgradeIsUnanswered(unitId) != true, UpgradeWaitingText(unitId), saidInFront);
-        }
-    }
-
     /// <summary>"The upgrade went through: Rock Dude is now level 6."</summary>
     public static string UpgradeWentThroughText(string unitId)
     {
