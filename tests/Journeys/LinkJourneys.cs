@@ -16,7 +16,7 @@ public sealed class LinkJourneys
 
         // The notice leaves the page's bar to it: its title and its way back stay in sight.
         app.Run(1);
-        Assert.Empty(Audit.CoveredBarTitles());
+        Assert.Empty(Audit.CoveredTitles());
         Assert.Empty(Audit.CoveredControls());
 
         app.Device.OpensLinks = false;

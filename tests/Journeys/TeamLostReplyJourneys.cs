@@ -431,6 +431,62 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A captain's removal whose answer is lost says so in the team page's own band, in sight: never in a note over the
+    /// team's crest and name, as it did while the question that sent it was still on its way out. At the lower height,
+    /// with the answer late, she goes home meanwhile, where the note that the removal waits stands over none of the
+    /// team block's controls; and on the team page opened again, scrolled to the members, she reads that no answer came.
+    /// </summary>
+    [Theory]
+    [InlineData(812, Fault.Dropped, false)]
+    [InlineData(667, Fault.Late, true)]
+    public void ARemovalWhoseAnswerIsLostSaysSoOnTheTeamPageInSightAndNoNoteCoversATap(int height, Fault fault, bool goesHome) => Journey.Play(app =>
+    {
+        app.Resize(height);
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Members");
+        var members = TeamMembersView.Required;
+        app.RunUntil(() => members.AllMembersLoaded, "the members never loaded");
+        // Scrolled down to the members, as the page stays when it is opened again.
+        app.Wheel(new Vector2(187, 400), 5);
+        app.Settle();
+        members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        app.Tap("Yes, Remove From Team");
+        var coveredAtHome = new List<string>();
+        if (goesHome)
+        {
+            app.Run(2);
+            app.Press("Escape");
+            app.RunUntil(() => Sight.Shows(WriteWords.Waiting), "home never said that the removal waits");
+            app.Run(1);
+            coveredAtHome.AddRange(Audit.CoveredControls());
+            app.Tap("Iron Ravens");
+            app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed again");
+        }
+
+        var told = false;
+        for (var waited = 0; waited < (fault == Fault.Late ? 45 : 10); waited++)
+        {
+            app.Run(1);
+            Assert.False(NoteSays(TeamViewController.AnswerLostText), $"{waited + 1} s on, a note says that no answer came over the team page");
+            Assert.Empty(Audit.CoveredTitles());
+            told |= Sight.Shows(TeamViewController.AnswerLostText);
+        }
+
+        Assert.True(told, "the team page never said in sight that no answer came");
+        Assert.Empty(coveredAtHome);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !Sight.Shows(TeamViewController.AnswerLostText) && !Sight.Shows(WriteWords.Waiting), "the page kept saying that it waits");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    private static bool NoteSays(string text) => Scenes.FindAll<Notice>().Any(notice => notice.Object.IsActiveInHierarchy
+        && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(text, StringComparison.Ordinal)));
+
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
 
     /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>

@@ -118,6 +118,11 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
+    /// <summary>The notes found standing over a control or a page's title between audits, which the next audit fails on.</summary>
+    public HashSet<string> CoversSeen { get; } = [];
+
+    private readonly HashSet<string> _coversLastLook = [];
+
     /// <summary>
     /// The routines asked of a component that was put away: what they were to do (often how a request went, once its
     /// answer came after the member left the page) never happened.
@@ -178,6 +183,11 @@ public sealed partial class AppDriver : IDisposable
                 StuckOverlay.Look();
                 SilentPresses.Look();
                 FadedWords.Look();
+            }
+
+            if (Time.Frame % Audit.CoverLookFrames == 0)
+            {
+                CoversSeen.UnionWith(Audit.CoversSeenTwice(_coversLastLook));
             }
 
             if (_unhandled.TryDequeue(out var exception))

@@ -91,7 +91,7 @@ public sealed partial class TeamViewController
         // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
         // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
         WriteWords.NoteWhileWaiting(this, () => !isOut, OnItsWayText(teamName, outText == AnswerOutText),
-            saidInFront: () => TeamHomeView.Instance?.IsInFront(teamId) == true);
+            saidInFront: () => TeamHomeView.Instance is { IsInFront: true } page && page.teamDetails?.teamId == teamId);
         return true;
     }
 
@@ -566,11 +566,7 @@ public sealed partial class TeamViewController
             if (!heard && !toldLost && !refused)
             {
                 toldLost = true;
-                // The open team page says it in its own line: a note would stand over the team's crest and name.
-                if (TeamHomeView.Instance?.SayOnPage(AnswerLostText) != true)
-                {
-                    Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
-                }
+                SayAnswerLost(() => heard);
             }
         }
 
@@ -596,8 +592,7 @@ public sealed partial class TeamViewController
             heard = true;
             if (toldLost)
             {
-                Toast.Withdraw(AnswerLostText);
-                TeamHomeView.Instance?.SayOnPage(null);
+                TakeBackAnswerLost();
             }
 
             if (!ServerDataManager.Required.IsSettling(ServerHoldings.Team))
@@ -614,6 +609,53 @@ public sealed partial class TeamViewController
     {
         replied();
         return reply;
+    }
+
+    /// <summary>How long the words that no answer came wait for a pop-up on its way out over the team page, such as the question that sent the write.</summary>
+    private const float LeavingSeconds = 0.5f;
+
+    /// <summary>
+    /// Says that a team write's answer did not come: in the team page's own band while that page is in front, since a
+    /// note would stand over the team's crest and name; in a note over any other screen. The question that sent the
+    /// write may still be on its way out over the page for a moment: the words wait for it to go before they fall back
+    /// to a note. Nothing is said once <paramref name="known"/>.
+    /// </summary>
+    internal static void SayAnswerLost(Func<bool> known)
+    {
+        var page = TeamHomeView.Instance;
+        if (page?.SayOnPage(AnswerLostText) == true)
+        {
+            return;
+        }
+
+        if (page is not { uiView.IsShown: true } || Instance is not { } host)
+        {
+            Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
+            return;
+        }
+
+        host.StartRoutine(OnceInFront());
+
+        IEnumerator<Wait> OnceInFront()
+        {
+            for (var waited = 0f; waited < LeavingSeconds; waited += NoticePlace.RecheckSeconds)
+            {
+                yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                if (known() || page.SayOnPage(AnswerLostText))
+                {
+                    yield break;
+                }
+            }
+
+            Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
+        }
+    }
+
+    /// <summary>Takes back the words that no answer came, wherever they stand, once the outcome is known.</summary>
+    internal static void TakeBackAnswerLost()
+    {
+        Toast.Withdraw(AnswerLostText);
+        TeamHomeView.Instance?.Unsay(AnswerLostText);
     }
 
     private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool, string?> callback)

@@ -84,6 +84,16 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler
     public Tween TweenNormalizedPosition(Vector2 end, float duration) =>
         Tween.To(this, () => NormalizedPosition, value => NormalizedPosition = value, end, duration, Vector2.Lerp);
 
+    /// <summary>
+    /// Moves the content by that much, within its ends: a view that grows or shrinks at its top keeps what it shows in
+    /// place on the screen when it scrolls by the same amount.
+    /// </summary>
+    public void ScrollBy(Vector2 delta)
+    {
+        StopMovement();
+        Content.AnchoredPosition = Clamp(Content.AnchoredPosition + (delta * Axes));
+    }
+
     /// <summary>Scrolls just far enough to show a descendant, with a margin.</summary>
     /// <param name="bottomCover">How much of the view's foot something else covers, such as a picker.</param>
     public void Reveal(SceneObject target, float margin = 12, float bottomCover = 0)

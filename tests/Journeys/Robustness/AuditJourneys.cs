@@ -246,6 +246,53 @@ public sealed class AuditJourneys
         Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Well Earned", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
     });
 
+    /// <summary>
+    /// A note that stood a while over home's team block, a block that takes a tap as a whole, is named by the next audit
+    /// though it left before it; so is one over a team page's name, the title of that page.
+    /// </summary>
+    [Fact]
+    public void ANoteOverABlockThatTakesATapOrOverAPagesTitleIsFoundThoughItLeftBeforeTheAudit() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.LogIn("ava");
+        app.Settle();
+        const string Words = "Waiting for the team's answer.";
+        var note = LaidOver("#TeamBlock", Words);
+        app.Run(2);
+        Toast.Withdraw(Words);
+        app.Run(1);
+        Assert.False(note.IsAlive() && note.IsActiveInHierarchy);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the note \"{Words}\" covers the control #TeamBlock", found);
+
+        app.OpenTeamHome();
+        app.Settle();
+        Audit.Run(app);
+        var name = TeamHomeView.Required.nameSection.teamName.Object;
+        LaidOver(name, Words);
+        app.Run(1);
+        Assert.Contains(Audit.CoveredTitles(), finding => finding.Contains(Words, StringComparison.Ordinal));
+        Toast.Withdraw(Words);
+    });
+
+    /// <summary>
+    /// A note kept until the next press, moved to stand over the middle of the target, as a note placed without it would;
+    /// it no longer looks for a clearer place.
+    /// </summary>
+    private static SceneObject LaidOver(string target, string words) =>
+        LaidOver(Sight.Pressables().First(control => "#" + control.Target.Name == target).Target, words);
+
+    private static SceneObject LaidOver(SceneObject target, string words)
+    {
+        Toast.Keep(MaterialIconKind.InformationOutline, words);
+        var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText == words)).Object;
+        note.Require<View>().StopAllRoutines();
+        var (noteRect, targetRect) = (UICamera.ScreenRect(note), UICamera.ScreenRect(target));
+        note.AnchoredPosition = note.AnchoredPosition with { Y = note.AnchoredPosition.Y + ((targetRect.Center.Y - noteRect.Center.Y) / Screen.Density) };
+        return note;
+    }
+
     /// <summary>A list joined with a separator after each name, or whose last name was empty, is named by the audit.</summary>
     [Fact]
     public void AListThatEndsInItsSeparatorIsFound() => Journey.Play(app =>

@@ -3,17 +3,27 @@ using Corvane.MobileApp.UI;
 
 namespace Corvane.Driver;
 
-// A notice that shows over a page leaves the page's controls to the member: one over a control takes the taps meant
-// for it, or hides what they would press.
+// A note that shows over a page (a notice, or a line of status words floating over it) leaves the page's controls to the
+// member, and its title: one over a control, or a block that takes a tap as a whole, takes the taps meant for it, or
+// hides what they would press; one over the page's title hides which page she is on. It is judged whenever the audit
+// runs, and watched through the whole run, so that a note which came and went between audits is found as well.
 public static partial class Audit
 {
     private const float Faint = 0.1f;
 
     private static readonly Vector2[] CoverProbes = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
+    /// <summary>The notes that show and have come to rest, with the rectangles they cover.</summary>
+    private static IEnumerable<(SceneObject Note, Rect Card)> NotesAtRest() =>
+        from note in Scenes.FindAll<Notice>().Select(notice => notice.Object).Concat(Scenes.FindAll<StatusWords>().Select(words => words.Object))
+        where note.IsActiveInHierarchy && DrawOrder.AlphaOf(note) > Faint && AtRest(note)
+        let card = DrawOrder.UnmaskedRect(note)
+        where card is { Width: > 1, Height: > 1 }
+        select (note, card);
+
     /// <summary>
-    /// Each control of the page beneath that a notice which shows, and has come to rest, covers. A row of a list that the
-    /// member can scroll from under the notice counts too where it holds the control she pressed last: the notice most
+    /// Each control of the page beneath that a note which shows, and has come to rest, covers. A row of a list that the
+    /// member can scroll from under the note counts too where it holds the control she pressed last: the note most
     /// likely speaks of that row, and she would not see which one it means.
     /// </summary>
     public static IEnumerable<string> CoveredControls()
@@ -23,20 +33,18 @@ public static partial class Audit
     }
 
     private static IEnumerable<string> CoveredControls(SceneObject? pressedRow) =>
-        from notice in Scenes.FindAll<Notice>()
-        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && AtRest(notice.Object)
-        let card = DrawOrder.UnmaskedRect(notice.Object)
-        where card is { Width: > 1, Height: > 1 }
+        from shown in NotesAtRest()
+        let notice = shown.Note
         from control in DrawOrder.Objects()
-        where control.Get<IPressHandler>() is not null && !control.IsWithin(notice.Object) && !notice.Object.IsWithin(control)
-            && !(PassesPresses(notice.Object) && (IsBackdrop(control)
+        where control.Get<IPressHandler>() is not null && !control.IsWithin(notice) && !notice.IsWithin(control)
+            && !(PassesPresses(notice) && (IsBackdrop(control)
                 || (NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))))
-        let covered = card.Intersect(DrawOrder.UnmaskedRect(control))
+        let covered = shown.Card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
-            && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice.Object)?.IsWithin(control) == true)
-        select $"the notice \"{Reading(notice.Object)}\" covers the control #{control.Name}";
+            && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice)?.IsWithin(control) == true)
+        select $"the note \"{Reading(notice)}\" covers the control #{control.Name}";
 
-    // A press on a notice that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
+    // A press on a note that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
     // the dimmed page, and a tap there still closes the pop-up; standing on a list's rows, it leaves the member to
     // scroll the row she wants from under it.
     private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
@@ -46,16 +54,30 @@ public static partial class Audit
         DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Top >= Screen.Height - 1
         && rect.Bottom <= (Theme.Heights.TabBar * Screen.Density) + 1;
 
-    /// <summary>Each title of a page bar that a notice which shows, and has come to rest, covers.</summary>
-    public static IEnumerable<string> CoveredBarTitles() =>
-        from notice in Scenes.FindAll<Notice>()
-        where notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > Faint && AtRest(notice.Object)
-        let card = DrawOrder.UnmaskedRect(notice.Object)
-        where card is { Width: > 1, Height: > 1 }
-        from title in NoticePlace.BarTitles(notice.Object)
-        let covered = card.Intersect(title)
+    /// <summary>Each title of a page, its bar's or its own heading, that a note which shows, and has come to rest, covers.</summary>
+    public static IEnumerable<string> CoveredTitles() =>
+        from shown in NotesAtRest()
+        from title in NoticePlace.PageTitles(shown.Note)
+        let covered = shown.Card.Intersect(title)
         where covered is { Width: > 1, Height: > 1 }
-        select $"the notice \"{Reading(notice.Object)}\" covers the page bar's title";
+        select $"the note \"{Reading(shown.Note)}\" covers the page's title";
+
+    /// <summary>
+    /// What the covered-controls rule finds now and found in the last look too: a note that has stood over a control
+    /// for a while, not one over a page sliding in or out beneath it. The driver looks every
+    /// <see cref="CoverLookFrames"/> frames through the run, and the next audit fails on what it kept.
+    /// </summary>
+    public static IEnumerable<string> CoversSeenTwice(HashSet<string> last)
+    {
+        var now = CoveredControls().Concat(CoveredTitles()).ToHashSet();
+        var kept = now.Where(last.Contains).ToList();
+        last.Clear();
+        last.UnionWith(now);
+        return kept;
+    }
+
+    /// <summary>How often, in frames, the driver looks for notes over controls and titles between audits.</summary>
+    public const int CoverLookFrames = 30;
 
     /// <summary>
     /// Each control that floats over the lower part of a list the member can scroll, in front of it, where the list

@@ -32,6 +32,8 @@ public static partial class Audit
     {
         var coveredMeanwhile = new List<string>();
         var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile);
+        coveredMeanwhile.AddRange(app.CoversSeen);
+        app.CoversSeen.Clear();
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
         var stored = app.Stored(member);
         string[] differences =
@@ -60,7 +62,7 @@ public static partial class Audit
             .. StatesOverTheirPage(),
             .. MemberCardsWithStandIns(),
             .. BackKeyBeneathADimmedLayer(),
-            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()),
             .. MarksOverTexts(),
             .. HollowPanels.Found(),
             .. UntruePictures(),

@@ -6,5 +6,14 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class Notice : Component;
 
-/// <summary>Marks the title of a page's top bar, which a notice leaves in sight, as it leaves the bar's back button.</summary>
-public sealed class BarTitle : Component;
+/// <summary>
+/// Marks the title of a page, which a notice leaves in sight, as it leaves the bar's back button: its top bar's, or the
+/// heading that names what the page shows, such as a team's name under its crest.
+/// </summary>
+public sealed class PageTitle : Component;
+
+/// <summary>
+/// Marks a line of words that floats over a page to say how a press went, such as a team page's prompt at its foot: it
+/// leaves the page's controls and title to the member, as a notice does.
+/// </summary>
+public sealed class StatusWords : Component;

@@ -15,7 +15,8 @@ public static class NoticePlace
     /// <summary>How often a waiting or showing notice looks again at what lies under it.</summary>
     public const float RecheckSeconds = 0.25f;
 
-    private const float Step = 8;
+    /// <summary>The steps, in canvas units, in which a place is looked for, down the screen and across.</summary>
+    public const float Step = 8;
 
     // A control counts where any of these shows: a screen-wide "tap to go on" whose middle a panel covers still
     // takes the taps around it.
@@ -82,6 +83,24 @@ public static class NoticePlace
         return Controls(notice, place).Count == 0 && (!clearOfTexts || !Texts(notice, place).Any());
     }
 
+    /// <summary>
+    /// Whether a note that takes no presses covers, where it stands, a control of the page beneath or a page's title. The
+    /// rows of a list that scrolls do not count, as the member can scroll each from under it, nor a pop-up's backdrop,
+    /// which a press on the note still reaches; but <paramref name="about"/>, what the note speaks of, does.
+    /// </summary>
+    public static bool CoversAControl(SceneObject note, SceneObject? about = null)
+    {
+        if (DrawOrder.UnmaskedRect(note) is not { Width: > 1, Height: > 1 } rect)
+        {
+            return false;
+        }
+
+        var span = SpanOf(rect, Screen.Density);
+        return Controls(note, span, overScrolledRows: true).Exists(control => !control.IsWholeScreen)
+            || (about is { IsDestroyed: false, IsActiveInHierarchy: true } && DrawOrder.UnmaskedRect(about) is { Width: > 1, Height: > 1 } aboutRect
+                && SpanOf(aboutRect, Screen.Density).Crosses(span));
+    }
+
     /// <summary>The widest run between the side margins that no control crosses at the band's height.</summary>
     private static (float Left, float Width)? WidestGap(List<Span> controls, float top, float height)
     {
@@ -135,17 +154,18 @@ public static class NoticePlace
             }
         }
 
-        spans.AddRange(BarTitles(notice).Select(title => SpanOf(title, density)).Where(span => span.Crosses(area)));
+        spans.AddRange(PageTitles(notice).Select(title => SpanOf(title, density)).Where(span => span.Crosses(area)));
         return spans;
     }
 
     /// <summary>
-    /// Where the titles of the page bars in sight are drawn, in pixels: a notice leaves a bar's title to it, as it leaves
-    /// its back button, so that the member always sees which page she is on and the way back from it.
+    /// Where the titles of the pages in sight are drawn, in pixels, their bars' and their own headings: a notice leaves a
+    /// page's title to it, as it leaves its back button, so that the member always sees which page she is on and the way
+    /// back from it.
     /// </summary>
-    public static IEnumerable<Rect> BarTitles(SceneObject notice)
+    public static IEnumerable<Rect> PageTitles(SceneObject notice)
     {
-        var titles = Scenes.FindAll<BarTitle>().Select(title => title.Object.Get<Label>())
+        var titles = Scenes.FindAll<PageTitle>().Select(title => title.Object.Get<Label>())
             .Concat(Scenes.FindAll<NavigationStackNavBarController>().Select(bar => bar.titleLabel));
         foreach (var title in titles)
         {
@@ -156,7 +176,7 @@ public static class NoticePlace
                 continue;
             }
 
-            // A bar under another page is that page's to cover.
+            // A title under another page is that page's to cover.
             if (HitTest.Topmost(rect.Center, (other, pixel) => other == title.Object
                     || (!other.IsWithin(notice) && Covers(other) && UICamera.Contains(other, pixel))) == title.Object)
             {

@@ -387,10 +387,13 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     /// Decides a write whose answer was lost from the team read back. It is heard also once this form is closed: an edit
     /// form opened meanwhile waits on it, and the member is told how the edit went wherever she is.
     /// </summary>
-    private void DecideFromTeamReadBack(string name, Action notSaved) =>
+    private void DecideFromTeamReadBack(string name, Action notSaved)
+    {
+        var known = false;
         ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => IsSaved(name), outcome =>
         {
-            Toast.Withdraw(TeamViewController.AnswerLostText);
+            TeamViewController.TakeBackAnswerLost();
+            known = outcome != WriteOutcome.NotKnownYet;
             switch (outcome)
             {
                 case WriteOutcome.Done:
@@ -400,10 +403,12 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
                     notSaved();
                     break;
                 default:
-                    Toast.Keep(MaterialIconKind.CloudOffOutline, TeamViewController.AnswerLostText);
+                    // The team page says it in its own band once the form is closed over it.
+                    TeamViewController.SayAnswerLost(() => known);
                     break;
             }
         });
+    }
 
     /// <summary>Said where an edit is found saved after its form was closed.</summary>
     public const string SavedAfterAllText = "Your team's changes were saved.";

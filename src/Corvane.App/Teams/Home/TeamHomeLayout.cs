@@ -29,6 +29,7 @@ public static class TeamHomeLayout
                 Header("", () => Home().ToggleScreenVisibilty(false)).Caption(out var headerTitle).Containing(
                     IconButton("Team Options", MaterialIconKind.DotsVertical, () => Home().nameSection.OnClickOption())
                         .At(Anchor.Right, -Theme.Space.Tight).As(out Button optionButton)),
+                StatusLine(out var status, out var statusBand, out var waitsIcon, out var toldIcon),
                 Node("Scroller",
                         VerticalScroll("Body",
                                 Column("Content",
@@ -44,7 +45,6 @@ public static class TeamHomeLayout
                                                 DangerButton("Decline", () => Home().OnTeamButtonPress2_Callback()).Caption(out var button2Text)
                                                     .FillWidth().As(out Button button2))
                                             .Gap(Theme.Space.Small),
-                                        StatusLine(out var status),
                                         Captain(out var captain, out var captainSection),
                                         Tabs(() => Home().ShowChatView(), out var bar, out var chatTab, out var chatBadge, out var invitesBadge,
                                             out var seasonToggle, out var membersToggle),
@@ -55,12 +55,12 @@ public static class TeamHomeLayout
                                             .Gap(Theme.Space.Large).Ref(out var views))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 96))
                                     .Group(out var content))
-                            .Stretch(),
+                            .Stretch().As(out ScrollView body),
                         LoadingState("Loading the team...").At(Anchor.Center).Ref(out var loading),
                         FailedState("The team could not be loaded.", () => Home().Retry()).At(Anchor.Center).Hidden().Ref(out var failed),
                         Node("Answering",
                                 Backdrop(),
-                                Column("Waiting", Spinner(44), StatusLine(out var answeringWords).Width(280)).Centered().Gap(Theme.Space.Medium)
+                                Column("Waiting", Spinner(44)).Centered().Gap(Theme.Space.Medium)
                                     .Padding(Theme.Space.Large).Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline)
                                     .At(Anchor.Center))
                             .Stretch().Hidden().Ref(out var answering)
@@ -116,7 +116,10 @@ public static class TeamHomeLayout
             teamButton2Text = button2Text,
             loadingView = answering,
             statusLine = status,
-            answeringWords = answeringWords,
+            statusBand = statusBand,
+            body = body,
+            statusWaitsIcon = waitsIcon,
+            statusToldIcon = toldIcon,
             teamButton = button,
             teamButtonText = buttonText,
             nameSection = nameSection,
@@ -222,7 +225,7 @@ public static class TeamHomeLayout
                     .Size(BadgeSize)
                     .With(new TeamBadgeAndImage { imageOuterCircle = outer, imageBadgeColor = badgeColor, imageTeamBadge = badge }, out loader),
                 Column("Texts",
-                        Label("", Theme.Text.Title with { Size = 22 }).Literal().OneLine(minSize: 14).As(out name),
+                        Label("", Theme.Text.Title with { Size = 22 }).Literal().OneLine(minSize: 14).With(new PageTitle()).As(out name),
                         Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).As(out count),
                         // The description shows as the captain's quote below; the name block keeps it for its own layout.
                         Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).Hidden().As(out description))
@@ -236,10 +239,17 @@ public static class TeamHomeLayout
                 Label(caption ?? title, Theme.Text.Caption, Align.Center).OneLine(minSize: 8))
             .Aligned(Align.Center).Gap(2).Padding(Theme.Space.Small, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Control);
 
-    /// <summary>The page's own line of what it waits on, in its flow under the buttons, so that no note stands over the team.</summary>
-    private static SceneObject StatusLine(out Label status) =>
-        Label("", Theme.Text.Strong with { Size = 13 }, Align.Center).Literal().Set<Label>(label => label.MaxLines = 0)
-            .Named("Status").Hidden().As(out status);
+    /// <summary>
+    /// The page's own line of what it waits on, and of how a press went: a band under its top bar, above what scrolls, so that no note stands over
+    /// the team and the member reads it however far down the page she is. It takes its room from the page, covering nothing.
+    /// </summary>
+    private static SceneObject StatusLine(out Label status, out SceneObject band, out SceneObject waits, out SceneObject told) =>
+        Row("StatusBand",
+                Icon(MaterialIconKind.ProgressClock, 18, Theme.Colors.Energy).Ref(out waits),
+                Icon(MaterialIconKind.InformationOutline, 18, Theme.Colors.Gold).Hidden().Ref(out told),
+                Label("", Theme.Text.Strong with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 0).FillWidth().Named("Status").As(out status))
+            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small).Background(Theme.Colors.Raised)
+            .Hidden().Ref(out band);
 
     private static SceneObject Captain(out TeamMemberCard captain, out SeasonViewTeamCaptainSection section)
     {

@@ -23,10 +23,21 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     public required Label teamButton2Text;
     public required SceneObject loadingView;
 
-    /// <summary>The page's line of what it waits on, under its buttons; and the same words under the spinner while it is dimmed.</summary>
+    /// <summary>The page's line of what it waits on, in its band under the top bar, which stays in sight as the page scrolls.</summary>
     public required Label statusLine;
 
-    public required Label answeringWords;
+    public required SceneObject statusBand;
+
+    /// <summary>What scrolls under the band.</summary>
+    public required ScrollView body;
+
+    /// <summary>The band's height while it shows: the room it took from the top of what scrolls.</summary>
+    private float _bandHeight;
+
+    /// <summary>The band's marks: a clock while it says what the page waits on, an "i" while it says how a press went.</summary>
+    public required SceneObject statusWaitsIcon;
+
+    public required SceneObject statusToldIcon;
     public required Button teamButton;
     public required Label teamButtonText;
     public required TeamHome_NameSection nameSection;
@@ -242,6 +253,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private string? _status;
 
+    /// <summary>How a press went, said in the band until the next press, over what the page waits on.</summary>
+    private string? _told;
+    private Routine? _telling;
+
     /// <summary>What the page's line says while figures it shows as a dash wait on the server, and no write is out.</summary>
     public const string FiguresAwaitedText = "Some of the team's figures have not come from the server yet. They show once it answers.";
 
@@ -249,34 +264,73 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     private bool _figuresAwaited;
 
     /// <summary>
-    /// Says on the page itself what it waits on, or with null that it waits no more: in its line under the buttons, or
-    /// under the spinner while the page is dimmed, never both. False when the page is not in front, so that the caller
-    /// says it in a note instead.
+    /// Says on the page itself what it waits on, or with null that it waits no more, in its band under the top bar. The
+    /// words stay there while the page is open, so that a member who comes back to it from a page opened over it still
+    /// reads them. True when the page is in front, where the member reads them now; false otherwise, so that the caller
+    /// says them in a note as well.
     /// </summary>
-    /// <summary>Whether the page shows that team's content in front, where the back key would act.</summary>
-    public bool IsInFront(string teamId) =>
-        uiView.IsShown && IsShowingContent && _currentTeam?.teamId == teamId && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true;
-
     public bool SayOnPage(string? words)
     {
-        // In front is where the back key would act: another page or a pop-up over this one hides its line.
-        if (words is not null && !(uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true))
+        if (words is not null && !(uiView.IsShown && IsShowingContent))
         {
             return false;
         }
 
         _status = words;
         ShowStatus();
-        return true;
+        return words is null || IsInFront;
     }
+
+    /// <summary>Takes the page's words back if they are still <paramref name="words"/>: what they said no longer holds.</summary>
+    public void Unsay(string words)
+    {
+        if (_status == words)
+        {
+            SayOnPage(null);
+        }
+    }
+
+    /// <summary>Whether the page shows and is in front: where the back key would act, as another page or a pop-up over it hides it.</summary>
+    public bool IsInFront => uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true;
 
     private void ShowStatus()
     {
-        var dimmed = loadingView.IsActive;
-        var words = _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
-        (statusLine.Text, answeringWords.Text) = (words ?? "", words ?? "");
-        statusLine.Object.SetActive(words is not null && !dimmed);
-        answeringWords.Object.SetActive(words is not null && dimmed);
+        var words = _told ?? _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
+        statusLine.Text = words ?? "";
+        statusWaitsIcon.SetActive(_told is null);
+        statusToldIcon.SetActive(_told is not null);
+        var shown = words is not null && content.Interactable;
+        if (shown != statusBand.IsActive)
+        {
+            statusBand.SetActive(shown);
+            KeepInPlace(shown);
+        }
+    }
+
+    /// <summary>
+    /// The band takes its room from the top of what scrolls. A page scrolled down keeps what it shows in place as the band
+    /// comes or goes, the band standing where the top of the view was; a page at its top moves down under it, keeping
+    /// its crest and name in sight. Either way a member's card whose removal is out, what the captain acted on, stays in
+    /// sight.
+    /// </summary>
+    private void KeepInPlace(bool shown)
+    {
+        uiView.Object.RebuildLayout();
+        var scrolled = body.NormalizedPosition.Y < 1;
+        if (shown)
+        {
+            _bandHeight = statusBand.Height;
+        }
+
+        if (scrolled || !shown)
+        {
+            body.ScrollBy(new Vector2(0, shown ? _bandHeight : -_bandHeight));
+        }
+
+        foreach (var card in membersView.BeingRemoved)
+        {
+            body.Reveal(card.Object);
+        }
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
@@ -364,7 +418,42 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
     }
 
-    public void DisplayMessage(string message) => prompt.DisplayMessage(message);
+    /// <summary>
+    /// Says how a press went. While the page is in front, or loads to show, the words stand in its band under the top
+    /// bar until the next press, in sight and over nothing; else in the line at the page's foot, which gives them to a note when the page is
+    /// put away or the line would cover one of its controls. That the press waits for the server's answer is what the
+    /// page waits on: it stays in the band until the words that tell how it went take it down.
+    /// </summary>
+    public void DisplayMessage(string message)
+    {
+        if (message == WriteWords.Waiting)
+        {
+            if (!SayOnPage(message))
+            {
+                prompt.ShowLine(message);
+            }
+
+            return;
+        }
+
+        Unsay(WriteWords.Waiting);
+        // A page that loads again (the team that just took her in) says them once it shows.
+        if (!IsInFront && !(uiView.IsShown && loadingState.IsActive))
+        {
+            prompt.ShowLine(message);
+            return;
+        }
+
+        StopRoutine(_telling);
+        _told = message;
+        ShowStatus();
+        var presses = Input.Presses;
+        _telling = StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () =>
+        {
+            _told = null;
+            ShowStatus();
+        }));
+    }
 
     /// <summary>Asked when the page has waited too long: it drops the readiness hooks and shows what it has.</summary>
     public bool CanInterruptAutoShutdown()
@@ -410,6 +499,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     protected override void OnCreate()
     {
+        // Words given to the page's line by the team's actions stand in the band while the page is in front.
+        prompt.SaidBy = DisplayMessage;
         uiView.Showing += Listen;
         uiView.Hidden += StopListening;
         TeamViewController.onMyTeamMembershipChanged += Follow;

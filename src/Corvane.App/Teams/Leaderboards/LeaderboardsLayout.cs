@@ -94,7 +94,7 @@ public static class LeaderboardsLayout
                 Label("", Theme.Text.Strong).Literal().Set<Label>(label => label.MaxLines = 3).FillWidth().As(out text))
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large, Theme.Space.Medium).Background(Theme.Colors.Raised, Theme.Radius.Control)
             .Border(Theme.Colors.Gold.WithAlpha(0.6f)).AlongBottom(Theme.Space.Large, Theme.Space.Large).PassThrough()
-            .Hidden().Ref(out prompt);
+            .With(new StatusWords()).Hidden().Ref(out prompt);
 
     private static SceneObject Season(out Image banner, out Label title, out Label timer) =>
         Node("Season",

@@ -339,9 +339,13 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             // that it waits for one would only repeat it.
             answered = true;
             Toast.Withdraw(WriteWords.Waiting);
-            if (!IsDestroyed && _teamHomeView?.prompt is { } prompt && prompt.promptText.Text == WriteWords.Waiting)
+            if (!IsDestroyed && _teamHomeView is { } page)
             {
-                prompt.promptObject.SetActive(false);
+                page.Unsay(WriteWords.Waiting);
+                if (page.prompt.promptText.Text == WriteWords.Waiting)
+                {
+                    page.prompt.promptObject.SetActive(false);
+                }
             }
         }, (removed, reason) =>
         {
@@ -374,6 +378,9 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
     /// <summary>Members whose removal is out: their rows say so until the server's outcome is known.</summary>
     private readonly HashSet<string> _removing = [];
+
+    /// <summary>The cards of members whose removal is out: what the captain acted on, which the page keeps in sight.</summary>
+    public IEnumerable<TeamMemberCard> BeingRemoved => _memberCards.Where(card => _removing.Contains(card.UserId) && card.Object.IsActiveInHierarchy);
 
     private void ShowRemovals() => _memberCards.ForEach(card => card.ShowRemoving(_removing.Contains(card.UserId)));
 

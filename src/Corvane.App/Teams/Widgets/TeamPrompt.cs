@@ -12,12 +12,29 @@ public sealed class TeamPrompt : Component
 
     private Routine? _hiding;
 
-    public void DisplayMessage(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
+    /// <summary>Where the page that holds the line says its words instead, when it has a place of its own for them.</summary>
+    public Action<string>? SaidBy { get; set; }
+
+    public void DisplayMessage(string msg)
+    {
+        if (SaidBy is { } say)
+        {
+            say(msg);
+            return;
+        }
+
+        ShowLine(msg);
+    }
+
+    /// <summary>Shows the words in the line itself, until the next press.</summary>
+    public void ShowLine(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
 
     /// <summary>
     /// Shows a prompt line with its message until the next press; the line's earlier wait ends. An answer may come after
     /// the member has left the page whose line it was meant for: its words go to a note that stays until she presses
-    /// something, wherever she is, so that what the server did is still told.
+    /// something, wherever she is, so that what the server did is still told. So do words whose line, at the page's foot,
+    /// stands over one of the page's own controls, or over the card whose button she pressed (a page scrolled to its
+    /// buttons, a list that scrolled on beneath the line): the note stands clear of them.
     /// </summary>
     internal static Routine? ShowUntilPressed(Component host, SceneObject prompt, Label text, string msg, Routine? earlier)
     {
@@ -31,7 +48,33 @@ public sealed class TeamPrompt : Component
 
         text.Text = msg;
         host.StopRoutine(earlier);
-        var presses = Input.Presses;
-        return host.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses), () => prompt.SetActive(false)));
+        prompt.RebuildLayout();
+        var (presses, frames) = (Input.Presses, 0);
+        bool Covers() => NoticePlace.CoversAControl(prompt, NoticePlace.RowLastPressed());
+        if (Covers())
+        {
+            return ToNote();
+        }
+
+        return host.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses || (++frames % LookFrames == 0 && Covers())), () =>
+        {
+            if (Input.Presses == presses)
+            {
+                ToNote();
+                return;
+            }
+
+            prompt.SetActive(false);
+        }));
+
+        Routine? ToNote()
+        {
+            prompt.SetActive(false);
+            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            return null;
+        }
     }
+
+    /// <summary>How often, in frames, a line that shows looks again at what lies under it: four times a second.</summary>
+    private const int LookFrames = 15;
 }

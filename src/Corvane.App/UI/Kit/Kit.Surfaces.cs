@@ -20,7 +20,7 @@ public static partial class Kit
 
     /// <summary>A top bar's centred title, clear of the buttons at either end.</summary>
     public static SceneObject HeaderTitle(string title, float minSize = 13) =>
-        Label(title, Theme.Text.Heading, Align.Center).OneLine(minSize).Stretch(new Insets(Theme.Heights.Header, 0)).With(new BarTitle());
+        Label(title, Theme.Text.Heading, Align.Center).OneLine(minSize).Stretch(new Insets(Theme.Heights.Header, 0)).With(new PageTitle());
 
     /// <summary>The scrolling body of a page: a column with the page's margins.</summary>
     public static SceneObject Body(params ReadOnlySpan<SceneObject> children) =>

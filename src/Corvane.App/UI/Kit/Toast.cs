@@ -54,9 +54,11 @@ public static class Toast
         };
         _shown = (view, text);
         Scenes.Active.Add(root);
-        PlaceClear(note, about ?? NoticePlace.RowLastPressed());
+        about ??= NoticePlace.RowLastPressed();
+        PlaceClear(note, about);
 
         view.Show();
+        view.StartRoutine(KeepClear(note, about));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -90,6 +92,22 @@ public static class Toast
         }
     }
 
+    /// <summary>
+    /// The page under a note may change while it shows (it scrolls back to its top, a list fills in): a note that comes
+    /// to stand over one of its controls, or its title, moves to a place clear of them.
+    /// </summary>
+    private static IEnumerator<Wait> KeepClear(SceneObject note, SceneObject? about)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+            if (NoticePlace.CoversAControl(note, about))
+            {
+                PlaceClear(note, about);
+            }
+        }
+    }
+
     private static void PlaceClear(SceneObject note, SceneObject? about)
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
@@ -105,6 +123,23 @@ public static class Toast
                 ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
+            return;
+        }
+
+        // A screen whose every band across holds a control (home at its lowest height) may still leave room beside
+        // them: the note narrows to stand there, taller, rather than over a block the member would tap.
+        for (var narrower = width - NoticePlace.Step; narrower >= NarrowestWidth; narrower -= NoticePlace.Step)
+        {
+            var tall = note.Require<StackLayout>().MeasureHeight(narrower);
+            if ((NoticePlace.Find(note, tall, narrower, about: about) ?? NoticePlace.Find(note, tall, narrower, overBackdrop: true, about: about)) is { } beside)
+            {
+                note.AlongTop(beside.Top, Theme.Space.Large);
+                NoticePlace.Fit(note, beside);
+                return;
+            }
         }
     }
+
+    /// <summary>The narrowest a note stands beside the controls of a crowded screen: its words still read a few to a line.</summary>
+    private const float NarrowestWidth = 160;
 }
