@@ -58,6 +58,7 @@ public sealed class SilentPresses(AppDriver app)
         ["updateUserHeight #Save"] = "the profile's fields saved",
         ["updateGender #Save"] = "the profile's fields saved",
         ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
+        ["RedeemGemAwards \"Collect\""] = "a gem collect whose page the member left: the page she went to says nothing",
         ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
         ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
     };
