@@ -391,7 +391,7 @@ public sealed class CardJourneys
 
     private static int Uploads(AppDriver app) => app.Network.Requested.Count(name => name == "MobileSetUserProfileDeck");
 
-    private static void UseOlderTab(AppDriver app)
+    internal static void UseOlderTab(AppDriver app)
     {
         app.Tap("#MoreTab");
         app.Tap("Settings");

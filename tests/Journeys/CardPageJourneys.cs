@@ -193,6 +193,65 @@ public sealed class CardPageJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The card pop-up's own upgrade, with its answer late: its buttons read as waiting and take no press from the press
+    /// on, also on the pop-up opened again, until the level read back after the lost answer shows the upgrade made.
+    /// They used to read "UPGRADE 620" the whole while, the coins already lowered.
+    /// </summary>
+    [Fact]
+    public void APopUpsUpgradeWhoseAnswerIsLateWaitsUntilItIsKnownMade() => Journey.Play(app =>
+    {
+        app.Gym("staff", "ava");
+        app.LogIn("ava");
+        CardJourneys.UseOlderTab(app);
+        app.Tap("View All Champions");
+        app.Settle();
+        app.Tap("SPEARNADO");
+        app.Run(1);
+        app.Tap("Info");
+        app.Settle();
+        var (coins, popup) = (Coins(app), CardViewPopupController.Required);
+        app.Tap("#Upgrade");
+        app.RunUntil(() => popup.upgradePrompt.view.IsShown, "the prompt never opened");
+        app.Settle();
+        var cost = popup.upgradePrompt.unitUpgradeCost;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "LevelUpUnit");
+        app.Tap(Sight.ToUnits(UICamera.ScreenRect(popup.upgradePrompt.UpgradeButton.Object).Center));
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the level-up was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        void AssertWaits(string when)
+        {
+            var card = popup.btcv;
+            Assert.True(card.upgradeText.Text == WriteWords.ControlWaiting && !card.upgradeButton.Interactable && !card.arrowUpgradeButton.Interactable,
+                $"{when}, the pop-up's upgrade reads \"{card.upgradeText.Text}\" and takes presses: {card.upgradeButton.Interactable}");
+        }
+
+        app.Run(WriteWords.WaitingSeconds + 2);
+        AssertWaits("with the answer out");
+        app.Press("Escape");
+        app.Run(1);
+        app.Tap("SPEARNADO");
+        app.Run(1);
+        app.Tap("Info");
+        app.Run(4);
+        AssertWaits("opened again with the answer out");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.RunUntil(() => Sight.Shows("Tap to continue"), "the upgrade found made was never shown");
+        for (var tap = 0; tap < 4 && Sight.CanPress("Tap to continue"); tap++)
+        {
+            app.Tap("Tap to continue");
+            app.Run(2);
+        }
+
+        app.Settle();
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.NotEqual(WriteWords.ControlWaiting, popup.btcv.upgradeText.Text);
+        Audit.Run(app);
+    });
+
     /// <summary>Every tile of Spearnado on the card pages, the deck's and the list's, shows the level.</summary>
     private static void AssertEveryTileShowsLevel(int level)
     {

@@ -616,6 +616,42 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// While her answer to the invitation is out, every screen she goes to says so once the answer is later than usual:
+    /// the team's page by its waiting buttons, home and the store by a note that a press does not take away for good.
+    /// Home used to show her old standing, no team, with no word of the join on its way.
+    /// </summary>
+    [Fact]
+    public void AJoinWhoseAnswerIsLateSaysSoOnEveryScreenSheGoesToWhileItIsOut() => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, null);
+        app.Tap("#Join");
+        app.Run(2);
+        new WayHome(app).Find();
+        var words = TeamViewController.OnItsWayText("Storm Riders", answer: true);
+        for (var waited = 0; waited < 20; waited++)
+        {
+            app.Run(1);
+            if (waited is 9 or 14)
+            {
+                app.Tap(waited == 9 ? "#StoreTab" : "#HomeTab");
+            }
+            else if (waited > WriteWords.WaitingSeconds)
+            {
+                Assert.True(Sight.Shows(words), $"{waited + 3} s after her answer was sent, still out, the screen says nothing of it: {string.Join(" | ", Sight.Texts().Take(12))}");
+            }
+        }
+
+        Assert.Null(app.SilentPresses.Take());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+        Assert.False(Sight.Shows(words));
+        app.WaitFor("Storm Riders");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// While every answer is late, her team's page says that its captain's figures load, or could not be read, and never
     /// shows a stand-in name or zeros as his; its line says that the care points, a dash, wait on the server; once the server answers again they show within a few seconds.
     /// </summary>

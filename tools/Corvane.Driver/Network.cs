@@ -77,6 +77,12 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     internal IReadOnlyList<(long Number, string Name)> WritesOnTheirWaySince(long number) =>
         [.. _writesOnTheirWay.Where(write => write.Key > number).OrderBy(write => write.Key).Select(write => (write.Key, write.Value))];
 
+    /// <summary>The numbers of the latest writes of the app's table that change what a screen shows, answered or not.</summary>
+    private readonly ConcurrentQueue<long> _writesSent = [];
+
+    /// <summary>The number of the first such write sent after the request of that number; none when none was.</summary>
+    internal long? FirstWriteAfter(long number) => _writesSent.Where(write => write > number).Select(write => (long?)write).FirstOrDefault();
+
     /// <summary>Whether the write of that number still waits for its answer.</summary>
     internal bool IsOnItsWay(long number) => _writesOnTheirWay.ContainsKey(number);
 
@@ -139,6 +145,10 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
         {
             _writesOnTheirWay[number] = name;
+            _writesSent.Enqueue(number);
+            while (_writesSent.Count > 500 && _writesSent.TryDequeue(out _))
+            {
+            }
         }
 
         try

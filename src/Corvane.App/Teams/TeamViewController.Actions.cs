@@ -16,12 +16,12 @@ public sealed partial class TeamViewController
 
         // While an earlier request is out, the press is refused with the reason and the callback is not called: the
         // first request's tells how it went.
-        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
+        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done, out var replied))
         {
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(Replied(reply, replied), () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
 
@@ -69,18 +69,35 @@ public sealed partial class TeamViewController
     /// Marks the member's write of her standing with the team as out until the returned action is called; false, with
     /// the member told why, while one is out already.
     /// </summary>
-    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
+    /// <param name="replied">To be called once the request has ended, answered or not: from then on the words of its
+    /// outcome, or of its lost answer, are the team's to say.</param>
+    private bool TryBeginOwnWrite(string teamId, string outText, out Action done, out Action replied)
     {
-        done = () => { };
+        (done, replied) = (() => { }, () => { });
         if (!_ownWritesOut.TryAdd(teamId, outText))
         {
             teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
             return false;
         }
 
-        done = () => _ownWritesOut.Remove(teamId);
+        var isOut = true;
+        done = () =>
+        {
+            isOut = false;
+            _ownWritesOut.Remove(teamId);
+        };
+        replied = () => isOut = false;
+        var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
+        // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
+        // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
+        WriteWords.NoteWhileWaiting(this, () => !isOut, OnItsWayText(teamName, outText == AnswerOutText),
+            saidInFront: () => TeamHomeView.Instance is { IsInFront: true } page && page.teamDetails?.teamId == teamId);
         return true;
     }
+
+    /// <summary>What the member reads away from the team's page while her write of her standing with it is out.</summary>
+    public static string OnItsWayText(string teamName, bool answer) =>
+        (answer ? $"Your answer to {teamName}" : $"Your request to join {teamName}") + ": waiting for the server's answer...";
 
     /// <summary>
     /// The member's answer to an invitation. While an earlier answer to it is out, the press is refused with
@@ -100,9 +117,10 @@ public sealed partial class TeamViewController
             return;
         }
 
-        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
+        TryBeginOwnWrite(teamId, AnswerOutText, out var done, out var replied);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
+            replied();
             if (!reply.hasError && isJoining)
             {
                 FindTeamData.Instance?.AddUserToTeam(UserId, teamId);
@@ -359,7 +377,7 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
-                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested, out var requestReplied))
                 {
                     break;
                 }
@@ -368,6 +386,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
+                    requestReplied();
                     if (!reply.hasError)
                     {
                         requested();
@@ -410,7 +429,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
-                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered, out var answerReplied))
                 {
                     break;
                 }
@@ -427,6 +446,7 @@ public sealed partial class TeamViewController
 
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
+                    answerReplied();
                     if (!reply.hasError)
                     {
                         free();
@@ -583,6 +603,12 @@ public sealed partial class TeamViewController
             var done = outcome == WriteOutcome.Done;
             callback(done, done || !refused ? null : error.Reason);
         });
+    }
+
+    private static ModelDataResponse<JObject> Replied(ModelDataResponse<JObject> reply, Action replied)
+    {
+        replied();
+        return reply;
     }
 
     /// <summary>How long the words that no answer came wait for a pop-up on its way out over the team page, such as the question that sent the write.</summary>

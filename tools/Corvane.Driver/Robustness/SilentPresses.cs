@@ -9,7 +9,10 @@ namespace Corvane.Driver;
 /// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
 /// A web page's buttons are its own, drawn within the one view: a press on the view is judged by what the page says,
 /// read as the press lands and again once the wait is past, which must have changed or speak of waiting, as the team
-/// chat's claim does. The page is read only for such a press. <see cref="Audit"/> fails on what it found.
+/// chat's claim does. The page is read only for such a press. From then on, for as long as the answer is out, the screen
+/// in front keeps saying so: the control, still in sight, as the press changed it, or a word of waiting. A member who
+/// leaves the page for another that says nothing of her write for longer than a screen waits is left to think it done or
+/// lost, and to make it again. <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class SilentPresses(AppDriver app)
 {
@@ -20,17 +23,70 @@ public sealed class SilentPresses(AppDriver app)
     private const float SlackSeconds = 1;
 
     private Pressed? _pressing;
-    private readonly List<(Pressed Press, long Write, string Name, float At)> _watched = [];
+    private readonly List<Watched> _watched = [];
 
     /// <summary>For a press on a web page whose wait is past: the page's text, read afresh, judged once it answers.</summary>
     private readonly Dictionary<Pressed, Task<string?>> _judging = [];
 
     private Network network => app.Network;
 
+    /// <summary>Writes that keep the app's own records of what the member did, not what she asked for: nothing to tell her.</summary>
+    private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
+
+    /// <summary>
+    /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
+    /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
+    /// are to be mended as the team answer's note and the card pop-up's button were, then taken off this list.
+    /// </summary>
+    private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
+    {
+        ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
+        ["updateUserProfileArrayElementAtIndex \"6,000\""] = "a store chest's opening: \"Tap to open\" alone, its note of not being saved not up in the table's run",
+        ["updateUserProfileArrayElementAtIndex \"Open\""] = "home's workout chest, as the store chest",
+        ["ClaimDailyReward \"Open\""] = "home's gift chest, whose claim is sent from the opening",
+        ["UpdateSelectionItem \"Recruit\""] = "a cosmetic choice: the suit shows worn, with no word",
+        ["TeamMethods #Accept"] = "a captain's Accept on Manage Invites",
+        ["TeamMethods #Decline"] = "a captain's Decline on Manage Invites",
+        ["TeamMethods #Withdraw"] = "an invitation withdrawn on Manage Invites",
+        ["TeamMethods \"Yes\""] = "a join request withdrawn, or a leave, confirmed by Yes: the page or Team Ranks says nothing",
+        ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
+        ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
+        ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
+        ["handleRewardClaim \"Claim\""] = "a reward track's claim",
+        ["RedeemAchievementRewards \"Redeem All\""] = "the achievements' Redeem All",
+        ["updateUserWeight #Save"] = "the profile's fields saved",
+        ["updateUserHeight #Save"] = "the profile's fields saved",
+        ["updateGender #Save"] = "the profile's fields saved",
+        ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
+        ["RedeemGemAwards \"Collect\""] = "a gem collect whose page the member left: the page she went to says nothing",
+        ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
+        ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
+    };
+
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
-    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At);
+    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At)
+    {
+        /// <summary>The latest request sent before the finger came down: the press's own write is the first after it.</summary>
+        public long SentBefore { get; init; } = LatestBefore;
+
+        /// <summary>The control as the member knew it when she pressed it.</summary>
+        public string Named { get; } = Describe(Control);
+    }
+
+    /// <summary>A write sent by a press, and, once its wait is past and its press was judged, when the screen last spoke of it.</summary>
+    private sealed class Watched(Pressed press, long write, string name, float at)
+    {
+        public Pressed Press => press;
+        public long Write => write;
+        public string Name => name;
+        public float At => at;
+        public float? SaidAt { get; set; }
+
+        /// <summary>Whether it is the first write that the press sent, which the screen in front speaks of until it is answered.</summary>
+        public bool IsThePressesOwn { get; init; }
+    }
 
     /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
     public void Tapping(Vector2 pixel)
@@ -60,7 +116,11 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                _watched.Add((press, number, name, Time.RealNow));
+                // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
+                // tells how the purchase went once its own write is answered.
+                var own = network.FirstWriteAfter(press.SentBefore) == number && !AppsOwnRecords.Contains(name)
+                    && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
+                _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 
             _pressing = Time.RealNow - press.At < SendingSeconds ? press with { LatestBefore = network.LatestSent } : null;
@@ -68,10 +128,24 @@ public sealed class SilentPresses(AppDriver app)
 
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
-            var (pressed, write, name, at) = _watched[i];
-            if (!network.IsOnItsWay(write))
+            var watched = _watched[i];
+            var (pressed, at) = (watched.Press, watched.At);
+            if (!network.IsOnItsWay(watched.Write))
             {
                 _watched.RemoveAt(i);
+            }
+            else if (watched.SaidAt is { } said)
+            {
+                if (SaysItWaits(pressed))
+                {
+                    watched.SaidAt = Time.RealNow;
+                }
+                else if (Time.RealNow - said > WriteWords.WaitingSeconds + SlackSeconds)
+                {
+                    _watched.RemoveAt(i);
+                    Found.Add($"{pressed.Named} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s the screen in front"
+                        + $" has said nothing of it for {Time.RealNow - said:0} s (it shows: {string.Join(" | ", Sight.Texts().Take(12))})");
+                }
             }
             else if (Time.RealNow - at > WriteWords.WaitingSeconds + SlackSeconds)
             {
@@ -81,10 +155,20 @@ public sealed class SilentPresses(AppDriver app)
                     continue;
                 }
 
-                _watched.RemoveAt(i);
                 if (pressed.Control is not WebView && StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
                 {
-                    Found.Add($"{Describe(pressed.Control)} sent {name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                    _watched.RemoveAt(i);
+                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                    continue;
+                }
+
+                if (watched.IsThePressesOwn)
+                {
+                    watched.SaidAt = Time.RealNow;
+                }
+                else
+                {
+                    _watched.RemoveAt(i);
                 }
             }
         }
@@ -110,7 +194,7 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private void JudgeWebPress(int index, WebView view)
     {
-        var (pressed, _, name, at) = _watched[index];
+        var (pressed, name, at) = (_watched[index].Press, _watched[index].Name, _watched[index].At);
         if (!_judging.TryGetValue(pressed, out var reading))
         {
             _judging[pressed] = view.Evaluate(WebSight.PageTextScript);
@@ -123,19 +207,40 @@ public sealed class SilentPresses(AppDriver app)
         }
 
         _judging.Remove(pressed);
-        _watched.RemoveAt(index);
         var text = reading.IsCompletedSuccessfully ? reading.Result ?? "" : null;
         if (text == pressed.Looks && !SpeaksOfWaiting(text) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
         {
+            _watched.RemoveAt(index);
             Found.Add($"the web page's press sent {name}, and with its answer out {Time.RealNow - at:0} s the page says what it said before, with no word of waiting");
+            return;
         }
+
+        _watched[index].SaidAt = Time.RealNow;
     }
+
+    /// <summary>
+    /// Whether the screen in front speaks of a write still out: a word of waiting in sight, or the pressed control in sight
+    /// as the press changed it. A web page judged once keeps speaking of it while it shows: its text is not read again.
+    /// </summary>
+    private static bool SaysItWaits(Pressed pressed) =>
+        Sight.ShownTexts(SpeaksOfWaiting).Count > 0
+        || (pressed.Control is WebView view ? !view.IsDestroyed && view.IsShown
+            : pressed.Control is { IsDestroyed: false } control && control.Object.IsAlive() && control.Object.IsActiveInHierarchy
+                && Looks(control) != pressed.Looks
+                && (Sight.PressablePoint(control.Object) is not null
+                    || Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object))));
 
     private static bool StaysAsItWas(Pressed pressed) =>
         pressed.Control is { IsDestroyed: false, CanInteract: true } control && control.Object.IsAlive()
         && Sight.PressablePoint(control.Object) is not null && Looks(control) == pressed.Looks;
 
-    private static bool SpeaksOfWaiting(string text) => text.Contains("wait", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// Words that say a write is on its way: of waiting, or a control's words while its write is out ("Removing...").
+    /// </summary>
+    private static readonly string[] WaitingWords =
+        ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending..."];
+
+    private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>What a member sees of a control: its words and, for a toggle, whether it is on.</summary>
     private static string Looks(Control control) =>

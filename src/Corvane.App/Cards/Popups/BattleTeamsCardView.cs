@@ -118,8 +118,35 @@ public class BattleTeamsCardView : CardPageView
         var cost = unitUpgradeCost.ToString("N0", CultureInfo.InvariantCulture);
         upgradeCoinText.Object.SetActive(upgradeable);
         singleUpgradeCoinText.Object.SetActive(upgradeable);
+        upgradeCoinText.Object.Parent?.SetActive(true);
+        singleUpgradeCoinText.Object.Parent?.SetActive(true);
         (upgradeCoinText.Text, singleUpgradeCoinText.Text) = (cost, cost);
         upgradeText.Text = singleUpgradeText.Text = upgradeable ? "Upgrade" : "Upgrade Not Available";
+        ShowUpgradeWaiting(unitID);
+    }
+
+    /// <summary>
+    /// While a level-up of the champion is sent and its outcome not known, its upgrade buttons read as waiting and take
+    /// no press: the coins are lowered already, and a second press would pay again.
+    /// </summary>
+    public void ShowUpgradeWaiting(string unitID)
+    {
+        if (CardData.Instance?.ChampionUpgradeIsUnanswered(unitID) != true)
+        {
+            return;
+        }
+
+        foreach (var button in new[] { singleUpgradeButton, upgradeButton, secondaryUpgradeButton, arrowUpgradeButton })
+        {
+            button.Interactable = false;
+        }
+
+        cardsViewUnitItemController.canvasGroup.Interactable = false;
+        cardsViewUnitItemController.canvasGroup.BlocksPointer = false;
+        // The price goes with its coin: the button says only that it waits.
+        upgradeCoinText.Object.Parent?.SetActive(false);
+        singleUpgradeCoinText.Object.Parent?.SetActive(false);
+        upgradeText.Text = singleUpgradeText.Text = WriteWords.ControlWaiting;
     }
 
     public void SetTitle(string text)

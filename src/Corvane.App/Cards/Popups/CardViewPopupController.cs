@@ -113,9 +113,18 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
     }
 
     /// <summary>The prompt's confirm, as on the champion's page: the coin check, then the upgrade with the server.</summary>
+    /// <remarks>
+    /// From the press on, until the outcome is known, the card's upgrade buttons read as waiting and take no press, here
+    /// and on the champion's page, also opened again: the coins are lowered already.
+    /// </remarks>
     public void OnConfirmUpgrade()
     {
-        var (code, cost, currencies) = (unitID, upgradePrompt.unitUpgradeCost, CurrencyManager.Required);
+        var (code, cost, currencies, cards) = (unitID, upgradePrompt.unitUpgradeCost, CurrencyManager.Required, CardData.Required);
+        if (cards.ChampionUpgradeIsUnanswered(code))
+        {
+            return;
+        }
+
         if (currencies.GetCurrencyValue(StoreCurrencyType.Coins) < cost)
         {
             upgradePrompt.ShowInsufficientCoins();
@@ -124,12 +133,20 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
 
         upgradePrompt.HideView();
         currencies.AddCurrencyValue(-cost, StoreCurrencyType.Coins, sendToServer: false);
+        var answered = cards.ChampionUpgradeSent(code);
+        btcv.ShowUpgradeWaiting(code);
         upgradeRunner.UserPressedUpgradeButton(code, false, succeeded =>
         {
+            answered();
             if (!succeeded)
             {
                 // The level-up's reply may be what was lost: the server's balance, not a refund, says what it kept.
                 currencies.UpdateCurrencyValuesFromServer();
+                if (btcv.Object.IsActiveInHierarchy && unitID == code)
+                {
+                    OnClickPopUp(code, false, LaneSide.None);
+                }
+
                 return;
             }
 

@@ -86,7 +86,14 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
         var heldBefore = Held(cell.shortCode);
         var ended = StorePurchasesOnTheirWay.Begin(cell.itemType, cell.shortCode);
-        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response => PurchaseReplied(cell, response, heldBefore, ended));
+        // The page closes at once: the screen under it says that the purchase waits, on the hub, which outlives the page.
+        var answered = false;
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.Waiting);
+        APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
+        {
+            answered = true;
+            PurchaseReplied(cell, response, heldBefore, ended);
+        });
         Object.SetActive(false);
     }
 

@@ -70,9 +70,16 @@ public static class WriteWords
         var words = label?.Text;
         Array.ForEach(controls, each => each.Interactable = false);
         label?.Text = ControlWaiting;
-        var freed = false;
+        var (freed, known) = (false, false);
+        // Once the control is put away with its page while the answer is out, the screen in front says it in a note.
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            NoteWhileWaiting(hub, () => known, Waiting, saidInFront: () => control.IsAlive() && control.IsActiveInHierarchy);
+        }
+
         return () =>
         {
+            known = true;
             if (freed || !control.IsAlive())
             {
                 return;
@@ -171,6 +178,35 @@ public static class WriteWords
             {
                 say(Waiting);
             }
+        }
+    }
+
+    /// <summary>
+    /// Keeps a note saying <paramref name="words"/> up from the moment the write's answer has taken
+    /// <see cref="WaitingSeconds"/> until it is <paramref name="answered"/>, on whatever screen is in front: a press takes a
+    /// note down, and this one is put up again, unless the screen in front says it already
+    /// (<paramref name="saidInFront"/>, such as the page whose buttons read as waiting). It ends with <paramref name="host"/>.
+    /// </summary>
+    public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null)
+    {
+        saidInFront ??= () => false;
+        host.StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(WaitingSeconds);
+            while (!answered())
+            {
+                // A note that is up is the newest word, this write's own or another's: it stays until a press.
+                if (!saidInFront() && Toast.ShownText is null)
+                {
+                    Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered() || saidInFront());
+                }
+
+                yield return Wait.Seconds(0.25f);
+            }
+
+            Toast.Withdraw(words);
         }
     }
 }

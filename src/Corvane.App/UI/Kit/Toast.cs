@@ -77,6 +77,9 @@ public static class Toast
         }));
     }
 
+    /// <summary>What the note that is up says, if one is.</summary>
+    public static string? ShownText => _shown?.Text;
+
     /// <summary>
     /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
     /// as a replaced note does: fading out beside the words that follow it, it would say two things at once.
