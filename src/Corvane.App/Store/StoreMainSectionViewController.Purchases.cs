@@ -85,7 +85,10 @@ public sealed partial class StoreMainSectionViewController
         popUp.ShowPurchaseItemOption(cell.cost);
         if (StorePurchasesOnTheirWay.Holds(type, code))
         {
+            // Opened again while its purchase waits: the faded button says nothing of why by itself.
             popUp.ShowPuchaseItemLoading();
+            Toast.Keep(MaterialIconKind.ProgressClock, PurchasePendingText, until: () => !StorePurchasesOnTheirWay.Holds(type, code),
+                about: popUp.purchaseItemHolder);
         }
 
         popUp.purchaseItemPressed = () =>
@@ -109,8 +112,12 @@ public sealed partial class StoreMainSectionViewController
 
             // A read of the cards after this, such as the read-back of a lost reply, holds the deal's cards already.
             var countsTakenBefore = CardData.Required.CountsTaken;
+            var answered = false;
+            WriteWords.SayWhileWaiting(this, () => answered, words =>
+                Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered, about: popUp.purchaseItemHolder));
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
+                answered = true;
                 if (!response.hasError)
                 {
                     ended();
