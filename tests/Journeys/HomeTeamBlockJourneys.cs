@@ -207,6 +207,33 @@ public sealed class HomeTeamBlockJourneys
         app.RunUntil(() => GemPageControllerV2.Instance?.mainPage.IsShown == true, "the gem page never opened");
     });
 
+    /// <summary>
+    /// Without a team, a tap on the block first reads the member's team record, which a join may have changed since: while
+    /// that answer is late the tap says it is looking, and the page opens once the wait ends. It showed nothing for 30 s.
+    /// </summary>
+    [Fact]
+    public void WithoutATeamATapWhoseReadIsLateSaysSoUntilThePageOpens() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("Teams");
+        app.Tap("Continue");
+        app.WaitFor("Season Ends in");
+        GoHome(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        app.Tap("Teams");
+        app.Run(1);
+        Assert.False(Sight.Shows(HomeScreenTitle_TeamSection.LookingUpText));
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(HomeScreenTitle_TeamSection.LookingUpText));
+        Assert.True(Sight.Pressables().Exists(control => control.Target.Name == "StreakTile"));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => !Sight.Shows(HomeScreenTitle_TeamSection.LookingUpText), "the word stayed once the page opened");
+        Audit.Run(app);
+    });
+
     private static void GoHome(AppDriver app) => app.RunUntil(
         () =>
         {

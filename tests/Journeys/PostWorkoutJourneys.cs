@@ -369,6 +369,57 @@ public sealed class PostWorkoutJourneys
             Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
         });
 
+    /// <summary>
+    /// Results that the app closed on after their achievements chest had paid play again from the start: their coins
+    /// page counts this workout's coins up to the balance the server holds now, chest and all, and pays nothing again.
+    /// </summary>
+    [Fact]
+    public void ResultsReplayedAfterTheirChestPaidCountTheCoinsToTheServersBalance()
+    {
+        var afterChest = 0;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Run(2);
+                app.Gym("workout", "ava");
+                var afterWorkout = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+                app.Refocus();
+                PassTheLeagueRise(app);
+                app.TapThroughResults(stopAt: "Achievements");
+                app.OpenAchievementChest();
+                afterChest = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+                Assert.True(afterChest > afterWorkout, "the achievements chest paid no coins");
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                var (balance, total) = ("", "");
+                var shown = app.TapThroughResults(page =>
+                {
+                    if (page == "Coins")
+                    {
+                        app.Run(4);
+                        (balance, total) = (Sight.TextsIn("Balance").Last(), Scenes.Find<PostBattleCoinsView>()!.totalCoinsEarnedText.PlainText);
+                        Audit.Run(app);
+
+                        // A later workout's coins, read on the member's return while the page shows, show on it too.
+                        app.Gym("workout", "ava", "--result", "loss");
+                        app.Refocus();
+                        var now = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+                        app.RunUntil(() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins) == now, "the later workout's coins were never read");
+                        app.Run(1);
+                        Assert.Equal(now.ToString("#,#", AppDriver.Culture), Sight.TextsIn("Balance").Last());
+                        Audit.Run(app);
+                    }
+                });
+
+                Assert.Equal("BattleLog", shown[0]);
+                Assert.Equal(afterChest.ToString("#,#", AppDriver.Culture), balance);
+                Assert.NotEqual("+0", total);
+            });
+    }
+
     [Fact]
     public void ResultsPlayedAgainAfterARestartCountTheSameTeamQuestPoints()
     {

@@ -500,7 +500,8 @@ public sealed class StatsJourneys
 
     /// <summary>
     /// A workout made while the app was away shows on the open stats tab once the member is back, before any result on
-    /// home: the log's count and its newest battle, and on the performance page the levels that the workout raised.
+    /// home: the log's count and its newest battle, and on the performance page the levels that the workout raised, the
+    /// towers' as well as the exercise attacks' (ava's bicep curl goes from 35.99 to 36.09).
     /// </summary>
     [Fact]
     public void AWorkoutShowsOnTheOpenStatsTabOnceTheMemberIsBack() => Journey.Play(app =>
@@ -523,12 +524,15 @@ public sealed class StatsJourneys
         app.Tap("#Performance");
         app.Settle();
         var levels = new Dictionary<string, double>(app.Stored("ava")["exerciseLevels"]!.ToObject<Dictionary<string, double>>()!, StringComparer.OrdinalIgnoreCase);
-        // The towers' levels are the catalogue's, built at its load from the profile: they are left to the result flow.
-        var sections = Scenes.Find<StatsPerformanceViewController>()!.Sections
-            .Where(section => section.directAttackId is not (CardData.FlameTowerShortCode or CardData.TeslaCoilShortCode)).ToList();
-        Assert.Equal(6, sections.Count);
+        var sections = Scenes.Find<StatsPerformanceViewController>()!.Sections;
+        Assert.Equal(8, sections.Count);
         Assert.All(sections, section =>
-            Assert.Equal($"LEVEL {(int)levels[CardData.GetDirectAttackString(section.directAttackId)]}", section.cardLevelCaption!.Text));
+        {
+            var level = (int)levels[CardData.GetExerciseEnumWithShortCode(section.directAttackId).ToString()];
+            Assert.Equal((section.directAttackId, $"LEVEL {level}"), (section.directAttackId, section.cardLevelCaption!.Text));
+            Assert.StartsWith($"Next Level: {level + 1} (", section.nextLevelORMLabel.PlainText, StringComparison.Ordinal);
+        });
+        Audit.Run(app);
     });
 
     /// <summary>A workout since, its results walked through on home, and the log again with the new session on top.</summary>

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Journeys;
 
@@ -353,6 +355,64 @@ public sealed class TeamJourneys
             .Select(label => (label.Text, Height: MathF.Round(label.TextRect.Height, 1))).ToList();
         Assert.True(heights.Count > 10);
         Assert.All(heights, fact => Assert.True(fact.Height == heights[0].Height, $"\"{fact.Text}\" is set at another size than \"{heights[0].Text}\""));
+    });
+
+    /// <summary>
+    /// Find a Team reads of each captain only the name and gyms that its cards show, once a log-in: a reload of the
+    /// directory asks for no captain it knows, a team whose captain changed shows the new one, and a captain whose read
+    /// was lost is the only one asked for again.
+    /// </summary>
+    [Fact]
+    public void ReloadingTheTeamsReadsOnlyTheCaptainsItLacksAndANewCaptainShows() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#MoreTab");
+        app.Tap("Find a Team");
+        app.RunUntil(() => FindTeamData.Required.ReadyToUse() && !FindTeamData.Required.IsLoading, "the teams never loaded");
+        var owners = FindTeamData.Required.FindTeamDataEntries.Values.Select(entry => entry.teamPacket.owner!).ToHashSet();
+        Assert.True(owners.Count > 5, $"only {owners.Count} teams loaded");
+        Assert.DoesNotContain(app.Network.ReadsSent, read =>
+            read.Words.StartsWith("getStartingUserData", StringComparison.Ordinal) && owners.Any(owner => read.Words.Contains(owner, StringComparison.Ordinal)));
+        Assert.Equal(owners.Order(), CaptainsRead(0).Order());
+
+        app.Tap("#Name");
+        app.Type("Iron");
+        app.Press("Enter");
+        app.WaitFor("Leader: ava");
+        var sent = app.Network.ReadsSent.Count;
+        Reload();
+        Assert.Empty(CaptainsRead(sent));
+
+        // The new captain's read lost: each reload asks for him alone, until he is read.
+        app.Gym("leave", "ava");
+        var ben = (string)app.Stored("ben")["id"]!;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getUserProfile");
+        sent = app.Network.ReadsSent.Count;
+        Reload();
+        Reload();
+        Assert.NotEmpty(CaptainsRead(sent));
+        Assert.All(CaptainsRead(sent), id => Assert.Equal(ben, id));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        sent = app.Network.ReadsSent.Count;
+        Reload();
+        app.WaitFor("Leader: ben");
+        Assert.False(Sight.Shows("Leader: ava"), "the team's old captain still shows");
+        Assert.Equal([ben], CaptainsRead(sent));
+        Audit.Run(app);
+
+        // The members whose name and gyms were read, and nothing more of them, since the read of that number.
+        List<string> CaptainsRead(int since) => [.. app.Network.ReadsSent.Skip(since)
+            .Select(read => JObject.Parse(read.Words[(read.Words.IndexOf(' ', StringComparison.Ordinal) + 1)..]))
+            .Where(body => (string?)body["action"] == "getUserProfile" && body["fields"]?.ToString(Formatting.None) == "[\"username\",\"userTypeDetails\"]")
+            .Select(body => (string)body["userId"]!)];
+
+        void Reload()
+        {
+            FindTeamData.Required.RefreshData(false);
+            app.RunUntil(() => !FindTeamData.Required.IsLoading, "the teams were never read again");
+            app.Run(1);
+        }
     });
 
     private static void OpenRanks(AppDriver app)

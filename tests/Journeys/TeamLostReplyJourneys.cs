@@ -22,6 +22,48 @@ public sealed class TeamLostReplyJourneys
         Assert.False(Sight.Shows("Accepting lina failed. Please try again."));
     });
 
+    public static TheoryData<Fault> AnswerOut => [Fault.Dropped, Fault.Late];
+
+    /// <summary>
+    /// A captain's Accept and Decline while their answers are out: each row says its answer is on its way, never "Added"
+    /// or gone before the server's outcome is known. Dropped, the buttons come back with the failure said; late, the
+    /// accepted request reads "Added" and the declined one goes. Both showed the outcome at once, a dropped Accept
+    /// reading "Added" for 30 s for a member the server never took in.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AnswerOut))]
+    public void ACaptainsAnswersSayTheyAreOnTheirWayUntilTheServersOutcomeIsKnown(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        app.Tap("#Accept");
+        app.Run(8);
+        var row = TeamSteps.InviteRow("lina");
+        Assert.False(row.addedLabel!.IsActive);
+        Assert.Equal(InviteManagerListElement.AcceptingText, row.waitingLabel!.Text);
+        Assert.True(Sight.Shows(InviteManagerListElement.AcceptingText));
+        Assert.Empty(Audit.RequestsAgainstTheServer(app.Stored("ava")));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault == Fault.Dropped)
+        {
+            app.WaitFor("Accepting lina failed. Please try again.");
+            Assert.True(row.confirmButton!.IsActive);
+            Assert.DoesNotContain("lina", app.Stored("ava")["team"]!["members"]!.Select(member => (string?)member));
+        }
+        else
+        {
+            app.RunUntil(() => row.addedLabel.IsActive, "the accepted request never read added");
+            Assert.Contains("lina", app.Stored("ava")["team"]!["members"]!.Select(member => (string?)member));
+        }
+
+        Assert.False(row.waitingLabel.Object.IsActive);
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// An edit that keeps the team's name and changes its description: one that never reached the server says so, and
     /// one whose reply is lost shows the new description. The kept name made both count as saved before, so a lost
@@ -55,8 +97,8 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// An edit whose answer is late, its form closed and opened again meanwhile: the form opened again shows the edit
-    /// and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
+    /// An edit whose answer is late, its form closed and opened again meanwhile: the page it left says the save is on its
+    /// way, the form opened again shows the edit and waits on it, and once the server's answer is known shows the team as saved. It kept the old description with Save
     /// Changes ready, so one more press wrote the old text back over the edit.
     /// </summary>
     [Fact]
@@ -68,6 +110,9 @@ public sealed class TeamLostReplyJourneys
         app.Run(1);
         app.Tap("#Close");
         app.Run(1);
+
+        // The page the form left says that the save is on its way.
+        Assert.True(Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavingText), "the page said nothing of the save on its way");
         app.Tap("#Team Options");
         app.Tap("Edit Team");
         app.Run(1);
@@ -91,7 +136,7 @@ public sealed class TeamLostReplyJourneys
 
     /// <summary>
     /// A captain accepts one request and declines another while every team reply is lost or late, the reads after them
-    /// too: meanwhile the page says that no answer came and shows each answer as given, offering no second one; once
+    /// too: meanwhile the page says that no answer came and shows each answer as on its way, offering no second one; once
     /// the server answers again it shows each as the server took it, and says no failure.
     /// </summary>
     [Theory]
@@ -105,16 +150,22 @@ public sealed class TeamLostReplyJourneys
 
         LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), "Accepting lina failed", () =>
         {
-            Assert.True(TeamSteps.InviteRow("lina").addedLabel!.IsActive);
-            Assert.False(TeamSteps.InviteRow("lina").rejectButton.IsActive);
+            var row = TeamSteps.InviteRow("lina");
+            Assert.True(row.addedLabel!.IsActive || row.waitingLabel!.Text == InviteManagerListElement.AcceptingText);
+            Assert.False(row.rejectButton.IsActive);
         });
         app.RunUntil(() => Team(app)["members"]!.Any(member => (string?)member == "lina"), "the server never took her");
         SaysNoFailure(app, Fault.ReplyDropped, "Accepting lina failed");
-        Assert.True(TeamSteps.InviteRow("lina").addedLabel!.IsActive);
+
+        // A late read-back try under way gives up first; past the quick tries the next comes at the slow pace.
+        app.Run(ServerDataManager.ReadBackSlowRetrySeconds);
+        app.RunUntil(() => TeamSteps.InviteRow("lina").addedLabel!.IsActive, "the accepted request never read added");
+        Assert.False(Sight.Shows(TeamViewController.AnswerLostText));
         app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !ServerDataManager.Required.IsSettling(ServerHoldings.Team),
             "the team read back never settled");
 
-        LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed", () => Assert.False(Sight.Shows("noor")));
+        LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed",
+            () => Assert.True(!Sight.Shows("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
         SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
         Assert.False(Sight.Shows("noor"));
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
@@ -170,6 +221,25 @@ public sealed class TeamLostReplyJourneys
         app.RunUntil(() => !TeamViewController.Required.CurrentlyOnATeam(), "the app still has her on the team");
         Assert.Null(app.Stored("ben")["team"]?["name"]);
         app.RunUntil(() => !Sight.Shows("Your Team"), "the ranks still offer her own team");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A leave whose answer is late: the ranks, shown at once with her team still hers, say past a moment's wait that
+    /// the leave is on its way, and once it is known that she has left. They said nothing for the 30 s of the wait.
+    /// </summary>
+    [Fact]
+    public void ALeaveWhoseAnswerIsLateSaysItIsOnItsWayAndThenThatSheLeft() => Journey.Play(app =>
+    {
+        app.AskToLeaveTeam("ben");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 7");
+        app.Tap("#Confirm");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.LeftText("Iron Ravens"));
+        Assert.False(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
+        Assert.Null(app.Stored("ben")["team"]?["name"]);
         Audit.Run(app);
     });
 

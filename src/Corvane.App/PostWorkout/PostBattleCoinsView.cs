@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Corvane.MobileApp;
 
-/// <summary>The coins of the workout by source, sliding in one after another, and the balance counting to its new value.</summary>
+/// <summary>
+/// The coins of the workout by source, sliding in one after another, and the balance counting up by the coins won to the
+/// member's balance as it stands now.
+/// </summary>
 public sealed class PostBattleCoinsView : PostBattleLogRollupView
 {
     private const float SlideSeconds = 0.2f;
@@ -31,6 +34,15 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     public float energyEndX, pointsEndX, achievementsEndX, winningEndX;
     public int earnedCoin_EnergyEarned, earnedCoin_PointsBonus, earnedCoin_Achievements, earnedCoin_WinningBonus;
 
+    private BalanceCount _count;
+
+    private enum BalanceCount
+    {
+        Waiting,
+        Running,
+        Done,
+    }
+
     public override ActionState CheckForWhatToDo(PostBattleInterstitialManager manager)
     {
         (subTotalAdd, totalAdd) = (0, 0);
@@ -48,6 +60,8 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     {
         var item = SessionSummary.Item(manager.sessionData);
         (startCoins, endCoins) = (item.Whole("StartCoins"), item.Whole("EndCoins"));
+        FromTheBalanceNow();
+        _count = BalanceCount.Waiting;
         allCoinsText.Text = Balance(startCoins);
         energyEarnedText.Text = Plus(earnedCoin_EnergyEarned);
         pointsBonusText.Text = Plus(earnedCoin_PointsBonus);
@@ -69,6 +83,46 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
         (energyEndX, pointsEndX, achievementsEndX, winningEndX) = (energyLine.X, pointsLine.X, achievementsLine.X, winningLine.X);
         (energyStartingX, pointsStartingX, achievementsStartingX, winningStartingX) =
             (energyEndX + SlideDistance, pointsEndX + SlideDistance, achievementsEndX + SlideDistance, winningEndX + SlideDistance);
+    }
+
+    /// <summary>However the balance is read again while the page shows (a refocus, a read-back), the page follows it.</summary>
+    protected override void OnUpdate()
+    {
+        if (view.IsShown)
+        {
+            FollowTheBalance();
+        }
+    }
+
+    /// <summary>
+    /// The session's own balances are those of the moment it ended. Coins paid or spent since, such as an achievements
+    /// chest that an earlier showing of these results opened before the app was closed, stand in the balance now: the
+    /// count keeps the session's rise and ends on the balance the member holds.
+    /// </summary>
+    private void FromTheBalanceNow()
+    {
+        var won = endCoins - startCoins;
+        endCoins = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
+        startCoins = Math.Max(endCoins - won, 0);
+    }
+
+    /// <summary>
+    /// A balance read again while the page shows moves the count by as much: before the count its start, after it the
+    /// figure shown; a count under way ends on it.
+    /// </summary>
+    private void FollowTheBalance()
+    {
+        var now = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins);
+        if (now == endCoins)
+        {
+            return;
+        }
+
+        (startCoins, endCoins) = (Math.Max(startCoins + now - endCoins, 0), now);
+        if (_count != BalanceCount.Running)
+        {
+            allCoinsText.Text = Balance(_count == BalanceCount.Done ? endCoins : startCoins);
+        }
     }
 
     /// <summary>"#,#": a zero balance shows nothing.</summary>
@@ -126,8 +180,17 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     private void CountBalance()
     {
         var switchboard = Switchboard.Required;
-        switchboard.StartRoutine(UIHelperManager.CountFromTo_Legacy_deltaBy100(startCoins, endCoins,
-            value => allCoinsText.Text = Balance(value)));
+        var target = endCoins;
+        _count = startCoins == target ? BalanceCount.Done : BalanceCount.Running;
+        switchboard.StartRoutine(UIHelperManager.CountFromTo_Legacy_deltaBy100(startCoins, target, value =>
+        {
+            if (value == target)
+            {
+                (_count, value) = (BalanceCount.Done, endCoins);
+            }
+
+            allCoinsText.Text = Balance(value);
+        }));
         switchboard.StartRoutine(UIHelperManager.CountFromTo_Legacy_deltaBy100(endCoins, 0, _ => { }));
         Pulse(allCoinsText.Object);
         particles.SetActive(true);

@@ -250,9 +250,15 @@ public sealed partial class TeamViewController
     /// <inheritdoc cref="RespondToJoinRequest(string, string, bool, Action{bool}?)"/>
     public void RespondToJoinRequest(string recipientId, string teamId, bool isAccepting, Action<bool, string?> callback)
     {
-        if (isAccepting)
+        // The directory counts the new member once the server has taken her in, not while the answer is on its way.
+        void Answered(bool ok, string? reason)
         {
-            FindTeamData.Instance?.AddUserToTeam(recipientId, teamId);
+            if (isAccepting && ok)
+            {
+                FindTeamData.Instance?.AddUserToTeam(recipientId, teamId);
+            }
+
+            callback(ok, reason);
         }
 
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
@@ -261,23 +267,14 @@ public sealed partial class TeamViewController
             {
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
 
-                // The team read back says whether the answer was taken; the cache said the member had joined, and
-                // follows the server's own list.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, (ok, reason) =>
-                {
-                    if (isAccepting && !ok)
-                    {
-                        FindTeamData.Instance?.RemoveUserFromTeam(recipientId, teamId);
-                    }
-
-                    callback(ok, reason);
-                });
+                // The team read back says whether the answer was taken.
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, Answered);
                 return;
             }
 
             // The answer was taken: a reload that fails afterwards does not undo it.
             UpdateMyTeamDetails(null);
-            callback(true, null);
+            Answered(true, null);
         });
     }
 
@@ -292,8 +289,14 @@ public sealed partial class TeamViewController
             newOwner = dropTeam ? "" : team.GetMembers().FirstOrDefault(member => member != UserId) ?? "";
         }
 
+        // The ranks show next, her team still hers until the answer: past a moment's wait they say the leave is on its way.
+        var name = myTeam.teamDetails?.teamName is { Length: > 0 } named ? named : "the team";
+        var answered = false;
+        WriteWords.SayWhileWaiting(this, () => answered, _ => Toast.Keep(MaterialIconKind.ProgressClock, LeavingText(name), until: () => answered));
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
+            answered = true;
+            Toast.Withdraw(LeavingText(name));
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
@@ -302,6 +305,7 @@ public sealed partial class TeamViewController
                     if (ok)
                     {
                         OnLeftTeam(teamId);
+                        Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
                     }
                     else
                     {
@@ -323,10 +327,17 @@ public sealed partial class TeamViewController
             }
 
             OnLeftTeam(teamId);
+            Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
             callback?.Invoke(true);
         });
         ShowLeaderboardsView();
     }
+
+    /// <summary>Said while a leave's answer is out, past a moment's wait.</summary>
+    public static string LeavingText(string team) => $"Leaving {team}... It shows as your team until the server answers.";
+
+    /// <summary>Said once the server has her off the team.</summary>
+    public static string LeftText(string team) => $"You have left {team}.";
 
     private void OnLeftTeam(string teamId)
     {

@@ -145,13 +145,14 @@ public sealed class RewardTrackTests : ManagerTest
         Assert.Equal((previous, next), (below, above));
     }
 
+    /// <summary>The tier figures, and the XP tags' small figures: the XP inside the tier and what the tier spans.</summary>
     [Theory]
-    [InlineData(0, 0, 0, 0)]
-    [InlineData(125, 125, 0.25, 6)]
-    [InlineData(500, 0, 0, 25)]
-    [InlineData(1200, 200, 0.2, 60)]
-    [InlineData(2500, 500, 1, 100)]
-    public void XpTierFigures(int xp, double inTier, float fraction, int percentOfSeason)
+    [InlineData(0, 0, 0, 0, "0 / 500")]
+    [InlineData(125, 125, 0.25, 6, "125 / 500")]
+    [InlineData(500, 0, 0, 25, "0 / 500")]
+    [InlineData(1200, 200, 0.2, 60, "200 / 1,000")]
+    [InlineData(2500, 500, 1, 100, "500 past the top")]
+    public void XpTierFigures(int xp, double inTier, float fraction, int percentOfSeason, string tagsRead)
     {
         Load(Lifetime, xp);
         Load(Seasonal, xp);
@@ -174,6 +175,17 @@ public sealed class RewardTrackTests : ManagerTest
         Assert.Equal((inTier, fraction), (tiers.GetCurrentLifetimeXPInTier(), tiers.GetCurrentLifetimeXPTierProgress()));
         Assert.Equal((inTier, fraction), (tiers.GetCurrentSeasonXPInTier(), tiers.GetCurrentSeasonXPTierProgress()));
         Assert.Equal(percentOfSeason, tiers.GetCurrentSeasonXpProgress());
+
+        PlayerXPTag[] tags =
+        [
+            World.Add(new PlayerLifetimeXPTag { lifeTimeXPLabel = new Label(), nextTierProgressImage = new Image(), nextTierProgressLabel = new Label(), tierSpanLabel = new Label() }),
+            World.Add(new PlayerSeasonalXPTag { seasonalXPLabel = new Label(), nextTierProgressImage = new Image(), nextTierProgressLabel = new Label(), tierSpanLabel = new Label() }),
+        ];
+        foreach (var tag in tags)
+        {
+            tag.Refresh();
+            Assert.Equal(tagsRead, $"{tag.nextTierProgressLabel.Text} {tag.tierSpanLabel.Text}");
+        }
     }
 
     [Theory]

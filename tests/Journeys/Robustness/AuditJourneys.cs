@@ -1,5 +1,6 @@
 using System.Globalization;
 using Material.Icons;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Journeys;
 
@@ -38,6 +39,28 @@ public sealed class AuditJourneys
         Assert.Empty(Audit.CountdownsThatDisagree());
         Assert.StartsWith("Season Ends in ", TeamLeaderboardsView.Required.seasonTimer.Text, StringComparison.Ordinal);
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A workout's coins page counts to the member's balance; one that ends elsewhere, as on results played again after
+    /// their chest paid, is found.
+    /// </summary>
+    [Fact]
+    public void AResultsCoinsPageEndingOnAnotherBalanceThanTheServersIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        Assert.Equal("Coins", app.TapThroughResults(stopAt: "Coins")[^1]);
+        app.Run(4);
+        Audit.Run(app);
+
+        var stored = app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+        Scenes.Find<PostBattleCoinsView>()!.allCoinsText.Text = $"{stored - 2000:N0}";
+        Assert.Contains(
+            $"the coins page's balance shows as {stored - 2000:N0}, stored {stored:N0}",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
     /// <summary>The audit reads the rows under way, so each of the two screens must show some.</summary>

@@ -52,11 +52,56 @@ public static partial class Audit
             yield return new Figure("the battle log's sessions completed", log.sessionCountText, stored => (long?)stored["workoutCount"]);
         }
 
+        // A workout's coins page counts to the member's balance: the one the server holds now, also when results play
+        // again after their chest paid. A zero balance reads as an empty text.
+        foreach (var coins in Scenes.FindAll<PostBattleCoinsView>().Where(coins => coins.view.IsShown && Showing(coins.allCoinsText)))
+        {
+            yield return new Figure(
+                "the coins page's balance", coins.allCoinsText,
+                stored => (long?)stored["balances"]?["coins"] is { } held && (held != 0 || coins.allCoinsText.PlainText.Length > 0) ? held : null);
+        }
+
         foreach (var team in Scenes.FindAll<HomeScreenTitle_TeamSection>().Where(Showing))
         {
             if (team.teamDetailsGroup.Alpha > 0)
             {
                 yield return new Figure("the team's season raid points", team.teamTrophyCount, stored => (long?)stored["team"]?["seasonRaidPoints"]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Each exercise's section of the member's own performance page, the towers' too: its card's level and its next
+    /// level (or the level it is held at) are the whole level that the server holds for that exercise.
+    /// </summary>
+    private static IEnumerable<string> PerformanceLevels(JObject stored)
+    {
+        if (stored["exerciseLevels"] is not JObject levels)
+        {
+            yield break;
+        }
+
+        var sections = Scenes.FindAll<StatsPerformanceViewController>().Where(page => !page.isFriendsSection && Showing(page))
+            .SelectMany(page => page.Sections).Where(section => !section.IsDestroyed && Showing(section));
+        foreach (var section in sections)
+        {
+            var exercise = CardData.GetExerciseEnumWithShortCode(section.directAttackId).ToString();
+            if ((float?)levels[exercise] is not { } held)
+            {
+                continue;
+            }
+
+            var level = (int)held;
+            if (section.cardLevelCaption is { } caption && Showing(caption) && Digits(caption.PlainText) is { } shown && shown != level)
+            {
+                yield return $"the performance page's {exercise} card shows {caption.PlainText.Trim()}, stored {held.ToString(CultureInfo.InvariantCulture)}";
+            }
+
+            var next = section.nextLevelORMLabel.PlainText;
+            var expected = section.maxLevelToolTipButton.Object.IsActive ? level : level + 1;
+            if (Showing(section.nextLevelORMLabel) && Number(next) is { } nextShown && (int)nextShown != expected)
+            {
+                yield return $"the performance page's {exercise} reads \"{next.Trim()}\", stored {held.ToString(CultureInfo.InvariantCulture)}";
             }
         }
     }

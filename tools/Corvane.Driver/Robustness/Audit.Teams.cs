@@ -61,7 +61,7 @@ public static partial class Audit
             }
         }
 
-        foreach (var difference in Requests(stored))
+        foreach (var difference in RequestsAgainstTheServer(stored))
         {
             yield return difference;
         }
@@ -157,7 +157,8 @@ public static partial class Audit
     /// was answered elsewhere has gone from it. A request accepted here stays, marked added, until the page closes. Each
     /// heading counts the rows it heads, and the server's own, less those answered here on their way.
     /// </summary>
-    private static IEnumerable<string> Requests(JObject stored)
+    /// <summary>The captain's requests page against the team the server holds: its rows, its counts and who reads added.</summary>
+    public static IEnumerable<string> RequestsAgainstTheServer(JObject stored)
     {
         if (TeamInviteManagerView.Instance is not { } manager || !manager.uiView.IsShown || stored["team"] is not JObject own
             || (string?)own["id"] != manager.userTeamDetails?.teamDetails?.teamId)
@@ -173,12 +174,23 @@ public static partial class Audit
         foreach (var (rows, held, kind, heading, section) in pages)
         {
             var names = own[held]?.Values<string>().ToHashSet() ?? [];
-            var listed = rows.Where(row => !row.IsDestroyed && row.Object.IsActiveInHierarchy && row.addedLabel?.IsActive != true).ToList();
+            var listed = rows.Where(row => !row.IsDestroyed && row.Object.IsActiveInHierarchy && row.addedLabel?.IsActive != true
+                && !manager.IsAnswering(row.userId)).ToList();
             foreach (var row in listed)
             {
                 if (row.profile?.username is { } name && !names.Contains(name))
                 {
                     yield return $"the requests page lists {name}'s {kind}, which the server no longer holds";
+                }
+            }
+
+            // A request reads "Added" only for someone on the team the server holds: never while the answer is on its way.
+            var members = own["members"]?.Values<string>().ToHashSet() ?? [];
+            foreach (var added in rows.Where(row => !row.IsDestroyed && row.addedLabel is { IsActiveInHierarchy: true }))
+            {
+                if (added.profile?.username is { } name && !members.Contains(name))
+                {
+                    yield return $"the requests page marks {name} added, who is not on the team the server holds";
                 }
             }
 

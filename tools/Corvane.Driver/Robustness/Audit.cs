@@ -41,6 +41,7 @@ public static partial class Audit
             .. Cards(stored),
             .. Figures(stored),
             .. Measurements(stored),
+            .. PerformanceLevels(stored),
             .. ProfileWeight(stored),
             .. OwnMemberCard(stored),
             .. Standing(stored),

@@ -55,11 +55,20 @@ public sealed partial class CardData
         : shortCode.HasSuffix(ShortCodePostFixGateLaneRight) ? LaneSide.Right
         : LaneSide.None;
 
+    /// <summary>The level of a tower's exercise in the member's profile as it is now; null while it holds none.</summary>
+    public static float? TowerLevelHeld(string? shortCode) =>
+        TowerLevelHeld(GetExerciseEnumWithShortCode(shortCode));
+
+    private static float? TowerLevelHeld(ExerciseDefinitionRSS exercise) =>
+        exercise == ExerciseDefinitionRSS.None
+            ? null
+            : Hub.currentUserProfile?.burnerDetails?.Find(details => details.exercise == exercise)?.effectiveDamageLevel;
+
     private static float GetEffectiveDamageLevelForTowers(ExerciseDefinitionRSS exercise)
     {
-        if (Hub.currentUserProfile?.burnerDetails?.Find(details => details.exercise == exercise) is { } burner)
+        if (TowerLevelHeld(exercise) is { } level)
         {
-            return burner.effectiveDamageLevel;
+            return level;
         }
 
         Log.Error($"Failed to retrieve level from burner details, returning default value {DefaultTowerLevel}");

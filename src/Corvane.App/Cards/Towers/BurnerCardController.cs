@@ -33,7 +33,20 @@ public sealed class BurnerCardController : Singleton<BurnerCardController>
 
     public List<MuscleGroupViewItem>? getMuscleGroups(string? unitId) => GetModel(unitId).viewItems;
 
-    public int GetExerciseLevel(string? unitId) => CardData.Required.GetCardDataChampion(unitId)?.level ?? 1;
+    /// <summary>
+    /// A tower's level as the member's profile holds it now. The catalogue builds its tower cards once, when it loads,
+    /// so after a workout their level can be the one from before; a card's own level stands only while the profile
+    /// holds no record of its exercise. 1 for an id the catalogue has no card for.
+    /// </summary>
+    public int GetExerciseLevel(string? unitId)
+    {
+        if (CardData.Required.GetCardDataChampion(unitId) is not { } card)
+        {
+            return 1;
+        }
+
+        return CardData.TowerLevelHeld(unitId) is { } held ? (int)held : card.level;
+    }
 
     /// <summary>Whether the member's recorded strength for the tower's exercise has been capped.</summary>
     public bool ExerciseLevelIsClampedForDirectAttackUnitId(string? unitId)

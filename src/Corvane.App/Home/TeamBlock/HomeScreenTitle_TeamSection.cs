@@ -58,6 +58,11 @@ public sealed class HomeScreenTitle_TeamSection : Component
 
     public void DebugSetProgressBar() => SetProgressBar(debug_ProgressBar_Value, debug_ProgressBar_Max);
 
+    /// <summary>Said while a tap waits for the member's team record, to know which page to open.</summary>
+    public const string LookingUpText = "Looking up your team...";
+
+    private bool _lookingUp;
+
     /// <summary>The introduction the first time; then the team's home, or the teams to join.</summary>
     public void OnClick()
     {
@@ -70,10 +75,15 @@ public sealed class HomeScreenTitle_TeamSection : Component
         {
             teams.ShowTeamHomeView();
         }
-        else
+        else if (!_lookingUp)
         {
+            // The member may have joined a team since home last read it: the page to open waits for the team's record,
+            // and past a moment's wait the tap says so, rather than seem not taken.
+            _lookingUp = true;
+            WriteWords.SayWhileWaiting(this, () => !_lookingUp, _ => Toast.Keep(MaterialIconKind.ProgressClock, LookingUpText, until: () => !_lookingUp));
             teams.UpdateMyTeamDetails(_ =>
             {
+                _lookingUp = false;
                 if (teams.CurrentlyOnATeam())
                 {
                     teams.ShowTeamHomeView();

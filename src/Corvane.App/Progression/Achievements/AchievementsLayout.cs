@@ -24,8 +24,8 @@ public static class AchievementsLayout
         var overlay = Column("AchievementsOverlay",
                 Row("TopBar",
                         BackButton(() => controller?.UserPressedCloseButton()),
-                        XpTag("Lifetime", Theme.Colors.Violet, out var lifetimeLabel, out var lifetimeFill, out var lifetimeInTier),
-                        XpTag("Season", Theme.Colors.Energy, out var seasonLabel, out var seasonFill, out var seasonInTier),
+                        XpTag("Lifetime", Theme.Colors.Violet, out var lifetimeLabel, out var lifetimeFill, out var lifetimeInTier, out var lifetimeSpan),
+                        XpTag("Season", Theme.Colors.Energy, out var seasonLabel, out var seasonFill, out var seasonInTier, out var seasonSpan),
                         Pill("Care", Art("currencies/care", 18), Label("", Theme.Text.Strong).As(out Label care)).Ref(out var carePill))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Small, 0).Height(HeaderHeight).Ref(out var topBar),
                 Node("Tabs",
@@ -46,8 +46,8 @@ public static class AchievementsLayout
             .Background(Theme.Fills.Page).Stretch()
             .With(MainViews.Achievements.Create(ViewTransition.SlideFromRight), out var view);
 
-        var lifetime = new PlayerLifetimeXPTag { lifeTimeXPLabel = lifetimeLabel, nextTierProgressImage = lifetimeFill, nextTierProgressLabel = lifetimeInTier };
-        var season = new PlayerSeasonalXPTag { seasonalXPLabel = seasonLabel, nextTierProgressImage = seasonFill, nextTierProgressLabel = seasonInTier };
+        var lifetime = new PlayerLifetimeXPTag { lifeTimeXPLabel = lifetimeLabel, nextTierProgressImage = lifetimeFill, nextTierProgressLabel = lifetimeInTier, tierSpanLabel = lifetimeSpan };
+        var season = new PlayerSeasonalXPTag { seasonalXPLabel = seasonLabel, nextTierProgressImage = seasonFill, nextTierProgressLabel = seasonInTier, tierSpanLabel = seasonSpan };
         var careTag = new CareTag { careAmountLabel = care, topCarePointsInfoPopupPrefab = CurrencyInfoLayout.CarePoints };
         topBar.With(lifetime).With(season).With(careTag);
         carePill.OnTap(careTag.OnCarePointsButtonPressed);
@@ -72,17 +72,18 @@ public static class AchievementsLayout
 
     private static SceneObject Dot() => Box("Dot", Theme.Colors.Alert, Theme.Radius.Round).Size(10).Border(Theme.Colors.Night, 1.5f).PassThrough();
 
-    private static SceneObject XpTag(string name, Color accent, out Label total, out Image fill, out Label inTier) =>
+    private static SceneObject XpTag(string name, Color accent, out Label total, out Image fill, out Label inTier, out Label span) =>
         Column(name,
                 Row("Total", Art("icons/xp", 16), Label("", Theme.Text.Strong with { Size = 13 }).OneLine(minSize: 9).As(out total)).Gap(4),
-                Bar(out fill, 5),
-                // The small figure is the XP inside the present tier, whose share the bar fills: said so, it does not read as
-                // a second total beside the one above it.
+                Row("Bar", Label(name, Theme.Text.Overline with { Size = 8.5f, Color = accent, LetterSpacing = 0.5f }).OneLine(minSize: 7), Bar(out fill, 5).FillWidth())
+                    .Gap(4).Centered(),
+                // The small figures are the XP inside the present tier, whose share the bar fills, and what the tier spans:
+                // "2,000 / 150,000" neither reads as a second total beside the one above it nor, once a tier is crossed, as
+                // XP lost.
                 Row("Tier",
-                        Label(name, Theme.Text.Overline with { Size = 8.5f, Color = accent, LetterSpacing = 0.5f }).OneLine(minSize: 7),
                         Spacer(),
-                        Label("tier", Theme.Text.Caption with { Size = 9.5f, Color = Theme.Colors.Muted }).OneLine(minSize: 7),
-                        Label("", Theme.Text.Caption with { Size = 9.5f }).OneLine(minSize: 7).As(out inTier))
+                        Label("", Theme.Text.Caption with { Size = 9.5f }).OneLine(minSize: 7).As(out inTier),
+                        Label("", Theme.Text.Caption with { Size = 9.5f, Color = Theme.Colors.Muted }).OneLine(minSize: 7).As(out span))
                     .Gap(3))
             .Gap(3).Padding(8, 5).FillWidth().OnGlass(Theme.Radius.Small);
 

@@ -25,6 +25,9 @@ public sealed partial class RewardTrackDataManager
 
     public float GetCurrentLifetimeXPTierProgress() => LifetimeTier.Progress;
 
+    /// <summary>The XP from the present lifetime tier to the next; 0 past the last tier or while no tiers are known.</summary>
+    public double GetPotentialLifetimeXPInTier() => LifetimeTier.Span;
+
     public double GetTotalSeasonXP() =>
         RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.SeasonalXpRewardTracksV2);
 
@@ -34,6 +37,9 @@ public sealed partial class RewardTrackDataManager
     public double GetCurrentSeasonXPInTier() => SeasonTier.InTier;
 
     public float GetCurrentSeasonXPTierProgress() => SeasonTier.Progress;
+
+    /// <summary>The XP from the present seasonal tier to the next; 0 past the last tier or while no tiers are known.</summary>
+    public double GetPotentialSeasonXPInTier() => SeasonTier.Span;
 
     /// <summary>How much of the whole seasonal track is done, in percent: XP past the track's end still reads 100.</summary>
     public int GetCurrentSeasonXpProgress() =>

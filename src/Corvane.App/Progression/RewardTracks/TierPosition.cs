@@ -5,6 +5,9 @@ internal readonly record struct TierPosition(double Total, int Current, int Next
 {
     public double InTier => Total - Current;
 
+    /// <summary>What the tier spans: 0 past the last one, and while no tiers are known.</summary>
+    public double Span => IsPastLastTier ? 0 : Next - Current;
+
     /// <summary>The fraction of the tier done: 0 when no tiers are known, 1 past the last one.</summary>
     public float Progress => IsPastLastTier ? 1 : Next > Current ? (float)(InTier / (Next - Current)) : 0;
 

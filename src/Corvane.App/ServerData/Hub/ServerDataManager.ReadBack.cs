@@ -186,6 +186,12 @@ public sealed partial class ServerDataManager
     public const float ReadBackRetrySeconds = 5;
     private const int ReadBackRetries = 24;
 
+    /// <summary>
+    /// The pause between tries once the quick ones have run out: a write whose outcome is not known yet still hears it
+    /// once the server is in reach again, however long it was away, and the screens take what it holds.
+    /// </summary>
+    public const float ReadBackSlowRetrySeconds = 30;
+
     private readonly List<Action> _afterReadBack = [];
 
     /// <summary>By part, how many read-backs of it have not landed yet: on their way, or waiting to be tried again.</summary>
@@ -617,9 +623,9 @@ public sealed partial class ServerDataManager
 
         ReadBackWasWhole = missed == ServerHoldings.None;
 
-        // A part that is tried again stays unsettled until it lands or the tries run out. A part that a later read-back
-        // has begun to read since is left to that one: however many writes fail while the server is out of reach, each
-        // part is tried again by one read-back, not by one for every write.
+        // A part that is tried again stays unsettled until it lands: after the quick tries, at a slower pace. A part that
+        // a later read-back has begun to read since is left to that one: however many writes fail while the server is out
+        // of reach, each part is tried again by one read-back, not by one for every write.
         var newer = ServerHoldings.None;
         foreach (var part in Parts(missed))
         {
@@ -630,7 +636,7 @@ public sealed partial class ServerDataManager
         }
 
         var tryAgain = missed & ~newer;
-        var again = tryAgain != ServerHoldings.None && retriesLeft > 0;
+        var again = tryAgain != ServerHoldings.None;
         Settled(again ? unsettled & ~tryAgain : unsettled);
         NotifyScreens();
         if ((what & ~missed) is var landed and not ServerHoldings.None)
@@ -649,9 +655,9 @@ public sealed partial class ServerDataManager
             {
                 if (member == LoggedInUserId)
                 {
-                    ReadBack(retry, retriesLeft - 1, stillUnsettled);
+                    ReadBack(retry, Math.Max(0, retriesLeft - 1), stillUnsettled);
                 }
-            }, ReadBackRetrySeconds);
+            }, retriesLeft > 0 ? ReadBackRetrySeconds : ReadBackSlowRetrySeconds);
         }
 
         if (_readBacksUnderWay > 0)

@@ -146,7 +146,16 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     {
         EditSettled -= TakeTheSettledTeam;
         StopLabel();
+
+        // Closed while its save waits on the answer: the page it leaves says so, until the outcome is known.
+        if (_asEditTeam && EditOut)
+        {
+            Toast.Keep(MaterialIconKind.ProgressClock, SavingText, until: () => !EditOut);
+        }
     }
+
+    /// <summary>Said once an edit form is closed while its save waits on the answer.</summary>
+    public const string SavingText = "Saving your team's changes... The team shows them once the server answers.";
 
     /// <summary>An edit form that waited on an edit sent from a form since closed shows the team as it now is.</summary>
     private void TakeTheSettledTeam()

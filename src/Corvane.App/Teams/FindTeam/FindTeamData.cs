@@ -10,6 +10,9 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 {
     public const int MaxTeamMemberCount = 12;
 
+    /// <summary>What a card shows of its captain: the name, and the first of the gyms, which is the team's.</summary>
+    private static readonly string[] CaptainFields = [nameof(UserProfile.username), nameof(UserProfile.userTypeDetails)];
+
     public bool enableAutoRefresh = true;
     public int refreshDataDelaySeconds = 120;
     public int refreshCheckDuration = 10;
@@ -28,6 +31,12 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
     private int _load;
     private bool _firstLoadWaits;
     private bool _reloadAfterThis;
+
+    /// <summary>
+    /// Each captain's name and gyms, by user id, as read during this log-in: all that the cards take from a captain, and
+    /// neither changes while a member stays captain. A team whose captain changed is read for the new one.
+    /// </summary>
+    private readonly Dictionary<string, UserProfile> _captains = [];
 
     public event Action? ActionGettingDataFirstInitialize;
     public event Action? ActionGettingDataStart;
@@ -134,6 +143,7 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
 
         // The cards of one member are not another's: a load begun for the one before is not waited for.
         _isGrabbingData = false;
+        _captains.Clear();
         _reloadAfterThis = false;
         _firstLoadWaits = true;
         var load = _load;
@@ -197,15 +207,29 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
         foreach (var (teamId, packet) in _teamsById.ToList())
         {
             RemoveEmojis(packet);
-            Verrick.GetUserProfile(
+            if (packet.owner is { } owner && _captains.TryGetValue(owner, out var known))
+            {
+                LeaderAnswered(teamId, packet, known, load);
+                continue;
+            }
+
+            Verrick.GetUserProfileFields(
                 packet.owner,
-                profile => LeaderAnswered(teamId, packet, profile?.userProfile, load),
+                CaptainFields,
+                reply =>
+                {
+                    if (load == _load && packet.owner is { } owner && reply?.userProfile is { } captain)
+                    {
+                        _captains[owner] = captain;
+                    }
+
+                    LeaderAnswered(teamId, packet, reply?.userProfile, load);
+                },
                 failure =>
                 {
                     Log.Error($"Couldn't get profile for {packet.owner}, {failure}");
                     DoneCheck(load);
-                },
-                useCache: true);
+                });
         }
     }
 

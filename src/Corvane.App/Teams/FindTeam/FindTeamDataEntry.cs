@@ -4,6 +4,8 @@ namespace Corvane.MobileApp;
 public sealed class FindTeamDataEntry
 {
     public required TeamPacket teamPacket;
+
+    /// <summary>The captain's name and gyms: the directory reads nothing more of a captain.</summary>
     public UserProfile? teamLeaderUserProfile;
     public GymLocationInfo? gymLocationInfo;
 }

@@ -1,8 +1,9 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// One join request or invitation. Its buttons act on the page at once; a refusal by the server puts the row back and
-/// says so. The page counts from the team's record less the answers given here, so a row never moves a count itself.
+/// One join request or invitation. An answer given here shows on the row as on its way ("Accepting...") until the
+/// server's outcome is known: then the row reads "Added" or goes, or, refused, offers its buttons again and the page says
+/// why. The page counts from the team's record less the answers given here, so a row never moves a count itself.
 /// </summary>
 public sealed class InviteManagerListElement : Component
 {
@@ -10,6 +11,9 @@ public sealed class InviteManagerListElement : Component
     public required Image leagueBadge;
     public SceneObject? confirmButton;
     public SceneObject? addedLabel;
+
+    /// <summary>Where the row says that its answer is on its way, in place of its buttons.</summary>
+    public Label? waitingLabel;
     public required SceneObject rejectButton;
     public required Label usernameText;
     public required Label realnameText;
@@ -17,6 +21,8 @@ public sealed class InviteManagerListElement : Component
     public string userId = "";
     public UserProfile? profile;
     public TeamInviteManagerView? master;
+
+    public const string AcceptingText = "Accepting...", DecliningText = "Declining...", WithdrawingText = "Withdrawing...";
 
     public void Initialize(TeamInviteManagerView master, string userId, UserProfile profile)
     {
@@ -41,19 +47,27 @@ public sealed class InviteManagerListElement : Component
     public void OnConfirm()
     {
         var teams = TeamViewController.Required;
-        SetAnswered(true);
+        SetWaiting(AcceptingText);
         master?.answering.Add(userId);
         master?.UpdateUI();
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, (ok, reason) =>
         {
             // The answer is the team read back from the server when the reply was lost.
-            if (!ok && !IsDestroyed)
+            if (IsDestroyed)
             {
-                master?.answering.Remove(userId);
-                SetAnswered(false);
-                master?.UpdateUI();
-                master?.Failed(TeamViewController.FailureText(reason, "Accepting " + profile?.username + " failed. Please try again."));
+                return;
             }
+
+            SetWaiting(null);
+            if (ok)
+            {
+                SetAnswered(true);
+                return;
+            }
+
+            master?.answering.Remove(userId);
+            master?.UpdateUI();
+            master?.Failed(TeamViewController.FailureText(reason, "Accepting " + profile?.username + " failed. Please try again."));
         });
     }
 
@@ -61,7 +75,7 @@ public sealed class InviteManagerListElement : Component
     public void OnDecline()
     {
         var teams = TeamViewController.Required;
-        Leave(master?.joinRequests);
+        Leave(DecliningText);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, (ok, reason) =>
         {
             // Refused because an accept of the same request went through first: the person is on the team, not asking.
@@ -73,33 +87,27 @@ public sealed class InviteManagerListElement : Component
 
             if (!ok)
             {
-                Restore(master?.joinRequests, "Declining ", reason);
+                Restore("Declining ", reason);
                 return;
             }
 
-            if (!IsDestroyed)
-            {
-                Object.Destroy();
-            }
+            Gone(master?.joinRequests);
         });
     }
 
     public void OnCancelInvite()
     {
         var teams = TeamViewController.Required;
-        Leave(master?.pendingInvites);
+        Leave(WithdrawingText);
         teams.RescindTeamInvite(userId, (ok, reason) =>
         {
             if (!ok)
             {
-                Restore(master?.pendingInvites, "Withdrawing the invitation of ", reason);
+                Restore("Withdrawing the invitation of ", reason);
                 return;
             }
 
-            if (!IsDestroyed)
-            {
-                Object.Destroy();
-            }
+            Gone(master?.pendingInvites);
         });
     }
 
@@ -118,18 +126,67 @@ public sealed class InviteManagerListElement : Component
         addedLabel?.SetActive(answered);
     }
 
-    // The row is hidden, not destroyed, until the server has answered: a refusal shows it again, and a yes ends it. The
-    // person stays answered after a yes, so that the page does not count them again before the team is read.
-    private void Leave(List<InviteManagerListElement>? list)
+    /// <summary>The row's words while its answer is on its way, in place of its buttons; none gives the buttons back.</summary>
+    /// <summary>
+    /// A team record read while the row's answer is on its way: one that shows the answer taken ends the wait as its own
+    /// outcome would, for when that outcome cannot be read back before the server is in reach again.
+    /// </summary>
+    internal void Follow(UserTeamDetails model, bool held)
+    {
+        if (IsDestroyed || waitingLabel?.Object.IsActive != true)
+        {
+            return;
+        }
+
+        if (waitingLabel.Text == AcceptingText)
+        {
+            if (model.teamDetails?.members?.Contains(userId) == true)
+            {
+                SetWaiting(null);
+                SetAnswered(true);
+            }
+        }
+        else if (!held)
+        {
+            Gone(waitingLabel.Text == DecliningText ? master?.joinRequests : master?.pendingInvites);
+        }
+    }
+
+    private void SetWaiting(string? words)
+    {
+        var waiting = words is not null;
+        confirmButton?.SetActive(!waiting);
+        rejectButton.SetActive(!waiting);
+        if (waitingLabel is { } label)
+        {
+            label.Text = words ?? "";
+            label.Object.SetActive(waiting);
+        }
+    }
+
+    // The row stays, saying that its answer is on its way, until the server has answered: a refusal gives its buttons
+    // back, and a yes ends it. The person stays answered meanwhile, so that the page does not count them again before the
+    // team is read.
+    private void Leave(string words)
     {
         master?.answering.Add(userId);
-        list?.Remove(this);
+        SetWaiting(words);
         master?.UpdateUI();
-        Object.SetActive(false);
+    }
+
+    private void Gone(List<InviteManagerListElement>? list)
+    {
+        list?.Remove(this);
+        if (!IsDestroyed)
+        {
+            Object.Destroy();
+        }
+
+        master?.UpdateUI();
     }
 
     /// <param name="reason">The server's reason for refusing, said in place of the row's own words.</param>
-    private void Restore(List<InviteManagerListElement>? list, string what, string? reason)
+    private void Restore(string what, string? reason)
     {
         master?.answering.Remove(userId);
         if (IsDestroyed || master is null)
@@ -138,9 +195,8 @@ public sealed class InviteManagerListElement : Component
             return;
         }
 
-        list?.Add(this);
+        SetWaiting(null);
         master.UpdateUI();
-        Object.SetActive(true);
         master.Failed(TeamViewController.FailureText(reason, what + profile?.username + " failed. Please try again."));
     }
 }

@@ -124,6 +124,14 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         var invitations = model.sentTeamRequests ?? [];
         Drop(joinRequests, requests);
         Drop(pendingInvites, invitations);
+        foreach (var (rows, held) in new (List<InviteManagerListElement>, IEnumerable<TeamRequestPacket>)[] { (joinRequests, requests), (pendingInvites, invitations) })
+        {
+            foreach (var row in rows.Where(row => answering.Contains(row.userId)).ToList())
+            {
+                row.Follow(model, held.Any(request => request.userId == row.userId));
+            }
+        }
+
         foreach (var request in requests.Where(request => Unlisted(joinRequests, request)))
         {
             AddRow(request, joinRequestElementPrefab, joinRequestsRoot, row => row.OnDecline());
@@ -140,10 +148,11 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     private bool Unlisted(List<InviteManagerListElement> rows, TeamRequestPacket request) =>
         !answering.Contains(request.userId) && rows.All(row => row.userId != request.userId);
 
-    private static void Drop(List<InviteManagerListElement> rows, IEnumerable<TeamRequestPacket> held)
+    // A row whose answer is on its way stays until that answer's outcome is known, which ends it itself.
+    private void Drop(List<InviteManagerListElement> rows, IEnumerable<TeamRequestPacket> held)
     {
         var ids = held.Select(request => request.userId).ToHashSet();
-        foreach (var row in rows.Where(row => !ids.Contains(row.userId) && row.addedLabel?.IsActive != true).ToList())
+        foreach (var row in rows.Where(row => !ids.Contains(row.userId) && row.addedLabel?.IsActive != true && !answering.Contains(row.userId)).ToList())
         {
             rows.Remove(row);
             row.Object.Destroy();

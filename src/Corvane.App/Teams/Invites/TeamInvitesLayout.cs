@@ -71,13 +71,15 @@ public static class TeamInvitesLayout
 
         row.Containing(
             Node(isRequest ? "Decline" : "Withdraw", Icon(MaterialIconKind.Close, 22)).Size(40).Background(Theme.Fills.Danger, Theme.Radius.Round)
-                .Ref(out var reject));
+                .Ref(out var reject),
+            Label("", Theme.Text.Strong with { Color = Theme.Colors.Muted }).OneLine(minSize: 9).Hidden().As(out Label waiting));
         var element = row.Add(new InviteManagerListElement
         {
             profileImage = picture,
             leagueBadge = league,
             confirmButton = confirm,
             addedLabel = added,
+            waitingLabel = waiting,
             rejectButton = reject,
             usernameText = name,
             realnameText = title,

@@ -39,8 +39,10 @@ public sealed class FindTeamTeamCardController : Component
         locationText.Text = $"{findTeamDataEntry.gymLocationInfo?.city}, {findTeamDataEntry.gymLocationInfo?.state}";
         teamNameText.Text = packet.teamName ?? "";
         teamDescriptionText.Text = packet.teamDetails?.teamData.TeamDescription ?? "";
-        raidPointsValueText.Text = (findTeamDataEntry.teamLeaderUserProfile?.userTeamDetails?.GetTeamRaidPoints() ?? 0)
-            .ToString("N0", CultureInfo.InvariantCulture);
+
+        // The team's own figure, as the directory read it, which the search's cards show too: the captain's profile is
+        // read for the name and gym only.
+        raidPointsValueText.Text = packet.seasonRaidPoints.ToString("N0", CultureInfo.InvariantCulture);
         DetermineCardState();
     }
 
