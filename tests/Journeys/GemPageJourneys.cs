@@ -76,6 +76,14 @@ public sealed class GemPageJourneys
             app.WaitFor(GemPointsCollectionPopup.FailedTitle);
             Assert.Equal(gems, Gems(app, "ava"));
             Assert.NotEmpty(Pending(app, "ava"));
+
+            // The card says only that they were not collected: no total of gems over it, as if they were paid.
+            app.Settle();
+            Assert.DoesNotContain(Sight.Texts(), text => text.EndsWith(GemPointsCollectionPopup.GrandTotalPostFix, StringComparison.Ordinal));
+            app.Network.Fails = _ => false;
+            app.Tap("#Tap");
+            app.Settle();
+            Assert.True(Sight.Shows("Tap to collect them."));
         });
 
     [Fact]
@@ -168,6 +176,54 @@ public sealed class GemPageJourneys
         Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
     });
 
+    /// <summary>
+    /// Collects whose answers are late: the page left and opened again shows each as being collected, the gym's box and
+    /// the invitee's card alike, offers neither a second time, and once the read-back finds them paid shows what the
+    /// server holds.
+    /// </summary>
+    [Fact]
+    public void ACollectOnItsWayIsNotOfferedAgainAndThePageShowsWhatTheServerPaid() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var earned = Pending(app, "ava").Sum(reward => reward.Value<int>("awardAmount"));
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "RedeemGemAwards", 1);
+        foreach (var (collect, sent) in new[] { ("Your gym sent you gems", 1), ("Collect", 2) })
+        {
+            app.Tap(collect);
+            app.RunUntil(() => app.Network.SentOf("RedeemGemAwards") == sent, "no collect was sent");
+            app.Run(1);
+            app.Tap("#Tap");
+            app.Settle();
+            app.Tap("#Back");
+            app.Settle();
+            app.Tap("#GemsBalance");
+            app.WaitFor("Your Inner Circle");
+            app.Settle();
+        }
+
+        Assert.True(Sight.Shows("Collecting your gems..."));
+        Assert.True(Sight.Shows(GemPageLayout.Collecting));
+        Assert.False(Sight.Shows("Tap to collect them."));
+        Assert.False(Sight.CanPress("Collect") || Sight.CanPress("Your gym sent you gems"), "a collect on its way is offered again");
+        Assert.Equal(2, app.Network.SentOf("RedeemGemAwards"));
+
+        // The answers never come; the read-back finds the gems paid, and the page says so without being opened again.
+        app.RunUntil(() => Page.gymGemBox[1].IsActive && Page.InnerCircleCells[0].inactiveButton.IsActive && !ServerDataManager.Required.IsReadingBack, "the page never took the read-back");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.Equal(gems + earned, Gems(app, "ava"));
+        Assert.Empty(Pending(app, "ava"));
+        Assert.True(Sight.Shows("Nothing to collect"));
+        Assert.False(Sight.Shows("Collecting your gems..."));
+        Assert.Equal((gems + earned).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Page.gemBalanceText.PlainText);
+        Assert.Equal(2, app.Network.SentOf("RedeemGemAwards"));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
     {
@@ -199,6 +255,12 @@ public sealed class GemPageJourneys
         Assert.True(Sight.Shows("Unlock at 550K Season XP"));
         Assert.True(Sight.Shows("Unlock at 2M Season XP"));
         Assert.True(Sight.Shows("Nobody has joined with your codes yet"));
+
+        // The empty inner circle's words end above the gym's box and its title, with room between.
+        app.Settle();
+        var text = UICamera.ScreenRect(Page.containerNoInvitedFriends.GetAllInChildren<Label>().Last().Object);
+        var title = UICamera.ScreenRect(Scenes.FindAll<Label>().Single(label => label.Text == "Gym Gem Box").Object);
+        Assert.True(text.Bottom - (Theme.Space.Small * Screen.Density) >= title.Top, $"the inner circle's words end at {text.Bottom}, the gym box's title begins at {title.Top}");
         Assert.All(Page.allRedeemBoxes, box => Assert.False(box.button.Interactable));
 
         // Her store is still locked: the page's store button says so rather than open it.

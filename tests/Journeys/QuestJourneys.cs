@@ -379,6 +379,69 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The quests read while their answer never comes: after the give-up the page says in a member's words that they
+    /// could not be loaded, with Try Again, and once the server answers again it fills by itself within seconds; the reads
+    /// sent meanwhile, giving up later, leave the list as it is. The page stayed on a red "ERROR: GS Network Fail
+    /// GetDurationQuests", with no quests, until it was left.
+    /// </summary>
+    [Fact]
+    public void AQuestsListThatCouldNotBeReadSaysSoAndFillsByItselfOnceTheServerAnswers() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        app.Tap("#Back");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "GetDurationQuests");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Run(35);
+        Assert.Empty(Audit.CallInternalsShown());
+        Assert.True(Sight.Shows(QuestsListController.FailedText), "the page did not say that the quests could not be loaded");
+        Assert.True(Sight.Shows("Try Again"));
+        app.Run(12);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        for (var waited = 0; waited < 12 && !Sight.Shows("Enter the Arena"); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(Sight.Shows("Enter the Arena"), "the quests did not show within 12 s of the server answering again");
+        Assert.Empty(Audit.FailedStatesLeftUp(app));
+        app.Run(32);
+        Assert.True(Sight.Shows("Enter the Arena"), "a read sent before the server answered again took the list away");
+        Assert.False(Sight.Shows(QuestsListController.FailedText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A reward whose claim waits for its answer, the page left and opened again: the list read meanwhile holds the reward
+    /// as paid, and its cell shows it claimed, not also "Claiming..." beside the tick.
+    /// </summary>
+    [Fact]
+    public void AClaimPaidOnTheServerWhileItsAnswerWaitsShowsClaimedAlone() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemDurationQuestReward");
+        TodaysRowTitled("Enter the Arena").OnRewardButtonPressed();
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
+        app.Tap("#Back");
+        app.Settle();
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        var row = TodaysRowTitled("Enter the Arena");
+        Assert.True(row.rewardItemButton.unlockedMark.IsActiveInHierarchy, "the reward paid on the server did not show claimed");
+        Assert.NotEqual(QuestsRewardController.ClaimingText, row.description.Text);
+        Assert.NotEqual(WriteWords.Waiting, row.description.Text);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(35);
+        app.Settle();
+        Assert.True(TodaysRowTitled("Enter the Arena").rewardItemButton.unlockedMark.IsActiveInHierarchy);
+        Audit.Run(app);
+    });
+
     private static void OpenQuests(AppDriver app, string name)
     {
         app.LogIn(name);
@@ -391,6 +454,11 @@ public sealed class QuestJourneys
     private static QuestsRecyclingScrollerController Scroller => QuestsListController.Required.questsRecyclingScrollerController!;
 
     private static int Coins(AppDriver app) => app.Stored("ava")["balances"]!["coins"]!.Value<int>();
+
+    /// <summary>The row of the running period: the previous day's quests, listed below, bear the same titles.</summary>
+    private static QuestCellViewRow TodaysRowTitled(string title) =>
+        Scenes.FindAll<QuestCellViewRow>().Where(row => row.Object.IsActiveInHierarchy && row.title.Text == title)
+            .MaxBy(row => UICamera.ScreenRect(row.Object).Top)!;
 
     private static QuestCellViewRow RowTitled(string title) =>
         Scenes.FindAll<QuestCellViewRow>().First(row => row.Object.IsActiveInHierarchy && row.title.Text == title);

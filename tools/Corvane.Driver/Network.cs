@@ -26,6 +26,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The same write sent many times over in a few seconds, which <see cref="Audit"/> fails on.</summary>
     public WriteStorms Storms { get; } = new();
 
+    /// <summary>A write that pays or charges, sent again while the same one waits for its answer, which <see cref="Audit"/> fails on.</summary>
+    public WritesSentTwice SentTwice { get; } = new();
+
     /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
     public OverdueReads Overdue { get; } = new();
 
@@ -51,6 +54,12 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
     /// <summary>By name, the app's seconds (<see cref="Time.RealNow"/>) at which the last request of it ended, answered or not.</summary>
     public ConcurrentDictionary<string, float> LastEnded { get; } = [];
+
+    /// <summary>The app's seconds (<see cref="Time.RealNow"/>) at which the last request ended without its answer, or with a failure's status.</summary>
+    public float LastFailedAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>Whether nothing spoils or cuts requests now, and none has failed for <paramref name="seconds"/> of the app's time.</summary>
+    public bool SoundFor(float seconds) => Faults.Rate == 0 && !IsDown && Time.RealNow - LastFailedAt >= seconds;
 
     /// <summary>Whether a request is sent and not yet answered, held back for the app's clock or not.</summary>
     public bool AnyOnItsWay => !_onTheirWay.IsEmpty;
@@ -126,6 +135,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
+        SentTwice.Sent(number, name, body);
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
         {
             _writesOnTheirWay[number] = name;
@@ -133,12 +143,24 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         try
         {
-            return await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+            var reply = await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode)
+            {
+                LastFailedAt = Time.RealNow;
+            }
+
+            return reply;
+        }
+        catch
+        {
+            LastFailedAt = Time.RealNow;
+            throw;
         }
         finally
         {
             _onTheirWay.TryRemove(number, out _);
             _writesOnTheirWay.TryRemove(number, out _);
+            SentTwice.Ended(number);
             LastEnded[name] = Time.RealNow;
         }
     }

@@ -5,7 +5,8 @@ namespace Corvane.MobileApp;
 /// is out hears the next one, sent once it has ended, so that what he hears was read after he asked (unless the one out
 /// will do for him); every caller who asked meanwhile hears that same next one. After a failure the next read waits <see cref="ReadRetry"/>'s pause, longer
 /// with each failure in a row, so that a network that fails every request is asked a few times over some seconds by
-/// all of them together, however often each of them tries again; a read that lands ends the pauses.
+/// all of them together, however often each of them tries again; a read that lands ends the pauses. A read left
+/// unanswered a while is overtaken by the next ask (<see cref="OvertakeSeconds"/>).
 /// </summary>
 /// <param name="host">Runs the pauses; it must stay active, as the hub and the request facade do.</param>
 /// <param name="send">Sends the read of that key, and calls back with its reply.</param>
@@ -27,11 +28,30 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
     /// <summary>How many reads of that key have failed in a row since the last that landed.</summary>
     public int FailuresInARow(string key) => _lines.GetValueOrDefault(key)?.Failures ?? 0;
 
+    /// <summary>
+    /// How long a read may go unanswered before an ask made meanwhile sends the next beside it. One sent while the network
+    /// was slow waits for its time-out, half a minute, though the server answers again meanwhile; the read sent beside it
+    /// overtakes it: every caller of both hears the new one, and the one overtaken is heard no more.
+    /// </summary>
+    public const float OvertakeSeconds = ServerDataManager.ReadBackRetrySeconds / 2;
+
     private void SendNext(string key, Line line)
     {
-        if (line.Out is not null || line.Pausing || line.Next.Count == 0)
+        if (line.Pausing || line.Next.Count == 0)
         {
             return;
+        }
+
+        if (line.Out is { } waiting)
+        {
+            if (Time.RealNow - line.SentAt < OvertakeSeconds)
+            {
+                return;
+            }
+
+            line.Next.InsertRange(0, waiting);
+            line.Out = null;
+            line.Sent++;
         }
 
         var due = line.Failures == 0 ? 0 : line.FailedAt + ReadRetry.PauseBefore(line.Failures) - Time.RealNow;
@@ -48,8 +68,15 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
 
         var callers = line.Out = line.Next;
         line.Next = [];
+        var sent = ++line.Sent;
+        line.SentAt = Time.RealNow;
         send(key, reply =>
         {
+            if (sent != line.Sent)
+            {
+                return;
+            }
+
             line.Out = null;
             if (landed(reply))
             {
@@ -72,5 +99,9 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
         public int Failures;
         public float FailedAt;
         public bool Pausing;
+
+        /// <summary>The number of the read sent last, whose reply alone is heard, and when it went.</summary>
+        public int Sent;
+        public float SentAt;
     }
 }

@@ -197,8 +197,25 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
             return;
         }
 
+        SendCatalogueRead(connector);
+    }
+
+    /// <summary>
+    /// Asks for the catalogue. Only the reply of the read sent last builds the store, or fails it: one sent earlier has
+    /// been overtaken (<see cref="ReloadThen"/>), and its answer, or its failure half a minute on, tells nothing newer.
+    /// </summary>
+    private void SendCatalogueRead(IStoreConnector connector)
+    {
+        var serial = ++_catalogueReadsSent;
+        (_catalogueReadOut, _catalogueReadSentAt) = (true, Time.RealNow);
         connector.GetStorePurchasableItems(response =>
         {
+            if (serial != _catalogueReadsSent)
+            {
+                return;
+            }
+
+            _catalogueReadOut = false;
             if (!this.IsAlive())
             {
                 Loaded();
@@ -243,11 +260,36 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     }
 
     /// <summary>Loads the catalogue again, as <see cref="ForceReload"/>, and runs <paramref name="landed"/> once it has come or failed.</summary>
+    /// <remarks>
+    /// A read-back asks it after the holdings came back. A catalogue read still unanswered for a while, as one sent
+    /// while the network was slow, would hold that read-back, and every screen waiting on it, for its whole time-out:
+    /// a read is sent beside it and overtakes it. A retry waiting its pause after a failure goes at once.
+    /// </remarks>
     public void ReloadThen(Action landed)
     {
         _whenLoaded.Add(landed);
+        if (_retry is not null)
+        {
+            StopRetry();
+            _checkForDataToLoadToken = true;
+        }
+
         ForceReload();
+        if (_catalogueReadOut && Time.RealNow - _catalogueReadSentAt >= OvertakeAfterSeconds
+            && APIManager.Instance?.connectorStore is { } connector)
+        {
+            Log.Info("The store's catalogue read waits for its answer: reading it again beside it");
+            SendCatalogueRead(connector);
+        }
     }
+
+    /// <summary>How long a catalogue read may go unanswered before a read-back's reload sends another beside it.</summary>
+    private const float OvertakeAfterSeconds = ServerDataManager.ReadBackRetrySeconds / 2;
+
+    /// <summary>The number of the catalogue read sent last, whether it is still unanswered, and when it went.</summary>
+    private int _catalogueReadsSent;
+    private bool _catalogueReadOut;
+    private float _catalogueReadSentAt;
 
     private void Loaded()
     {
@@ -342,6 +384,7 @@ public sealed partial class StoreMainSectionViewController : NavigationStackable
     public void UserDidLogOut()
     {
         StopRetry();
+        _catalogueReadOut = false;
         ClearDataAndUI();
         failedState.SetActive(false);
         loadingIndicator.SetActive(false);

@@ -63,5 +63,27 @@ public sealed class PacedReadTests : IDisposable
         Assert.Equal(8, _sent.Count);
     }
 
+    [Fact]
+    public void A_read_left_unanswered_is_overtaken_by_a_later_ask_whose_reply_every_caller_hears()
+    {
+        var heard = new List<string>();
+        _reads.Ask("ava", landed => heard.Add($"first {landed}"));
+        _world.Run(PacedRead<bool>.OvertakeSeconds / 2);
+        _reads.Ask("ava", landed => heard.Add($"soon after {landed}"));
+        Assert.Single(_sent);
+
+        // The first is still unanswered, as one sent while the network was slow: the next ask goes beside it.
+        _world.Run(PacedRead<bool>.OvertakeSeconds);
+        _reads.Ask("ava", landed => heard.Add($"a read-back {landed}"));
+        Assert.Equal(2, _sent.Count);
+        _sent[1].Reply(true);
+        Assert.Equal(["first True", "soon after True", "a read-back True"], heard);
+
+        // The overtaken read's time-out, when it comes at last, is heard by nobody and counts no failure.
+        _sent[0].Reply(false);
+        Assert.Equal(3, heard.Count);
+        Assert.Equal(0, _reads.FailuresInARow("ava"));
+    }
+
     private sealed class Host : Component;
 }

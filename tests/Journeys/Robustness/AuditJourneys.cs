@@ -139,6 +139,40 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A paying write sent again, word for word, while the first still waits for its answer is found; sent again once the
+    /// first has ended, as after its give-up, it is not.
+    /// </summary>
+    [Fact]
+    public void AWriteThatPaysSentAgainWhileTheFirstWaitsIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var hub = ServerDataManager.Required;
+        var gifts = hub.currentUserProfile!.pendingRewards!.Take(1).ToList();
+        var ended = 0;
+        void Collect() => APIManager.Required.RedeemGemAwards(hub.LoggedInUserId!, gifts, _ =>
+        {
+            ended++;
+            hub.ReadBack(ServerHoldings.Balances | ServerHoldings.Profile);
+        });
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "RedeemGemAwards", 1);
+        Collect();
+        app.Run(2);
+        Collect();
+        app.Run(35);
+        app.RunUntil(() => ended == 2 && !hub.IsReadingBack, "the collects never gave up");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("a write was offered again before its answer came: RedeemGemAwards was sent again while the same RedeemGemAwards still waited", found);
+
+        // Sent again once the others have ended, it is no such write.
+        Collect();
+        app.RunUntil(() => ended == 3 && !hub.IsReadingBack, "the collect was never answered");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The chat's badge counts every unread message that the app's last count read: one counting fewer is found, while a
     /// teammate's message written since that count, which the app cannot know of yet, is not held against it.
     /// </summary>
@@ -255,6 +289,42 @@ public sealed class AuditJourneys
         app.Run(1);
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains("\"This champion targets Structure, Ground,\", a list that ends in its separator", found);
+    });
+
+    /// <summary>The request layer's own words for a failure, and a request's key, are named by the audit wherever they show.</summary>
+    [Theory]
+    [InlineData("ERROR: GS Network Fail GetDurationQuests")]
+    [InlineData("Could not reach GetPlayerCurrency.")]
+    public void ADevelopersErrorWordsOnScreenAreFound(string words) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        UIServicesManager.Required.modalPopUpManager.ShowMessage(words);
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a screen shows a call's internals: \"{words}\"", found);
+    });
+
+    /// <summary>
+    /// A page left on its failed state, reading nothing again, while the server has answered everything for a while, is
+    /// named by the audit; a failed state up while requests fail is not.
+    /// </summary>
+    [Fact]
+    public void AFailedStateLeftUpAfterTheServerAnswersAgainIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        var failed = QuestsListController.Required.failedState!;
+        failed.SetActive(true);
+        app.Network.IsDown = true;
+        app.Run(Audit.FailedStateOutlivesTheFault + 1);
+        Assert.Empty(Audit.FailedStatesLeftUp(app));
+        app.Network.IsDown = false;
+        app.Run(Audit.FailedStateOutlivesTheFault + 1);
+        Assert.Contains(Audit.FailedStatesLeftUp(app), found => found.Contains(QuestsListController.FailedText, StringComparison.Ordinal));
+        failed.SetActive(false);
     });
 
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>

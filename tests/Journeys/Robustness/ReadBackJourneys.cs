@@ -202,6 +202,44 @@ public sealed class ReadBackJourneys
     });
 
     /// <summary>
+    /// A daily deal bought while every request goes unanswered, its pop-up closed: once the servers answer again the deal
+    /// shows bought within seconds, and the purchase record is sent. The store's catalogue read sent while they did not
+    /// answer held every read-back's reload of the store for its whole time-out, so the deal read "PENDING" for 20 to 60 s
+    /// and the record was missing meanwhile.
+    /// </summary>
+    [Fact]
+    public void ADailyDealBoughtWhileNothingIsAnsweredShowsBoughtSoonAfterTheServersAnswerAgain() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var coins = Coins(app.Stored("ava"));
+        app.Tap(new Vector2(187, 300));
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, null);
+        app.Tap("#Buy");
+        app.Run(1);
+        app.Tap("#Close");
+        app.Run(65);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        for (var waited = 0; waited < 12 && !Sight.Shows("PURCHASED"); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(Sight.Shows("PURCHASED"), "the deal did not show bought 12 s after the servers answered again");
+        Assert.False(Sight.Shows(StoreUnitItemController.PendingText));
+        Assert.False(Sight.Shows(WriteWords.AnswerLost("purchase")), "the answer was still said to be lost");
+
+        // The note that the purchase went through goes by itself.
+        app.RunUntil(() => !Sight.Shows(StoreMainSectionViewController.PurchaseWentThroughText), "the note that the purchase went through stayed");
+        app.Settle();
+        var charged = coins - Coins(app.Stored("ava"));
+        Assert.True(charged > 0);
+        Assert.Equal(coins - charged, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Ten heroic fragments for ben's team, whose sale loses its reply: the sale shows as made, as the balance read back
     /// holds its price, and nothing asks him to buy again; one charge, and ten fragments for him.
     /// </summary>

@@ -33,6 +33,25 @@ public static partial class Audit
         }
     }
 
+    /// <summary>
+    /// The seconds of a sound network after which no page still shows that it could not load: a page that failed reads
+    /// again by itself (the store, the quests and the team every few seconds), and a read sent just before the network
+    /// came back has given up by then or been overtaken.
+    /// </summary>
+    public const float FailedStateOutlivesTheFault = 15;
+
+    /// <summary>
+    /// Each failed state still up when the server has answered every request for <see cref="FailedStateOutlivesTheFault"/>
+    /// seconds: the page was left on its failure, and shows what the server holds only if the member finds the way to ask.
+    /// </summary>
+    public static IEnumerable<string> FailedStatesLeftUp(AppDriver app) =>
+        !app.Network.SoundFor(FailedStateOutlivesTheFault) ? []
+        : from state in Scenes.AllRoots().SelectMany(root => root.Subtree()).Where(each => each.Name == "FailedState")
+          where state.IsActiveInHierarchy && DrawOrder.AlphaOf(state) > Faint
+          let words = Sight.ShownTexts(_ => true).Where(shown => shown.Label.Object.IsWithin(state)).Select(shown => shown.Text.Trim())
+          select $"the failed state (\"{string.Join(" / ", words)}\") is still up {FailedStateOutlivesTheFault:0} s after the server answers again: "
+              + "a page that could not load reads again by itself";
+
     private static SceneObject? StateOf(SceneObject target)
     {
         for (var at = target; at is not null; at = at.Parent)

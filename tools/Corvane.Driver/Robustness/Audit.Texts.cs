@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
 
 namespace Corvane.Driver;
 
@@ -71,14 +72,26 @@ public static partial class Audit
         select $"\"{shown.Text}\" is cut short where it must show whole";
 
     // What a request's failure says for the log: the library's name for its call, its alarm, an exception's type, a
-    // stack frame. A member reads what the app makes of a failure, never these.
+    // stack frame, the request layer's own names for a failure ("GS Network Fail") and a log line's "ERROR:". A member
+    // reads what the app makes of a failure, never these.
     private static readonly Regex CallInternals = new(
-        @"Verrick call|Critical error|\b[A-Z]\w*(Exception|Error)\b(?<!\bError)|\bat [A-Z][\w.]+\(|\bsc:|triggerIdx:|durationtype:",
+        @"Verrick call|Critical error|\b[A-Z]\w*(Exception|Error)\b(?<!\bError)|\bat [A-Z][\w.]+\(|\bsc:|triggerIdx:|durationtype:"
+        + @"|^\s*ERROR:|\bGS (Network Fail|Parse Error)\b",
+        RegexOptions.CultureInvariant | RegexOptions.Multiline);
+
+    // A request's own key ("GetDurationQuests"): the server's name for a call, which no sentence of the app holds. Keys
+    // of one word ("login") are words of a sentence too, and are left out.
+    private static readonly Regex RequestKeys = new(
+        @"\b(" + string.Join('|', WriteEffects.EventKeys.Where(key => key.Skip(1).Any(char.IsUpper)).Select(Regex.Escape)) + @")\b",
         RegexOptions.CultureInvariant);
 
-    /// <summary>Each text on screen that holds a call's internals, as a failure's message does before the app words it.</summary>
+    /// <summary>
+    /// Each text on screen that holds a call's internals, as a failure's message does before the app words it, or a
+    /// request's key.
+    /// </summary>
     public static IEnumerable<string> CallInternalsShown() =>
-        Sight.ShownTexts(CallInternals.IsMatch).Select(shown => $"a screen shows a call's internals: \"{shown.Text.Trim()}\"");
+        Sight.ShownTexts(text => CallInternals.IsMatch(text) || RequestKeys.IsMatch(text))
+            .Select(shown => $"a screen shows a call's internals: \"{shown.Text.Trim()}\"");
 
     private static IEnumerable<string> TextsWithHoles() =>
         Sight.ShownTexts(Hole.IsMatch).Select(shown => $"a screen shows \"{shown.Text.Trim()}\", a sentence with an empty gap where a name or figure belongs");

@@ -58,6 +58,7 @@ public static partial class Audit
             .. CutFigures(),
             .. WaitsShownAsFailures(),
             .. StatesOverTheirPage(),
+            .. FailedStatesLeftUp(app),
             .. MemberCardsWithStandIns(),
             .. BackKeyBeneathADimmedLayer(),
             .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredBarTitles()),
@@ -116,6 +117,11 @@ public static partial class Audit
             var unkept = string.Join("; ", app.FalseFailures.Unkept.Select(text => $"\"{text}\""));
             app.FalseFailures.Unkept.Clear();
             throw app.Failure($"a screen still says that an answer was lost, though everything was read back: {unkept}");
+        }
+
+        if (app.Network.SentTwice.Take() is { } twice)
+        {
+            throw app.Failure($"a write was offered again before its answer came: {twice}");
         }
 
         if (app.SilentPresses.Take() is { } silent)

@@ -164,6 +164,9 @@ public static class WriteEffects
         ["updateUserWeight"] = Changes(ServerHoldings.Profile),
     };
 
+    /// <summary>The keys of the game back end's events that the app sends, without their call types.</summary>
+    public static IEnumerable<string> EventKeys => Events.Keys.Select(key => key.Split(' ')[0]).Distinct();
+
     /// <summary>An event of the game back end, by its key and, for the gear and team calls, its call type.</summary>
     public static ServerHoldings Of(JObject doc) => EntryOf(doc)?.Parts ?? ServerHoldings.None;
 

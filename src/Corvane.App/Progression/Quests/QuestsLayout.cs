@@ -25,8 +25,10 @@ public static class QuestsLayout
                             .With(new RecyclingList { ScrollView = scroll }, out var recycling),
                         Column("NetworkInfo",
                                 Spinner().Ref(out var spinner),
-                                Label("", Theme.Text.Muted with { Color = Theme.Colors.AlertText }, Align.Center).As(out Label info))
-                            .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Stretch().Ref(out var panel))
+                                Label("Loading your quests...", Theme.Text.Muted, Align.Center))
+                            .Centered().Gap(Theme.Space.Medium).Padding(Theme.Space.Wide).Stretch().Ref(out var panel),
+                        FailedState(QuestsListController.FailedText, () => QuestsListController.Instance?.Retry())
+                            .Stretch().Hidden().Ref(out var failed))
                     .Fill())
             .Stretch()
             .With(new QuestsRecyclingScrollerController
@@ -44,7 +46,7 @@ public static class QuestsLayout
                 scroller = scroller,
                 filterButtons = filters,
                 networkInfoPanel = panel,
-                networkInfoText = info,
+                failedState = failed,
                 loadingSpinner = spinner,
             });
 

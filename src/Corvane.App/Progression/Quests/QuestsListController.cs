@@ -9,8 +9,10 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public QuestsRecyclingScrollerController? questsRecyclingScrollerController;
     public QuestFilterButtons? questFilterButtons;
     public SceneObject? networkInfoPanel;
-    public Label? networkInfoText;
     public SceneObject? loadingSpinner;
+
+    /// <summary>The page's failed state, with its Try Again: shown when the quests could not be read and no list is on show.</summary>
+    public SceneObject? failedState;
 
     public QuestsDataModel? questsDataModel;
     public QuestDurationType[]? filteredQuestDurationTypes;
@@ -28,7 +30,19 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     /// <summary>How long a failed read of a new period's quests waits before it is tried again.</summary>
     private const float ReadAgainSeconds = 15;
 
+    /// <summary>What the page says when its quests could not be read.</summary>
+    public const string FailedText = "Your quests could not be loaded. They show here once the server answers again.";
+
     private Routine? _badgePass;
+
+    /// <summary>The reads asked again while the page waits for its list.</summary>
+    private Routine? _readAgain;
+
+    /// <summary>Whether the page waits for a list: its loading or failed state is up.</summary>
+    private bool _pageWaiting;
+
+    /// <summary>The number of the read that began the loading state last.</summary>
+    private int _loadAsked;
 
     /// <summary>The number of the latest read of the quests asked for, and of the latest whose reply the list holds.</summary>
     private int _readsAsked, _readShown;
@@ -57,42 +71,111 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public void GetAllQuestsViaNetworkCall(bool shouldLoadList) =>
         GetQuestsViaNetworkCall(QuestFilterButtons.GetAllQuestDurationTypes(), QuestButtonDurationType.All, shouldLoadList);
 
+    /// <summary>
+    /// Reads the quests. A read that fills the page (<paramref name="shouldLoadList"/>) shows the loading state until a
+    /// reply lands; any reply that lands while the page waits for one fills it, with the tab lit then.
+    /// </summary>
     public void GetQuestsViaNetworkCall(
         QuestDurationType[] questDurationTypes, QuestButtonDurationType questButtonDurationType, bool shouldLoadList)
     {
-        questsRecyclingScrollerController?.SetScrollerVisible(false);
-        networkInfoPanel?.SetActive(true);
-        networkInfoText?.Text = "";
-        loadingSpinner?.SetActive(true);
-
         var asked = ++_readsAsked;
+        if (shouldLoadList)
+        {
+            ShowLoading(asked);
+        }
+
         APIManager.Required.GetDurationQuests(response =>
         {
-            loadingSpinner?.SetActive(false);
-            if (response.hasError && asked > _readShown)
+            if (response.hasError || response.Data is null)
             {
-                networkInfoPanel?.SetActive(true);
-                networkInfoText?.Text = $"ERROR: {response.Error.Name} {response.Error.Message}";
+                NotRead(asked, response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
             }
-            else if (!response.hasError && Take(response.Data, asked))
+            else if (Take(response.Data, asked))
             {
-                questsRecyclingScrollerController?.SetScrollerVisible(true);
-                networkInfoPanel?.SetActive(false);
-
                 // The list shows the tab chosen now: the member may have chosen another since this read was asked for.
-                var (durations, button) = shouldLoadList && filteredQuestDurationTypes is { } chosen
+                var load = shouldLoadList || _pageWaiting;
+                var (durations, button) = load && filteredQuestDurationTypes is { } chosen
                     ? (chosen, filteredQuestButtonDurationType) : (questDurationTypes, questButtonDurationType);
-                SetupData(response.Data.Working, durations, button, shouldLoadList);
-            }
-            else
-            {
-                // A reply asked for later has landed already, and its list stays.
-                questsRecyclingScrollerController?.SetScrollerVisible(true);
-                networkInfoPanel?.SetActive(false);
+                SetupData(response.Data.Working, durations, button, load);
+                if (load)
+                {
+                    ShowList();
+                }
             }
 
+            // A reply older than the list's tells nothing new, and a failed read leaves a list shown as it is: the list
+            // came from the server later.
             Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
         });
+    }
+
+    /// <summary>The failed state's Try Again: reads the quests at once, with the loading state.</summary>
+    public void Retry() =>
+        GetQuestsViaNetworkCall(
+            filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(), filteredQuestButtonDurationType, shouldLoadList: true);
+
+    /// <summary>Whether the page shows its failed state: no list, and the quests read again by themselves.</summary>
+    public bool ShowsFailedState => failedState is { IsDestroyed: false, IsActive: true };
+
+    private void ShowLoading(int asked)
+    {
+        (_pageWaiting, _loadAsked) = (true, asked);
+        questsRecyclingScrollerController?.SetScrollerVisible(false);
+        failedState?.SetActive(false);
+        networkInfoPanel?.SetActive(true);
+        loadingSpinner?.SetActive(true);
+        if (_readAgain is null && failedState?.Parent is { IsActiveInHierarchy: true })
+        {
+            _readAgain = StartRoutine(ReadAgainWhileWaiting());
+        }
+    }
+
+    private void ShowList()
+    {
+        _pageWaiting = false;
+        failedState?.SetActive(false);
+        networkInfoPanel?.SetActive(false);
+        questsRecyclingScrollerController?.SetScrollerVisible(true);
+    }
+
+    /// <summary>
+    /// A read of the quests failed. A list on show stays; a page still waiting for its list shows the failed state, unless
+    /// the read was sent before the loading state that it waits in began (a Try Again pressed since waits for its own).
+    /// </summary>
+    private void NotRead(int asked, string error)
+    {
+        Log.Warning($"The quests could not be read: {error}");
+        if (!_pageWaiting || asked < _loadAsked)
+        {
+            return;
+        }
+
+        networkInfoPanel?.SetActive(false);
+        loadingSpinner?.SetActive(false);
+        failedState?.SetActive(true);
+    }
+
+    /// <summary>
+    /// While the page waits for its list, loading or failed, the quests are asked again at a failed read's longest pause,
+    /// whether or not the last ask has been answered (one left unanswered by a slow network would otherwise hold the page
+    /// for its whole wait), so the list fills soon after the server answers again.
+    /// </summary>
+    private IEnumerator<Wait> ReadAgainWhileWaiting()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(ReadRetry.PauseBefore(ReadRetry.Tries + 1));
+            if (!_pageWaiting || failedState?.Parent is not { IsDestroyed: false, IsActiveInHierarchy: true })
+            {
+                break;
+            }
+
+            GetQuestsViaNetworkCall(
+                filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(), filteredQuestButtonDurationType,
+                shouldLoadList: false);
+        }
+
+        _readAgain = null;
     }
 
     /// <summary>
@@ -126,6 +209,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         {
             if (response.hasError || response.Data is null)
             {
+                NotRead(asked, response.hasError ? $"{response.Error.Name} {response.Error.Message}" : "no data");
                 landed(false);
                 return;
             }
@@ -133,9 +217,15 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
             // A reply older than the one shown tells nothing new: the one shown was asked for later still.
             if (Take(response.Data, asked))
             {
+                var load = filteredQuestDurationTypes is not null && !IsDestroyed;
                 SetupData(
                     response.Data.Working, filteredQuestDurationTypes ?? QuestFilterButtons.GetAllQuestDurationTypes(),
-                    filteredQuestButtonDurationType, shouldLoadList: filteredQuestDurationTypes is not null && !IsDestroyed);
+                    filteredQuestButtonDurationType, shouldLoadList: load);
+                if (load && _pageWaiting)
+                {
+                    ShowList();
+                }
+
                 Switchboard.Instance?.OnQuestsRefreshed?.Invoke();
             }
 

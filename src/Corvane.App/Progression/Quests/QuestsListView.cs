@@ -6,7 +6,7 @@ public sealed class QuestsListView : Component
     public required QuestsRecyclingScrollerController scroller;
     public required QuestFilterButtons filterButtons;
     public required SceneObject networkInfoPanel;
-    public required Label networkInfoText;
+    public required SceneObject failedState;
     public required SceneObject loadingSpinner;
 
     protected override void OnCreate()
@@ -15,7 +15,7 @@ public sealed class QuestsListView : Component
         list.questsRecyclingScrollerController = scroller;
         list.questFilterButtons = filterButtons;
         list.networkInfoPanel = networkInfoPanel;
-        list.networkInfoText = networkInfoText;
+        list.failedState = failedState;
         list.loadingSpinner = loadingSpinner;
     }
 }

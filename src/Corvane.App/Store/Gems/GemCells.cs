@@ -73,6 +73,9 @@ public sealed class GemCellB_AreaOfEffect : Component
     public required SceneObject activeButton;
     public required SceneObject inactiveButton;
 
+    /// <summary>What shows in the button's place while a collect of this invitee's gems is on its way.</summary>
+    public SceneObject? collectingButton;
+
     public RedeemedInsiderInvite? Invite { get; private set; }
 
     private GemAwardsConfigDictionary _gemAwardsConfig = [];
@@ -103,11 +106,39 @@ public sealed class GemCellB_AreaOfEffect : Component
         return config.TryGetValue(next, out var award) ? award.GetNextMilestoneText() : next;
     }
 
-    public void SetButtonActive(bool active)
+    public void SetButtonActive(bool active) => Show(active ? activeButton : inactiveButton);
+
+    /// <summary>
+    /// Collect while this invitee's gems wait, that they are being collected while a collect of them is on its way and
+    /// none other waits, and else that nothing waits.
+    /// </summary>
+    public void ShowWhatWaits()
     {
-        activeButton.SetActive(active);
-        inactiveButton.SetActive(!active);
+        var rewards = Waiting();
+        if (rewards.Exists(reward => !GemPageControllerV2.IsBeingCollected(reward)))
+        {
+            SetButtonActive(true);
+        }
+        else if (rewards.Count > 0 && collectingButton is not null)
+        {
+            Show(collectingButton);
+        }
+        else
+        {
+            SetButtonActive(false);
+        }
     }
+
+    private void Show(SceneObject shown)
+    {
+        activeButton.SetActive(shown == activeButton);
+        inactiveButton.SetActive(shown == inactiveButton);
+        collectingButton?.SetActive(shown == collectingButton);
+    }
+
+    private List<VerrickIntegration.UserProfile.PendingRewards> Waiting() =>
+        Invite is { } invite ? ServerDataManager.SharedInstance?.currentUserProfile?.pendingRewards?.FindAll(reward => reward.awardingPlayerId == invite.redeemerId) ?? []
+            : [];
 
     /// <summary>
     /// Collects the gems that this invitee earned for the member. The pop-up's loading screen shows while it prepares;
@@ -119,8 +150,9 @@ public sealed class GemCellB_AreaOfEffect : Component
         if (GemPageControllerV2.PendingRewardsOrLog() is { } pending && Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is { } popup
             && Invite is { } invite)
         {
-            popup.ShowLoadingScreen(() => SetButtonActive(true), false);
-            popup.InitializeBeforeShow(pending.FindAll(reward => reward.awardingPlayerId == invite.redeemerId), _gemAwardsConfig);
+            popup.ShowLoadingScreen(ShowWhatWaits, false);
+            popup.InitializeBeforeShow(
+                pending.FindAll(reward => reward.awardingPlayerId == invite.redeemerId && !GemPageControllerV2.IsBeingCollected(reward)), _gemAwardsConfig);
             popup.ShowView(() => GemPageControllerV2.Instance?.Reload());
         }
     }

@@ -25,6 +25,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     private const string ExpiredMessageNotFound = "";
     private const int GymBoxWaiting = 0;
     private const int GymBoxEmpty = 1;
+    private const int GymBoxCollecting = 2;
     private static readonly TimeSpan Grace = TimeSpan.FromDays(7);
 
     public required View mainPage;
@@ -46,6 +47,9 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     private readonly List<InsiderInvite> _VIPActive = [];
     private readonly List<GemCellB_AreaOfEffect> _innerCircleCells = [];
     private string _inviteCode = "";
+
+    /// <summary>The rewards whose collect has been sent and whose outcome is not known yet, by their id.</summary>
+    private readonly HashSet<string> _collecting = [];
 
     public IReadOnlyList<InsiderInvite> VipActive => _VIPActive;
 
@@ -213,7 +217,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         {
             var cell = innerCircleCellTemplate.Instantiate(innerCircleSection);
             cell.Setup(invite, _gemAwardsConfig);
-            cell.SetButtonActive(DoesInsiderInviteIsInPendingReward(invite));
+            cell.ShowWhatWaits();
             _innerCircleCells.Add(cell);
         }
 
@@ -235,8 +239,42 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         ServerDataManager.SharedInstance?.currentUserProfile?.pendingRewards is { } pending
         && GetFilteredOutPendingRewardsNotInInvite(pending, unredeemed, redeemed).Count > 0;
 
-    public void GymGem_SetBox(List<InsiderInvite> unredeemed, List<RedeemedInsiderInvite> redeemed) =>
-        ShowGymBox(IsAnyPendingRewardsNotInInsiderInvite(unredeemed, redeemed) ? GymBoxWaiting : GymBoxEmpty);
+    /// <summary>
+    /// The gym's gifts to collect, or, while a collect of them is on its way, that it is: a gift whose collect has been
+    /// sent is not offered again until its outcome is known, and then the box shows what the server holds.
+    /// </summary>
+    public void GymGem_SetBox(List<InsiderInvite> unredeemed, List<RedeemedInsiderInvite> redeemed)
+    {
+        var gifts = IsAnyPendingRewardsNotInInsiderInvite(unredeemed, redeemed)
+            ? GetFilteredOutPendingRewardsNotInInvite(PendingRewardsOrLog() ?? [], unredeemed, redeemed)
+            : [];
+        ShowGymBox(gifts.Exists(gift => !IsBeingCollected(gift)) ? GymBoxWaiting
+            : gifts.Exists(IsBeingCollected) ? GymBoxCollecting : GymBoxEmpty);
+    }
+
+    /// <summary>Whether the reward's collect has been sent and its outcome is not known yet.</summary>
+    public static bool IsBeingCollected(VerrickIntegration.UserProfile.PendingRewards reward) =>
+        Instance?._collecting.Contains(ServerDataManager.Required.CreateIDFromPendingRewards(reward)) == true;
+
+    /// <summary>A collect of these rewards is sent: the page shows them as on their way and offers them no more.</summary>
+    public void CollectSent(IEnumerable<VerrickIntegration.UserProfile.PendingRewards> rewards) => Collecting(rewards, true);
+
+    /// <summary>The collect's outcome is known, and the profile holds it: the page shows what waits now.</summary>
+    public void CollectEnded(IEnumerable<VerrickIntegration.UserProfile.PendingRewards> rewards) => Collecting(rewards, false);
+
+    private void Collecting(IEnumerable<VerrickIntegration.UserProfile.PendingRewards> rewards, bool sent)
+    {
+        foreach (var id in rewards.Select(ServerDataManager.Required.CreateIDFromPendingRewards))
+        {
+            _ = sent ? _collecting.Add(id) : _collecting.Remove(id);
+        }
+
+        GymGem_SetBox(_unredeemedInvites, _redeemedInvites);
+        foreach (var cell in _innerCircleCells)
+        {
+            cell.ShowWhatWaits();
+        }
+    }
 
     private void ShowGymBox(int group)
     {
@@ -270,14 +308,19 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
             return;
         }
 
+        var gifts = GetFilteredOutPendingRewardsNotInInvite(pending, _unredeemedInvites, _redeemedInvites).FindAll(gift => !IsBeingCollected(gift));
+        if (gifts.Count == 0)
+        {
+            return;
+        }
+
         popup.ShowLoadingScreen(NoResponseCallback, false);
         ShowGymBox(GymBoxEmpty);
-        var gifts = GetFilteredOutPendingRewardsNotInInvite(pending, _unredeemedInvites, _redeemedInvites);
         popup.InitializeBeforeShow(gifts, _gemAwardsConfig, fromGym: true);
         popup.ShowView(Reload);
     }
 
-    public void NoResponseCallback() => ShowGymBox(GymBoxWaiting);
+    public void NoResponseCallback() => GymGem_SetBox(_unredeemedInvites, _redeemedInvites);
 
     /// <summary>A box's tap: its code, on the card from which it is shared. A locked box takes no tap.</summary>
     public void GemCell_InsiderInvitation_OnClick(int index)

@@ -33,9 +33,9 @@ public static class GemPageLayout
                 Column("InnerCircle").Gap(Theme.Space.Small).FillWidth().Ref(out var circle),
                 EmptyState(MaterialIconKind.AccountMultiplePlusOutline, "Nobody has joined with your codes yet",
                         "Share a code: each friend who joins earns you gems as they train.")
-                    .Height(170).FillWidth().Ref(out var nobody).Hidden(),
+                    .FillWidth().Ref(out var nobody).Hidden(),
                 Heading("Gym Gem Box", null),
-                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty),
+                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty, out var collecting),
                 Spinner(30).Ref(out var spinner).Hidden())
             .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, TopBarLayout.Height + Theme.Space.Medium, Theme.Space.Large, 40))
             .Width(Screen.CanvasWidth);
@@ -61,7 +61,7 @@ public static class GemPageLayout
             gemBalanceText = balance,
             textExpired = expiry,
             allRedeemBoxes = boxes,
-            gymGemBox = [waiting, empty],
+            gymGemBox = [waiting, empty, collecting],
             innerCircleSection = circle,
             containerNoInvitedFriends = nobody,
             innerCircleCellTemplate = new Template<GemCellB_AreaOfEffect>(InnerCircleCell),
@@ -116,7 +116,9 @@ public static class GemPageLayout
                             .Gap(2).FillWidth(),
                         Node("Collect",
                                 RewardButton("Collect", () => cell?.OnClick_GemBox()).Stretch().Ref(out var active),
-                                Label("Nothing yet", Theme.Text.Caption, Align.Center).Stretch().Ref(out var inactive).Hidden())
+                                Label("Nothing yet", Theme.Text.Caption, Align.Center).Stretch().Ref(out var inactive).Hidden(),
+                                Label(Collecting, Theme.Text.Caption with { Color = Theme.Colors.Gold }, Align.Center).OneLine(minSize: 9).Stretch()
+                                    .Ref(out var collecting).Hidden())
                             .Size(96, 40))
                     .Gap(Theme.Space.Small).FillWidth())
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium).FillWidth().OnPanel(Theme.Radius.Panel);
@@ -127,10 +129,14 @@ public static class GemPageLayout
             lastWorkoutText = last,
             activeButton = active,
             inactiveButton = inactive,
+            collectingButton = collecting,
         });
     }
 
-    private static SceneObject GymBox(Action collect, out SceneObject waiting, out SceneObject empty) =>
+    /// <summary>The words of a collect whose outcome is not known yet, on the gym's box and on an invitee's card.</summary>
+    public const string Collecting = "Collecting...";
+
+    private static SceneObject GymBox(Action collect, out SceneObject waiting, out SceneObject empty, out SceneObject collecting) =>
         Node("GymGemBox",
                 Row("Waiting",
                         Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.5f), 100), Art("currencies/gems", 48)).Size(64),
@@ -144,7 +150,14 @@ public static class GemPageLayout
                         Column("Texts", Label("Nothing to collect", Theme.Text.Strong), Label("Gems from your gym show up here.", Theme.Text.Muted))
                             .Gap(2).FillWidth())
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)
-                    .Border(Theme.Colors.Line).Ref(out empty).Hidden())
+                    .Border(Theme.Colors.Line).Ref(out empty).Hidden(),
+                Row("Collecting",
+                        Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.3f), 100), Art("currencies/gems", 48)).Size(64),
+                        Column("Texts", Label("Collecting your gems...", Theme.Text.Strong), Label(WriteWords.Waiting, Theme.Text.Muted))
+                            .Gap(2).FillWidth(),
+                        Spinner(24))
+                    .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)
+                    .Border(Theme.Colors.Line).Ref(out collecting).Hidden())
             .Height(84).FillWidth();
 
     private static SceneObject InviteCard(Action share, out Label code)

@@ -173,12 +173,14 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         (flavorText1.Text, flavorText2.Text) = (_flavor1, _fromGym ? GymFlavor : _flavor2);
         flavorText1.Style = flavorText1.Style with { Color = _flavorColor };
         flavorText2.Style = flavorText2.Style with { Color = _flavorColor };
+        grandTotalText.Object.SetActive(true);
     }
 
     /// <summary>
     /// A failed redemption says so in red, and the rewards stay waiting. The total above is what the page holds, not
     /// what was paid: while the answer is slow the page says that it waits, and the rewards leave the profile only once
-    /// the server is known to have paid them.
+    /// the server is known to have paid them. Until the outcome is known the gem page shows them as being collected,
+    /// wherever it shows them, and offers them to no second collect.
     /// </summary>
     private void Redeem(PageDetail page)
     {
@@ -187,6 +189,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         var hub = ServerDataManager.Required;
         var answered = false;
         WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
+        GemPageControllerV2.Instance?.CollectSent(page.pendingRewards);
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
             answered = true;
@@ -203,22 +206,25 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         });
     }
 
+    private bool Shows(PageDetail page) => currentPageDetail == page && !IsDestroyed;
+
     private void Redeemed(PageDetail page)
     {
-        if (currentPageDetail == page && !IsDestroyed)
+        if (Shows(page))
         {
             // The page may have said that it waited, or that the answer was lost: it goes back to its own words.
             ShowOwnWords();
+            spinner.SetActive(false);
+            tapButton.Interactable = true;
         }
 
-        spinner.SetActive(false);
-        tapButton.Interactable = true;
         var hub = ServerDataManager.Required;
         foreach (var reward in page.pendingRewards)
         {
             hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
         }
 
+        GemPageControllerV2.Instance?.CollectEnded(page.pendingRewards);
         CurrencyManager.Required.UpdateCurrencyValuesFromServer();
         Switchboard.Instance?.CurrencyUpdated?.Invoke();
         GameEvents.Send(ScreenEvents.UserDataRefreshed);
@@ -232,21 +238,31 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         return !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward)));
     }
 
+    /// <summary>
+    /// The outcome of a redemption whose reply failed, from the profile read back; the gem page takes it whether or not
+    /// this page still shows. A page that failed says only that: its total is not shown as if it were paid.
+    /// </summary>
     private void RedeemFailed(PageDetail page, WriteOutcome outcome)
     {
-        if (IsDestroyed || currentPageDetail != page)
-        {
-            return;
-        }
-
         if (outcome == WriteOutcome.Done)
         {
             Redeemed(page);
             return;
         }
 
+        if (outcome == WriteOutcome.NotDone)
+        {
+            GemPageControllerV2.Instance?.CollectEnded(page.pendingRewards);
+        }
+
+        if (!Shows(page))
+        {
+            return;
+        }
+
         spinner.SetActive(false);
         tapButton.Interactable = true;
+        grandTotalText.Object.SetActive(false);
         flavorText1.Text = outcome == WriteOutcome.NotDone ? FailedTitle : UnknownTitle;
         flavorText2.Text = outcome == WriteOutcome.NotDone ? FailedText : UnknownText;
         flavorText1.Style = flavorText1.Style with { Color = Theme.Colors.AlertText };

@@ -101,13 +101,14 @@ public abstract class QuestCellView : Component
     /// <summary>
     /// Shows the reward of a quest whose claim is on its way, or waits behind another, as being claimed: it takes no press,
     /// its spinner turns and <paramref name="words"/> say so, then that the server's answer is awaited. Once the claim
-    /// ends the cell is filled again from its record.
+    /// ends the cell is filled again from its record. A record read since the claim that holds the reward as paid
+    /// (<paramref name="onRecord"/>) is what the server did: the cell shows it claimed, not also being claimed.
     /// </summary>
     protected void ShowClaimIfOut(
-        string shortCode, QuestDurationType duration, bool isPrevious, RewardItemButton button, Label words)
+        string shortCode, QuestDurationType duration, bool isPrevious, QuestStatus onRecord, RewardItemButton button, Label words)
     {
         _claimShown = null;
-        if (!QuestsRewardController.IsClaiming(shortCode, duration, isPrevious))
+        if (onRecord == QuestStatus.Redeemed || !QuestsRewardController.IsClaiming(shortCode, duration, isPrevious))
         {
             _claimWords = null;
             return;

@@ -40,7 +40,7 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
 
         rewardItemButton.SetupButton(LockOf(row.progressStatus), row.redeemButtonRewardType);
         rewardItemButton.SetRewardAmount(row.potentialRewardAmount);
-        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, rewardItemButton, headerProgressTitleLabel);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, row.progressStatus, rewardItemButton, headerProgressTitleLabel);
         ShouldCalculateLayout(calculateLayout, ProgressHeight);
     }
 
@@ -63,7 +63,7 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
         }
 
         var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPreviousQuests);
-        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, button, headerProgressTitleLabel);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, row.progressStatus, button, headerProgressTitleLabel);
         QuestsRewardController.Required.RedeemQuestDurationProgressRewardXPCare(row.questDurationType, row.isPreviousQuests, msg =>
         {
             if (msg.Length > 0)

@@ -88,7 +88,7 @@ public sealed class QuestCellViewRow : QuestCellView
             }
             else
             {
-                ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, rewardItemButton, description);
+                ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, row.progressStatus, rewardItemButton, description);
             }
         }
         else
@@ -128,7 +128,7 @@ public sealed class QuestCellViewRow : QuestCellView
         };
         ChangeBalance(currency, amount);
         var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPrevious);
-        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, rewardItemButton, description);
+        ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, row.progressStatus, rewardItemButton, description);
 
         QuestsRewardController.Required.RedeemXPCareReward(row.shortCode, 0, row.questDurationType, row.isPrevious, msg =>
         {
