@@ -497,6 +497,7 @@ public sealed class MeasurementJourneys
         app.Run(1);
         Assert.True(calendar.IsVisible());
         Assert.True(Sight.Shows(CalendarPopUpManager.ChoiceHint(yesterday, tappedDay: true)), "a day tapped once turned blue with no word of how to choose it");
+        Audit.Run(app);
 
         Tap(app, day);
         app.Run(1);

@@ -85,7 +85,10 @@ public sealed partial class StoreMainSectionViewController
         popUp.ShowPurchaseItemOption(cell.cost);
         if (StorePurchasesOnTheirWay.Holds(type, code))
         {
+            // Opened again while its purchase waits: the faded button says nothing of why by itself.
             popUp.ShowPuchaseItemLoading();
+            Toast.Keep(MaterialIconKind.ProgressClock, PurchasePendingText, until: () => !StorePurchasesOnTheirWay.Holds(type, code),
+                about: popUp.purchaseItemHolder);
         }
 
         popUp.purchaseItemPressed = () =>

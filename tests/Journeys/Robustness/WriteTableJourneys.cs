@@ -25,6 +25,9 @@ public sealed class WriteTableJourneys
 
     private static readonly Fault[] Faults = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
+    /// <summary>What a chest's opening says while its cards, its price or the claim that gave it are not saved yet.</summary>
+    private const string ChestNotSavedYet = "not saved yet";
+
     /// <summary>
     /// How long a write answered too late may leave its screen as it was before the server's answer: a request gives up
     /// after 30 s on either door, and its read-back lands a few seconds later. A request left to wait longer keeps the
@@ -69,7 +72,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
             })
-            { Made = "Tap to open" },
+            { Made = "Tap to open", WaitsPastTheWait = ChestNotSavedYet, SentAgainWhileOut = true },
             notBoughtAgain: "each chest bought is a chest of its own: its price shows taken from the tap on, and its opening says while it is not saved yet"),
         ["a gear upgrade"] = new(
             app =>
@@ -445,7 +448,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
             })
-            { Made = "Tap to open" }),
+            { Made = "Tap to open", WaitsPastTheWait = ChestNotSavedYet }),
         ["home's workout chest"] = new(
             app =>
             {
@@ -458,7 +461,7 @@ public sealed class WriteTableJourneys
                 app.Tap("#OpenChest");
                 app.WaitFor("Tap to open");
             })
-            { Then = ["ClearSessionChest"], Made = "Tap to open" }),
+            { Then = ["ClearSessionChest"], Made = "Tap to open", WaitsPastTheWait = ChestNotSavedYet, SentAgainWhileOut = true }),
         ["a complete-all reward"] = new(
             app =>
             {
@@ -568,7 +571,12 @@ public sealed class WriteTableJourneys
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, aim);
                 write.Send(app);
                 app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, $"{aim} was never sent");
-                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                var keptLate = fault == Fault.Late && request == 0 && write.SentAgainWhileOut;
+                if (!keptLate)
+                {
+                    (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                }
+
                 if (request > 0)
                 {
                     // The requests sent until the one spoilt: each write among them is one that the table plays late.
@@ -582,6 +590,11 @@ public sealed class WriteTableJourneys
                 var seen = new HashSet<string>();
                 for (var waited = 0; waited < (fault == Fault.Late ? LateAnswerSeconds : 15); waited++)
                 {
+                    if (keptLate && waited == LateAnswerIsSurelyOut)
+                    {
+                        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+                    }
+
                     app.Run(1);
                     seen.UnionWith(Sight.Texts().Where(text => !before.Contains(text)));
                     if (waited is 0 or 2 or 5)
@@ -753,7 +766,7 @@ public sealed class WriteTableJourneys
     private static readonly Dictionary<string, string> MadeShownAtOnce = new()
     {
         ["a store chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; its price shows taken from the tap on, and an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
-        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins, and what the opening shows is those cards, not the claim's answer",
+        ["home's gift chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; the gift's claim is sent as the opening begins, what the opening shows is those cards, not the claim's answer, and one whose claim is still owed past the screens' wait says \"This chest's claim is not saved yet\" until the server has it",
         ["home's workout chest"] = "\"Tap to open\" is the opening's own step once the cards drawn on the phone are there, which comes at once; an opening whose cards are still owed past the screens' wait says \"This chest is not saved yet\" until the server has them",
         ["an accepted request"] = "\"Added\" is the row's button as the captain presses it",
         ["a join request withdrawn from a team's card"] = "\"Request to Join\" is the card's button once the withdrawal is sent",
@@ -1093,6 +1106,14 @@ public sealed class WriteTableJourneys
         /// and until it is surely still out, where from the press on it shows nothing of waiting but a spinner, or a list as sent.
         /// </summary>
         public string? WaitsPastTheWait { get; init; }
+
+        /// <summary>
+        /// Whether the screen sends the write again while its first answer is out, as a chest's opening sends its
+        /// roster at once again from its journal: played late, every send of it answers late until the answer is
+        /// surely out, so that what the screen says while it waits is held against a wait, not against a second send
+        /// that landed at once.
+        /// </summary>
+        public bool SentAgainWhileOut { get; init; }
 
         /// <summary>Whether a write that reached the server is sent once only, however its answer was lost.</summary>
         public bool SentOnce { get; init; }

@@ -4,7 +4,9 @@ namespace Corvane.Driver;
 
 // A control that a dialog holds (a sheet, a pop-up or a modal window, over the pages) lies where the dialog's frame and
 // the window leave it, or where a scroll of the dialog brings it: one that the layout pushes beyond the frame's edge can
-// be neither pressed nor seen. A page's own cut, such as a section folded under its "View All", is its own design.
+// be neither pressed nor seen. A page's own cut, such as a section folded under its "View All", is its own design; so is
+// a window that the page's own buttons move (a month grid and its arrows), while the button that moves it the control's
+// way can be pressed.
 public static partial class Audit
 {
     /// <summary>In pixels: what a frame's border and rounding may cut of a control.</summary>
@@ -21,7 +23,7 @@ public static partial class Audit
         where room is { Width: > 1, Height: > 1 }
         let rect = UICamera.ScreenRect(control)
         let beyond = Beyond(rect, room)
-        where (beyond.X || beyond.Y) && !ScrollsTo(control, frame, beyond.X, beyond.Y)
+        where (beyond.X || beyond.Y) && !ScrollsTo(control, frame, beyond.X, beyond.Y) && !PagesTo(frame, rect, room)
         select $"the control #{control.Name} lies outside #{frame.Name}{(rect.Intersect(room) is { Width: > 1, Height: > 1 } ? ", cut" : "")}, where nothing scrolls to it";
 
     /// <summary>The nearest holder that cuts what lies beyond its edges and is no scrolled view's window.</summary>
@@ -55,6 +57,22 @@ public static partial class Audit
     private static (bool X, bool Y) Beyond(Rect rect, Rect room) => (
         rect.Min.X < room.Min.X - Slack || rect.Max.X > room.Max.X + Slack,
         rect.Min.Y < room.Min.Y - Slack || rect.Max.Y > room.Max.Y + Slack);
+
+    /// <summary>
+    /// Whether the frame is a window that its page's own buttons move (<see cref="PagedWindow"/>), and each button that
+    /// moves it the way the control lies can be pressed now. Screen rectangles have y up: above the window is before it.
+    /// </summary>
+    private static bool PagesTo(SceneObject frame, Rect rect, Rect room)
+    {
+        if (frame.Get<PagedWindow>() is not { } window)
+        {
+            return false;
+        }
+
+        var before = rect.Max.Y > room.Max.Y + Slack || rect.Min.X < room.Min.X - Slack;
+        var after = rect.Min.Y < room.Min.Y - Slack || rect.Max.X > room.Max.X + Slack;
+        return (!before || window.Earlier.CanInteract) && (!after || window.Later.CanInteract);
+    }
 
     /// <summary>Whether a scrolled view within the frame holds the control and can move it the way it lies.</summary>
     private static bool ScrollsTo(SceneObject control, SceneObject frame, bool acrossNeeded, bool downNeeded)

@@ -4,9 +4,11 @@ namespace Corvane.Driver;
 
 /// <summary>
 /// Watches a control whose press sent a write that changes what a screen shows. Once the write's answer has been out
-/// for longer than a screen waits before it says so (<see cref="WriteWords.WaitingSeconds"/>), the control must have
-/// changed (turned off, its words or its state other) or gone, or a text in sight must speak of waiting: one that stays
-/// pressable as it was, with no word, tells the member nothing of her press, and a second press sends the write again.
+/// for longer than a screen waits before it says so (<see cref="WriteWords.WaitingSeconds"/>), the control's words or
+/// state must have changed, or it must be gone, or a text in sight must speak of waiting. One that stays pressable as it
+/// was, with no word, tells the member nothing of her press, and a second press sends the write again; one that only
+/// turned off, dimmed where it stands with its words and marks as they were (no tick come, no badge gone), tells her no
+/// more: not whether it went, nor why.
 /// A web page's buttons are its own, drawn within the one view: a press on the view is judged by what the page says,
 /// read as the press lands and again once the wait is past, which must have changed or speak of waiting, as the team
 /// chat's claim does. The page is read only for such a press. From then on, for as long as the answer is out, the screen
@@ -66,7 +68,9 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
-    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At)
+    /// <param name="Marks">The parts of the control that showed as it was pressed: a tick or a badge that comes or goes
+    /// tells of the press as its words would.</param>
+    private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At, string Marks = "")
     {
         /// <summary>The latest request sent before the finger came down: the press's own write is the first after it.</summary>
         public long SentBefore { get; init; } = LatestBefore;
@@ -98,7 +102,7 @@ public sealed class SilentPresses(AppDriver app)
                 ? view == WebSight.Shown && WebSight.Ask(app, WebSight.PageTextScript) is { } text
                     ? new Pressed(control, text, network.LatestSent, Time.RealNow)
                     : null
-                : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow)
+                : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow, Marks(control))
             : null;
     }
 
@@ -155,10 +159,10 @@ public sealed class SilentPresses(AppDriver app)
                     continue;
                 }
 
-                if (pressed.Control is not WebView && StaysAsItWas(pressed) && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+                if (pressed.Control is not WebView && Unchanged(pressed) is { } how && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
                 {
                     _watched.RemoveAt(i);
-                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it stays pressable as it was, with no word of waiting");
+                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it {how}, with no word of waiting");
                     continue;
                 }
 
@@ -230,9 +234,27 @@ public sealed class SilentPresses(AppDriver app)
                 && (Sight.PressablePoint(control.Object) is not null
                     || Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object))));
 
-    private static bool StaysAsItWas(Pressed pressed) =>
-        pressed.Control is { IsDestroyed: false, CanInteract: true } control && control.Object.IsAlive()
-        && Sight.PressablePoint(control.Object) is not null && Looks(control) == pressed.Looks;
+    /// <summary>
+    /// How the pressed control shows that nothing came of the press, if it does: with its words as they were, either still
+    /// pressable, or turned off where it stands in sight, which dims it and says nothing of why.
+    /// </summary>
+    private static string? Unchanged(Pressed pressed)
+    {
+        if (pressed.Control is not { IsDestroyed: false } control || !control.Object.IsAlive() || Looks(control) != pressed.Looks)
+        {
+            return null;
+        }
+
+        return control.CanInteract
+            ? Sight.PressablePoint(control.Object) is not null ? "stays pressable as it was" : null
+            : Marks(control) == pressed.Marks && HitTest.IsExposed(control.Object) ? "only fades, its words and marks as they were" : null;
+    }
+
+    /// <summary>The parts of a control that show now, by name: its pictures, ticks and badges.</summary>
+    private static string Marks(Control control) =>
+        string.Join('|', control.Object.GetAllInChildren<Graphic>()
+            .Where(part => part.Object != control.Object && part.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(part.Object) > 0.1f)
+            .Select(part => part.Object.Name));
 
     /// <summary>
     /// Words that say a write is on its way: of waiting, or a control's words while its write is out ("Removing...").

@@ -47,11 +47,13 @@ public static class CalendarPopUpLayout
                         Node("Days",
                                 Node("Grid", indicator.Place(), day.Place().Offset(FirstColumnX, FirstRowY)).Height(GridHeight).AlongTop().Ref(out var grid),
                                 Box("TopEdge", Color.White).Height(PreviousRowEdge).AlongTop().PassThrough())
-                            .Height(GridHeight).FillWidth().Masked(),
+                            .Height(GridHeight).FillWidth().Masked().Ref(out var window),
                         Label("", StatsLooks.Body, Align.Center).Height(HintHeight).FillWidth().Hidden().As(out Label hint))
                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, Theme.Space.Wide))
                     .Background(Color.White, Theme.Radius.Sheet).AlongBottom().Ref(out var sheet))
             .Stretch().OnBack(() => manager?.UserPressedCloseButton(null!));
+        // Only the arrows move the grid: the months before and after the one in view lie beyond the window.
+        window.With(new PagedWindow { Earlier = previous, Later = next });
         weekday.PrototypeObject!.SetActive(true);
         weekday.Prototype.Text = "S";
         tree.With(new CalendarPopUpManager

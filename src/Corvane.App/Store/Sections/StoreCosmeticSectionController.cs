@@ -299,8 +299,9 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         private StoreCosmeticItemPurchasePopup? Sheet => section.Telling(popup, cell);
 
         /// <summary>
-        /// Whether the sale's first request has been answered, or has failed; a sale that sent nothing, as for a member
-        /// without a team, waits for no answer.
+        /// Whether the sale's outcome is known: its first request refused or failed, or answered with the requests that
+        /// follow it (the tokens, the charge), after which the confirmation shows. A sale that sent nothing, as for a
+        /// member without a team, waits for no answer.
         /// </summary>
         public bool Answered
         {
@@ -316,7 +317,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             _sent = true;
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
-                Answered = true;
+                Answered = response.hasError;
                 if (response.hasError && response.Error.Refused)
                 {
                     Refused(response.Error.Reason);
@@ -356,7 +357,6 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             _sent = true;
             Verrick.UpdateUserProfile(hub.LoggedInUserId, "streakPasses", before + 1, _ =>
             {
-                Answered = true;
                 Log.Info("Streak Passes Updated");
                 hub.UpdateUserProfile(false, null, true);
                 Charge();
@@ -422,6 +422,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private void Bought()
         {
+            Answered = true;
             _endHold();
             CardData.Required.LogPurchase(cell);
             StoreData.Instance?.BoughtItemUpdate();

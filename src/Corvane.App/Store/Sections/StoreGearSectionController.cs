@@ -278,7 +278,8 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         });
         APIManager.Required.AddGear(request, response =>
         {
-            answered = true;
+            // The sale is answered once its charge is too, which follows it: until then the sheet still waits.
+            answered = response.hasError;
             if (response.hasError && response.Error.Refused)
             {
                 endHold();
@@ -314,6 +315,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
             void Bought()
             {
+                answered = true;
                 CardData.Required.LogPurchase(cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);

@@ -83,6 +83,9 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     /// <summary>The id of the price or the opening of the chest drawn last, when it had one.</summary>
     public string? LastDrawn { get; private set; }
 
+    /// <summary>The claim that gave the chest drawn last (the daily gift, a workout's chest), or none.</summary>
+    public ChestClaim LastClaim { get; private set; }
+
     /// <summary>Moves on each draw, and on each chest drawn before that shows again.</summary>
     public int Draws { get; private set; }
 
@@ -102,7 +105,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     public ServerDataLoader<ChestOpenContents> ShowAgain(UnshownChest chest)
     {
         var loader = new ServerDataLoader<ChestOpenContents>();
-        (LastDrawn, Draws) = (chest.id, Draws + 1);
+        (LastDrawn, LastClaim, Draws) = (chest.id, ChestClaim.None, Draws + 1);
         loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. chest.cards] });
         return loader;
     }
@@ -150,6 +153,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         }
 
         LastDrawn = _charging?.paymentId ?? _openingClaimed?.openingId;
+        LastClaim = _opening;
         if (LastDrawn is { } id)
         {
             owed.unshown.Add(new UnshownChest { id = id, rarity = rarity, cards = [.. drops] });

@@ -6,6 +6,9 @@ public sealed partial class RewardPopUpViewController
     /// <summary>What an opening says while its cards, and the price of a store chest, have not reached the server yet.</summary>
     public const string NotSavedYetText = "This chest is not saved yet: its cards are sent again until the server has them.";
 
+    /// <summary>What an opening says while the claim that gave its chest, such as the daily gift's, has not reached the server yet.</summary>
+    public const string ClaimNotSavedYetText = "This chest's claim is not saved yet: it is sent again until the server has it.";
+
     private const float FinishSeconds = 0.75f;
 
     public required Template<ChestOpenSequenceController> chestOpenSequenceTemplate;
@@ -141,22 +144,28 @@ public sealed partial class RewardPopUpViewController
         }
 
         // The draw is made at once; the server may still refuse its price or its opening once the roster reaches it.
-        if (journal.LastDrawn is { } drawn && journal.Draws != drawsBefore)
+        var (drawn, claim) = journal.Draws != drawsBefore ? (journal.LastDrawn, journal.LastClaim) : (null, ChestClaim.None);
+        if (drawn is not null)
         {
             // Until the member taps it open, a close or a kill leaves the chest to be shown at the next log-in.
             sequence.LidOpened += () => journal.Shown(drawn);
             StopListeningForRefusal();
             journal.OpeningRefused += StopWhenRefused;
             _refusalListener = StopWhenRefused;
+        }
 
-            // The balance shows the price from the tap on: an opening still owed a while later says that it is not saved yet.
-            WriteWords.SayWhileWaiting(this, () => !journal.StillOwes(drawn),
-                _ => Toast.Keep(MaterialIconKind.ProgressClock, NotSavedYetText, until: () => !journal.StillOwes(drawn)));
+        // The balance shows the price from the tap on, and a claimed chest's tile shows it taken: an opening whose
+        // cards, price or claim are still owed a while later says that it is not saved yet.
+        if (drawn is not null || claim != ChestClaim.None)
+        {
+            bool Saved() => (drawn is null || !journal.StillOwes(drawn)) && (claim == ChestClaim.None || !journal.Owes(claim));
+            WriteWords.SayWhileWaiting(this, Saved, _ =>
+                Toast.Keep(MaterialIconKind.ProgressClock, drawn is not null && journal.StillOwes(drawn) ? NotSavedYetText : ClaimNotSavedYetText, until: Saved));
         }
 
         void StopWhenRefused(ChestRefusal refusal)
         {
-            if (refusal.Ids.Contains(drawn) && _currentChestOpenSequence == sequence)
+            if (refusal.Ids.Contains(drawn!) && _currentChestOpenSequence == sequence)
             {
                 refusal.Told = true;
                 sequence.Refused(ChestRewardJournal.CouldNotBePaidText);
