@@ -161,8 +161,10 @@ public sealed partial class TeamViewController
             return;
         }
 
+        var answered = NoteUntilAnswered(() => RowSaysItWaits(userId));
         APIManager.Required.RescindTeamInvite(GetMyTeamID(), userId, reply =>
         {
+            answered();
             if (reply.hasError)
             {
                 AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, callback);
@@ -279,8 +281,10 @@ public sealed partial class TeamViewController
             callback(ok, reason);
         }
 
+        var answered = NoteUntilAnswered(() => RowSaysItWaits(recipientId));
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
         {
+            answered();
             if (reply.hasError)
             {
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
@@ -296,6 +300,21 @@ public sealed partial class TeamViewController
         });
     }
 
+    /// <summary>
+    /// Past the moment an answer usually comes, a note on the screen in front says that the write waits, unless
+    /// <paramref name="saidInFront"/>; the action returned is called once the answer has come.
+    /// </summary>
+    private Action NoteUntilAnswered(Func<bool> saidInFront)
+    {
+        var answered = false;
+        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.Waiting, saidInFront);
+        return () => answered = true;
+    }
+
+    /// <summary>Whether the row of this person on Manage Invites, in sight, says that its answer is on its way.</summary>
+    private static bool RowSaysItWaits(string userId) =>
+        Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy;
+
     /// <summary>Leaves the team; a captain hands it to the first other member, and the last member ends it.</summary>
     public void ForceLeaveTeam(Action<bool>? callback)
     {
@@ -310,7 +329,7 @@ public sealed partial class TeamViewController
         // The ranks show next, her team still hers until the answer: past a moment's wait they say the leave is on its way.
         var name = myTeam.teamDetails?.teamName is { Length: > 0 } named ? named : "the team";
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered, _ => Toast.Keep(MaterialIconKind.ProgressClock, LeavingText(name), until: () => answered));
+        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name));
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
             answered = true;

@@ -43,14 +43,6 @@ public sealed class SilentPresses(AppDriver app)
     private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
     {
         ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
-        ["updateUserProfileArrayElementAtIndex \"6,000\""] = "a store chest's opening: \"Tap to open\" alone, its note of not being saved not up in the table's run",
-        ["updateUserProfileArrayElementAtIndex \"Open\""] = "home's workout chest, as the store chest",
-        ["ClaimDailyReward \"Open\""] = "home's gift chest, whose claim is sent from the opening",
-        ["UpdateSelectionItem \"Recruit\""] = "a cosmetic choice: the suit shows worn, with no word",
-        ["TeamMethods #Accept"] = "a captain's Accept on Manage Invites",
-        ["TeamMethods #Decline"] = "a captain's Decline on Manage Invites",
-        ["TeamMethods #Withdraw"] = "an invitation withdrawn on Manage Invites",
-        ["TeamMethods \"Yes\""] = "a join request withdrawn, or a leave, confirmed by Yes: the page or Team Ranks says nothing",
         ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
         ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
         ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
@@ -260,7 +252,8 @@ public sealed class SilentPresses(AppDriver app)
     /// Words that say a write is on its way: of waiting, or a control's words while its write is out ("Removing...").
     /// </summary>
     private static readonly string[] WaitingWords =
-        ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending..."];
+        ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending...", "Accepting...",
+            "Declining...", "Withdrawing...", "until the server answers"];
 
     private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 

@@ -35,8 +35,12 @@ public sealed partial class CustomizationOptionHandler
 
         select([item]);
         var announced = slot is "coaches" or "sportscasters";
+        // The suit shows worn at once: past the moment an answer usually comes, a note says the choice waits for it.
+        var answered = false;
+        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.Waiting);
         APIManager.Required.UpdateSelectionItem(type, slot, shortCode, response =>
         {
+            answered = true;
             if (response.hasError)
             {
                 // The choice may have been saved all the same: what the server holds, read back, says which.
