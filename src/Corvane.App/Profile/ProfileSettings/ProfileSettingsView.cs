@@ -391,11 +391,15 @@ public sealed partial class ProfileSettingsView : Component
         Action<string, T, Action<bool>, Action<string>, Action<RequestFailure>> send, Func<Verrick.UserInfoResponse, bool> held)
     {
         var member = userId;
+        // The field shows the value chosen at once: past the moment an answer usually comes, a note says it waits for it.
+        var answered = false;
+        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.Waiting);
         send(
             member,
             value,
             stored =>
             {
+                answered = true;
                 Note($"{what} {value} successfully saved! {stored}");
                 done(stored ? WriteOutcome.Done : WriteOutcome.NotDone);
             },
@@ -404,6 +408,7 @@ public sealed partial class ProfileSettingsView : Component
 
         void Failed(string error, string? reason, Action<string?>? tell)
         {
+            answered = true;
             Note($"{what} {value} FAILED to save: {error}");
             if (tell is not null)
             {
