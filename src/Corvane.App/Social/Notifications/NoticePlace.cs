@@ -23,8 +23,8 @@ public static class NoticePlace
     private static readonly Vector2[] Probes =
         [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
 
-    // A backdrop whose pop-up covers every probe above (a card's details, nearly as large as the screen) still takes the
-    // taps along the screen's edges, around the pop-up.
+    // A backdrop in sight whose pop-up covers every probe above (a card's details, nearly as large as the screen) still
+    // takes the taps along the screen's edges, around the pop-up.
     private static readonly Vector2[] EdgeProbes =
     [
         .. Enumerable.Range(0, 9).SelectMany(i => (Vector2[])[new(0.02f, 0.02f + (i * 0.12f)), new(0.98f, 0.02f + (i * 0.12f)),
@@ -179,7 +179,7 @@ public static class NoticePlace
 
             var span = SpanOf(rect, density);
             if (span.Crosses(area) && (Array.Exists(Probes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true)
-                || (IsBackdrop(target) && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
+                || (IsBackdrop(target) && DrawOrder.AlphaOf(target) > Faint && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
             {
                 spans.Add(span);
             }
