@@ -415,6 +415,47 @@ public sealed class TeamJourneys
         }
     });
 
+    /// <summary>
+    /// A search, and the search page opened again, show a team as the server holds it now: after its captain leaves,
+    /// its members and leader read as on Team Ranks, not as at the log-in.
+    /// </summary>
+    [Fact]
+    public void ASearchShowsATeamAsTheServerHoldsItNowAsTeamRanksDoes() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        OpenRanks(app);
+        app.Tap("#Find a Team");
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        app.Tap("#Name");
+        app.Type("Ravens");
+        app.Press("Enter");
+        app.RunUntil(() => Found() == ("6/12", "Leader: ava"), "the team never showed");
+
+        app.Gym("leave", "ava");
+        app.Tap("#Go");
+        app.RunUntil(() => Found() == ("5/12", "Leader: ben"), $"a new search still shows {Found()}");
+
+        // Opened again, the page shows what Team Ranks shows now.
+        app.Gym("leave", "ben");
+        app.Tap("#Back");
+        app.Press("Escape");
+        OpenRanks(app);
+        (string, string)? Ranked() => Cards().FirstOrDefault(card => card.nameText.Text == "Iron Ravens") is { } card
+            ? (card.memberCountText.Text, card.leaderText.Text)
+            : null;
+        app.RunUntil(() => Ranked()?.Item1 == "4/12", $"Team Ranks shows {Ranked()}");
+        app.Tap("#Find a Team");
+        app.Tap("#Name");
+        app.Type("Ravens");
+        app.Press("Enter");
+        app.RunUntil(() => Found() == Ranked(), $"the search shows {Found()}, Team Ranks {Ranked()}");
+        Audit.Run(app);
+
+        (string, string)? Found() => search.Results.FirstOrDefault(card => card.nameText.Text == "Iron Ravens") is { } card
+            ? (card.memberCountText.Text, card.leaderText.Text)
+            : null;
+    });
+
     private static void OpenRanks(AppDriver app)
     {
         app.Tap("#MoreTab");

@@ -31,7 +31,9 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
     /// <summary>
     /// How long a read may go unanswered before an ask made meanwhile sends the next beside it. One sent while the network
     /// was slow waits for its time-out, half a minute, though the server answers again meanwhile; the read sent beside it
-    /// overtakes it: every caller of both hears the new one, and the one overtaken is heard no more.
+    /// overtakes it: every caller of both hears the new one, and the one overtaken is heard no more. A read that overtook
+    /// another is not overtaken in turn: while nothing is answered, its callers hear its failure at its own time-out, not
+    /// never, as they would while asks keep coming.
     /// </summary>
     public const float OvertakeSeconds = ServerDataManager.ReadBackRetrySeconds / 2;
 
@@ -42,9 +44,10 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
             return;
         }
 
+        var overtaking = false;
         if (line.Out is { } waiting)
         {
-            if (Time.RealNow - line.SentAt < OvertakeSeconds)
+            if (line.OutOvertook || Time.RealNow - line.SentAt < OvertakeSeconds)
             {
                 return;
             }
@@ -52,6 +55,7 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
             line.Next.InsertRange(0, waiting);
             line.Out = null;
             line.Sent++;
+            overtaking = true;
         }
 
         var due = line.Failures == 0 ? 0 : line.FailedAt + ReadRetry.PauseBefore(line.Failures) - Time.RealNow;
@@ -69,7 +73,7 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
         var callers = line.Out = line.Next;
         line.Next = [];
         var sent = ++line.Sent;
-        line.SentAt = Time.RealNow;
+        (line.SentAt, line.OutOvertook) = (Time.RealNow, overtaking);
         send(key, reply =>
         {
             if (sent != line.Sent)
@@ -103,5 +107,8 @@ public sealed class PacedRead<T>(Component host, Action<string, Action<T>> send,
         /// <summary>The number of the read sent last, whose reply alone is heard, and when it went.</summary>
         public int Sent;
         public float SentAt;
+
+        /// <summary>Whether the read out overtook one before it, and so waits for its own answer or time-out.</summary>
+        public bool OutOvertook;
     }
 }

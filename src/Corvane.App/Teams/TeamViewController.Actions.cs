@@ -29,6 +29,7 @@ public sealed partial class TeamViewController
             // and the pages show the request the server holds.
             if (_replacedWhileOut.Remove(teamId))
             {
+                Toast.Withdraw(SwitchSentWhileOutText(FindTeamData.Instance?.GetTeamName(teamId) ?? "the other team"));
                 ShowOwnRequestAsHeld();
                 return;
             }
@@ -42,6 +43,13 @@ public sealed partial class TeamViewController
 
     /// <summary>What a replaced request says once the new one is known made.</summary>
     public const string SwitchSentText = "New join request sent";
+
+    /// <summary>
+    /// The switch made while the replaced request's answer is still out: the words of the switch are the newest on the
+    /// screen, so they say that one still waits too.
+    /// </summary>
+    public static string SwitchSentWhileOutText(string earlierName) =>
+        $"{SwitchSentText}. The answer to your request to {earlierName} is still on its way.";
 
     /// <summary>
     /// By team, the member's own write of her standing with it whose answer is out (her answer to its invitation, her
@@ -208,7 +216,7 @@ public sealed partial class TeamViewController
             ShowOwnRequestAsHeld();
             if (made)
             {
-                say?.Invoke(SwitchSentText);
+                say?.Invoke(IsOwnWriteOut(earlier) ? SwitchSentWhileOutText(earlierName) : SwitchSentText);
                 return;
             }
 

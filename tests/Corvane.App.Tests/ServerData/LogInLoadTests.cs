@@ -187,11 +187,13 @@ public sealed class LogInLoadTests
         Assert.Equal(
             (int?)gym.Stored("ben")["balances"]?["coins"], CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
         Assert.Equal(bensCards, gym.Stored("ben")["cards"]?.ToObject<Dictionary<string, int>>());
-        // Reading the profiles of the teams' captains, ava among them, is no inheritance.
+        // Reading the profiles of the teams' captains, ava among them, whole or only the name and gym that Find a Team
+        // shows, is no inheritance.
+        string[] captainReads = ["getStartingUserData", "getUserProfile"];
         Assert.DoesNotContain(
             gym.Wire.Requests,
             request => (string?)(request.Json["playerId"] ?? request.Json["userId"]) == avaId
-                && (string?)request.Json["action"] != "getStartingUserData");
+                && !captainReads.Contains((string?)request.Json["action"]));
     }
 
     private static Dictionary<string, int>? CardsOf(ServerDataManager hub) =>

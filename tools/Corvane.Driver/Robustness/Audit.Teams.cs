@@ -11,6 +11,11 @@ public static partial class Audit
 {
     private static IEnumerable<string> Teams(AppDriver app, JObject stored)
     {
+        foreach (var found in FoundTeams(app))
+        {
+            yield return found;
+        }
+
         foreach (var ahead in ClaimsAheadOfTheServer(app, stored))
         {
             yield return ahead;
@@ -148,6 +153,34 @@ public static partial class Audit
             {
                 yield return $"{name}'s season page says \"{season.contextButtonText.PlainText}\", where the server holds "
                     + (invited ? "an invitation" : requested ? "her request" : "no invitation or request");
+            }
+        }
+    }
+
+    /// <summary>
+    /// The search's cards read each team's members and leader as the server holds them now, as Team Ranks does: a card
+    /// kept from an earlier read of the teams shows a captain who has left.
+    /// </summary>
+    private static IEnumerable<string> FoundTeams(AppDriver app)
+    {
+        var cards = Scenes.FindAll<FindTeamController>().Where(Showing).SelectMany(search => search.Results)
+            .Where(card => !card.IsDestroyed && Showing(card) && Showing(card.leaderText));
+        foreach (var card in cards)
+        {
+            var (name, leader) = (card.nameText.PlainText.Trim(), card.leaderText.PlainText.Replace("Leader:", "", StringComparison.Ordinal).Trim());
+            if (leader.Length == 0)
+            {
+                continue;
+            }
+
+            var record = app.Stored(leader)["team"];
+            if ((string?)record?["id"] != card.GetTeamId() || (string?)record?["captain"] != leader)
+            {
+                yield return $"Find a Team shows {name} led by {leader}, where {leader} is no longer its captain on the server";
+            }
+            else if (record["members"] is JArray members && Digits(card.memberCountText.PlainText.Split('/')[0]) != members.Count)
+            {
+                yield return $"Find a Team counts {name} {card.memberCountText.PlainText}, stored {members.Count} members";
             }
         }
     }

@@ -23,6 +23,14 @@ public static class NoticePlace
     private static readonly Vector2[] Probes =
         [new(0.5f, 0.5f), new(0.1f, 0.1f), new(0.9f, 0.1f), new(0.1f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
 
+    // A backdrop in sight whose pop-up covers every probe above (a card's details, nearly as large as the screen) still
+    // takes the taps along the screen's edges, around the pop-up.
+    private static readonly Vector2[] EdgeProbes =
+    [
+        .. Enumerable.Range(0, 9).SelectMany(i => (Vector2[])[new(0.02f, 0.02f + (i * 0.12f)), new(0.98f, 0.02f + (i * 0.12f)),
+            new(0.02f + (i * 0.12f), 0.02f), new(0.02f + (i * 0.12f), 0.98f)]),
+    ];
+
     /// <summary>The whole width between the side margins.</summary>
     public static float FullWidth => Screen.CanvasWidth - (2 * Theme.Space.Medium);
 
@@ -101,6 +109,10 @@ public static class NoticePlace
                 && SpanOf(aboutRect, Screen.Density).Crosses(span));
     }
 
+    /// <summary>Whether a page or pop-up is on its way in or out: the controls it holds or hides are not yet where they will rest.</summary>
+    public static bool AnyPageMoving() =>
+        Scenes.FindAll<View>().Any(view => view.Object.IsActiveInHierarchy && view.Visibility is > 0 and < 1);
+
     /// <summary>
     /// Whether nothing around the object moves it: no page or pop-up that holds it slides or fades in or out. Until then
     /// what lies beneath it is on its way too, and what a press would reach there says nothing of the page at rest.
@@ -153,6 +165,7 @@ public static class NoticePlace
     {
         var spans = new List<Span>();
         var density = Screen.Density;
+        var beneath = PressReaches(notice);
         foreach (var target in DrawOrder.Objects())
         {
             // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
@@ -165,7 +178,8 @@ public static class NoticePlace
             }
 
             var span = SpanOf(rect, density);
-            if (span.Crosses(area) && Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))
+            if (span.Crosses(area) && (Array.Exists(Probes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true)
+                || (IsBackdrop(target) && DrawOrder.AlphaOf(target) > Faint && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
             {
                 spans.Add(span);
             }
@@ -173,6 +187,19 @@ public static class NoticePlace
 
         spans.AddRange(PageTitles(notice).Select(title => SpanOf(title, density)).Where(span => span.Crosses(area)));
         return spans;
+    }
+
+    /// <summary>
+    /// What a press at a pixel would reach, the notice aside, once the pages and pop-ups on their way out have gone. A
+    /// pop-up that closes still stands over the page while it fades (a leave's "Yes" opens the ranks beneath it): a
+    /// notice placed then would stand over the controls that it hides, once they show.
+    /// </summary>
+    private static Func<Vector2, SceneObject?> PressReaches(SceneObject notice)
+    {
+        var leaving = Scenes.FindAll<View>().Where(view => view.Object.IsActiveInHierarchy && !view.IsShown).Select(view => view.Object).ToList();
+        return leaving.Count == 0
+            ? pixel => HitTest.Beneath(pixel, notice)
+            : pixel => HitTest.Beneath(pixel, other => other.IsWithin(notice) || leaving.Exists(other.IsWithin));
     }
 
     /// <summary>

@@ -238,6 +238,9 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             popup.ShowWaiting(words);
             popup.Refresh();
         });
+        // Once the member closes the sheet while the sale waits, the screen in front says it in a note.
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => purchase.Answered, WriteWords.Waiting,
+            saidInFront: () => popup.IsAlive() && popup.Object.IsActiveInHierarchy);
         switch (cell.targetType)
         {
             case StoreCosmeticItemTargetType.Suit:

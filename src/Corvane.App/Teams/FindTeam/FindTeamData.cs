@@ -83,6 +83,18 @@ public sealed partial class FindTeamData : Singleton<FindTeamData>
         RefreshData(false);
     }
 
+    /// <summary>
+    /// Reads the teams again for a member who asks to see them now (the search page opened, a search made): a load under
+    /// way, or the log-in's first load still to come, answers him as well.
+    /// </summary>
+    public void ReadAgain()
+    {
+        if (!_firstLoadWaits && !_isGrabbingData && LoadingScreenController.Instance is not { showing: true })
+        {
+            RefreshData(false);
+        }
+    }
+
     /// <summary>The server's record of the member's own team, newer than the cached one: its members and requests.</summary>
     public void TakeTeam(TeamDetails own)
     {

@@ -100,7 +100,8 @@ public static class Toast
     {
         while (true)
         {
-            yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+            // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames.
+            yield return NoticePlace.AnyPageMoving() ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
             if (NoticePlace.CoversAControl(note, about))
             {
                 PlaceClear(note, about);

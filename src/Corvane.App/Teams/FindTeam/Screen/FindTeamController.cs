@@ -44,6 +44,9 @@ public sealed class FindTeamController : Component
     protected override void OnEnable()
     {
         Data.ActionGettingDataFinish += DataReady;
+
+        // The teams are read again at each opening: another member's leave or join shows in the next search.
+        Data.ReadAgain();
         if (Data.ReadyToUse())
         {
             DataReady();
@@ -75,8 +78,19 @@ public sealed class FindTeamController : Component
     public void DataReady()
     {
         SetControls(true);
+        if (_currentSearchString.Length > 1 && !Matches().Select(Id).SequenceEqual(_leaderboardsTeamCards.Select(card => card.GetTeamId())))
+        {
+            // The teams read now answer the search otherwise than those its cards came from.
+            ShowResults();
+        }
+        else
+        {
+            RefreshList();
+        }
+
         ShowWhatCameOfTheSearch();
-        RefreshList();
+
+        static string Id(FindTeamDataEntry entry) => entry.teamPacket.teamDetails?.teamId ?? "";
     }
 
     /// <summary>The line under the field says what came of the text searched for, until a search finds teams.</summary>
@@ -97,6 +111,13 @@ public sealed class FindTeamController : Component
     public void OnOpenTeamToggleChanged(bool isOn)
     {
         _openTeams = !_openTeams;
+        SearchTheServer();
+    }
+
+    /// <summary>A search the member made: it answers from the teams held, then from the teams as the server reads now.</summary>
+    public void SearchTheServer()
+    {
+        Data.ReadAgain();
         SearchForTeams();
     }
 
@@ -117,7 +138,7 @@ public sealed class FindTeamController : Component
     {
         _locationController = chosen;
         locationText.Text = (chosen?.locationName ?? AllLocations).Replace("Corvane - ", "", StringComparison.Ordinal);
-        SearchForTeams();
+        SearchTheServer();
     }
 
     /// <summary>Explains why a card of this team cannot be joined.</summary>
@@ -170,15 +191,22 @@ public sealed class FindTeamController : Component
             yield break;
         }
 
-        _findTeamDataEntries = [.. Data.FindTeamDataEntries.Values.Where(entry => CheckSearchEntry(entry, _currentSearchString))];
+        ShowResults();
+        ShowWhatCameOfTheSearch();
+    }
+
+    private List<FindTeamDataEntry> Matches() => [.. Data.FindTeamDataEntries.Values.Where(entry => CheckSearchEntry(entry, _currentSearchString))];
+
+    private void ShowResults()
+    {
+        ClearSearchResults();
+        _findTeamDataEntries = Matches();
         foreach (var entry in _findTeamDataEntries)
         {
             var card = teamCardPrefab_leaderBoardTeamCard.Instantiate(scrollViewContent);
             card.Initialize(entry, RaidPointsType.seasonRaidPoints, this);
             _leaderboardsTeamCards.Add(card);
         }
-
-        ShowWhatCameOfTheSearch();
     }
 
     private bool CheckSearchEntry(FindTeamDataEntry entry, string searchText)

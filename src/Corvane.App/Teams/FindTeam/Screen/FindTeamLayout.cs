@@ -60,8 +60,8 @@ public static class FindTeamLayout
             teamCardPrefab_leaderBoardTeamCard = cards,
         });
         field.Changed += _ => screen.SearchForTeams();
-        field.Submitted += _ => screen.SearchForTeams();
-        go.Clicked += screen.SearchForTeams;
+        field.Submitted += _ => screen.SearchTheServer();
+        go.Clicked += screen.SearchTheServer;
         where.Clicked += screen.OnLocationButtonPressed;
         open.Changed += screen.OnOpenTeamToggleChanged;
         return page;
