@@ -166,6 +166,10 @@ public static class NoticePlace
         var spans = new List<Span>();
         var density = Screen.Density;
         var beneath = PressReaches(notice);
+
+        // A notice that passes presses on may stand on a pop-up's backdrop, since a tap there still closes the pop-up;
+        // one that takes taps itself, as a drop-down does, would take that tap.
+        var takesTaps = notice.Get<CanvasGroup>() is not { BlocksPointer: false };
         foreach (var target in DrawOrder.Objects())
         {
             // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
@@ -179,7 +183,7 @@ public static class NoticePlace
 
             var span = SpanOf(rect, density);
             if (span.Crosses(area) && (Array.Exists(Probes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true)
-                || (IsBackdrop(target) && DrawOrder.AlphaOf(target) > Faint && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
+                || (takesTaps && IsScrim(target) && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
             {
                 spans.Add(span);
             }
@@ -357,6 +361,13 @@ public static class NoticePlace
     }
 
     /// <summary>A layer across the whole screen that takes presses, or will once what it waits for is done.</summary>
+    /// <summary>
+    /// A pop-up's dimming backdrop in sight, which a tap closes: not a page's own ground or list that spans the screen,
+    /// whose edges take drags and taps of the page itself.
+    /// </summary>
+    private static bool IsScrim(SceneObject target) =>
+        target.Name == "Backdrop" && IsBackdrop(target) && DrawOrder.AlphaOf(target) > Faint;
+
     private static bool IsBackdrop(SceneObject target) =>
         target.Get<IPressHandler>() is not null && SpanOf(UICamera.ScreenRect(target), Screen.Density).IsWholeScreen;
 
