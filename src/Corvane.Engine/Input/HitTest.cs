@@ -49,10 +49,6 @@ public static class HitTest
         return null;
     }
 
-    /// <summary>The object that a press there would reach if nothing that <paramref name="ignored"/> names were there.</summary>
-    public static SceneObject? Beneath(Vector2 pixel, Func<SceneObject, bool> ignored) =>
-        Topmost(pixel, target => TakesPointer(target) && !ignored(target));
-
     /// <summary>Whether a press on the middle of what shows of an object would land on it or within it.</summary>
     public static bool IsExposed(SceneObject target) =>
         target.IsActiveInHierarchy && DrawOrder.AlphaOf(target) > 0

@@ -165,7 +165,6 @@ public static class NoticePlace
     {
         var spans = new List<Span>();
         var density = Screen.Density;
-        var beneath = PressReaches(notice);
 
         // A notice that passes presses on may stand on a pop-up's backdrop, since a tap there still closes the pop-up;
         // one that takes taps itself, as a drop-down does, would take that tap.
@@ -182,8 +181,8 @@ public static class NoticePlace
             }
 
             var span = SpanOf(rect, density);
-            if (span.Crosses(area) && (Array.Exists(Probes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true)
-                || (takesTaps && IsScrim(target) && Array.Exists(EdgeProbes, probe => beneath(rect.Min + (rect.Size * probe))?.IsWithin(target) == true))))
+            if (span.Crosses(area) && (Array.Exists(Probes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true)
+                || (takesTaps && IsScrim(target) && Array.Exists(EdgeProbes, probe => HitTest.Beneath(rect.Min + (rect.Size * probe), notice)?.IsWithin(target) == true))))
             {
                 spans.Add(span);
             }
@@ -191,19 +190,6 @@ public static class NoticePlace
 
         spans.AddRange(PageTitles(notice).Select(title => SpanOf(title, density)).Where(span => span.Crosses(area)));
         return spans;
-    }
-
-    /// <summary>
-    /// What a press at a pixel would reach, the notice aside, once the pages and pop-ups on their way out have gone. A
-    /// pop-up that closes still stands over the page while it fades (a leave's "Yes" opens the ranks beneath it): a
-    /// notice placed then would stand over the controls that it hides, once they show.
-    /// </summary>
-    private static Func<Vector2, SceneObject?> PressReaches(SceneObject notice)
-    {
-        var leaving = Scenes.FindAll<View>().Where(view => view.Object.IsActiveInHierarchy && !view.IsShown).Select(view => view.Object).ToList();
-        return leaving.Count == 0
-            ? pixel => HitTest.Beneath(pixel, notice)
-            : pixel => HitTest.Beneath(pixel, other => other.IsWithin(notice) || leaving.Exists(other.IsWithin));
     }
 
     /// <summary>
