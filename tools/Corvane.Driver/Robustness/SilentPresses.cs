@@ -42,8 +42,6 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
     {
-        ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
-        ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
         ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
         ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
         ["handleRewardClaim \"Claim\""] = "a reward track's claim",
@@ -77,7 +75,10 @@ public sealed class SilentPresses(AppDriver app)
         public float At => at;
         public float? SaidAt { get; set; }
 
-        /// <summary>Whether it is the first write that the press sent, which the screen in front speaks of until it is answered.</summary>
+        /// <summary>
+        /// Whether it is the press's own write: the first that the press sent, or one that its answer sent on, which the
+        /// screen in front speaks of until it is answered.
+        /// </summary>
         public bool IsThePressesOwn { get; init; }
     }
 
@@ -109,9 +110,12 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
-                // tells how the purchase went once its own write is answered.
-                var own = network.FirstWriteAfter(press.SentBefore) == number && !AppsOwnRecords.Contains(name)
+                // The press's own write is the first it sent, and so is each that its answer sent on, as a team boost's
+                // tokens and then its charge after the sale: the purchase waits for them as for the sale. One sent beside
+                // the first while that is still out, as a chest's clearing beside its cards, is the app's: the press's
+                // screen tells how it went once the first is answered.
+                var first = network.FirstWriteAfter(press.SentBefore);
+                var own = (first == number || (first < number && !network.IsOnItsWay(first.Value))) && !AppsOwnRecords.Contains(name)
                     && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
@@ -250,7 +254,7 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly string[] WaitingWords =
         ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending...", "Accepting...",
-            "Declining...", "Withdrawing...", "until the server answers"];
+            "Declining...", "Withdrawing...", "Inviting...", "until the server answers"];
 
     private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 
