@@ -55,6 +55,13 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
 
+    /// <summary>
+    /// The writes whose screen is held to a word of waiting now, each by request and the control that sent it, as the
+    /// excuses name them: those of a press, its wait past, still out.
+    /// </summary>
+    public IReadOnlyList<string> Holding => [.. _watched.Where(watched => watched.IsThePressesOwn && watched.SaidAt is not null)
+        .Select(watched => $"{watched.Name} {watched.Press.Named}")];
+
     /// <param name="Marks">The parts of the control that showed as it was pressed: a tick or a badge that comes or goes
     /// tells of the press as its words would.</param>
     private sealed record Pressed(Control Control, string Looks, long LatestBefore, float At, string Marks = "")
