@@ -251,6 +251,39 @@ public sealed class StoreItemJourneys
             Assert.Equal(gems, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
         });
 
+    /// <summary>
+    /// Team tokens whose request, sent once the sale is answered, is late: the store says that the purchase waits for as
+    /// long as it is out, in the pop-up and, once that is closed, in a note, and the audit holds the screen to it as the
+    /// press's own write; the gems are taken once. The audit let the tokens' request go unwatched, named as excused.
+    /// </summary>
+    [Fact]
+    public void TeamTokensWhoseRequestIsLateSayTheyWaitUntilItIsAnswered() => new Journey { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Balance(app, "ava", "gems");
+        app.Tap("250 Boost Tokens");
+        app.Settle();
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "addToATeamsBoostTokens");
+        app.Tap("200 Gems");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, "the tokens were never asked for");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.Contains("addToATeamsBoostTokens \"200 Gems\"", app.SilentPresses.Holding);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the pop-up says nothing of the tokens on their way");
+        app.Tap("#Close");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the store says nothing of the tokens on their way once the pop-up is closed");
+        Assert.Null(app.SilentPresses.Take());
+        app.RunUntil(() => !app.Network.OnTheirWay.Contains("addToATeamsBoostTokens"), "the tokens' request never ended");
+        app.RunUntil(() => !Sight.Shows(WriteWords.Waiting), "the store still says that the purchase waits once it was answered");
+        app.Settle();
+        Assert.Equal(gems - 200, Balance(app, "ava", "gems"));
+        Assert.Equal(gems - 200, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheTeamTokensCannotBeBoughtInTheRaidWeek() => new Journey { Now = new DateTimeOffset(2026, 3, 28, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {

@@ -146,6 +146,27 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// A person whom the team invited since the log-in, from another phone, reads as invited as soon as Invite Members
+    /// has read the team again on opening, not "Invite". The page showed the team as it stood at the log-in, and offered the invitation again.
+    /// </summary>
+    [Fact]
+    public void InviteMembersShowsAsInvitedWhomTheTeamInvitedSinceTheLogIn() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Gym("invite", "Iron Ravens", "nils");
+        app.Tap("Invite Members");
+        app.WaitFor("nils");
+        static TeamCreatedMemberCard Card(string name) =>
+            Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
+        app.RunUntil(() => Card("nils").inactiveButtonText.Text == "Invited" && Card("nils").inactiveButtonContainer.IsActiveInHierarchy,
+            "nils, invited on the server, was offered an invitation again");
+        Assert.False(Card("nils").activeButtonContainer.IsActiveInHierarchy);
+
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Each page of the team's help reads whole above its Back and Next buttons, on a short screen too, and its tabs'
     /// titles read at one size, which the longest decides.
     /// </summary>

@@ -42,8 +42,6 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
     {
-        ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
-        ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
         ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
         ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
         ["handleRewardClaim \"Claim\""] = "a reward track's claim",
@@ -56,6 +54,13 @@ public sealed class SilentPresses(AppDriver app)
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
+
+    /// <summary>
+    /// The writes whose screen is held to a word of waiting now, each by request and the control that sent it, as the
+    /// excuses name them: those of a press, its wait past, still out.
+    /// </summary>
+    public IReadOnlyList<string> Holding => [.. _watched.Where(watched => watched.IsThePressesOwn && watched.SaidAt is not null)
+        .Select(watched => $"{watched.Name} {watched.Press.Named}")];
 
     /// <param name="Marks">The parts of the control that showed as it was pressed: a tick or a badge that comes or goes
     /// tells of the press as its words would.</param>
@@ -77,7 +82,10 @@ public sealed class SilentPresses(AppDriver app)
         public float At => at;
         public float? SaidAt { get; set; }
 
-        /// <summary>Whether it is the first write that the press sent, which the screen in front speaks of until it is answered.</summary>
+        /// <summary>
+        /// Whether it is the press's own write: the first that the press sent, or one that its answer sent on, which the
+        /// screen in front speaks of until it is answered.
+        /// </summary>
         public bool IsThePressesOwn { get; init; }
     }
 
@@ -109,9 +117,12 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
-                // tells how the purchase went once its own write is answered.
-                var own = network.FirstWriteAfter(press.SentBefore) == number && !AppsOwnRecords.Contains(name)
+                // The press's own write is the first it sent, and so is each that its answer sent on, as a team boost's
+                // tokens and then its charge after the sale: the purchase waits for them as for the sale. One sent beside
+                // the first while that is still out, as a chest's clearing beside its cards, is the app's: the press's
+                // screen tells how it went once the first is answered.
+                var first = network.FirstWriteAfter(press.SentBefore);
+                var own = (first == number || (first < number && !network.IsOnItsWay(first.Value))) && !AppsOwnRecords.Contains(name)
                     && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
@@ -250,7 +261,7 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly string[] WaitingWords =
         ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending...", "Accepting...",
-            "Declining...", "Withdrawing...", "until the server answers"];
+            "Declining...", "Withdrawing...", "Inviting...", "until the server answers"];
 
     private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 
