@@ -285,6 +285,28 @@ public sealed class GemPageJourneys
         Assert.False(Page.IsShown);
     });
 
+    /// <summary>The gym's award, made while the app stays in front, shows on the gem page opened after it: opening it reads the gems waiting.</summary>
+    [Fact]
+    public void TheGymsAwardShowsOnThePageOpenedAfterIt() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Settle();
+        Assert.Empty(Pending(app, "ben"));
+        Assert.True(Page.gymGemBox[1].IsActiveInHierarchy, "the gym's box did not say that nothing waits");
+        app.Press("Escape");
+        app.Settle();
+
+        app.Gym("award", "ben", "40");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.RunUntil(() => Page.gymGemBox[0].IsActiveInHierarchy, "the page opened after the award showed no gems to collect");
+        Assert.False(Page.gymGemBox[1].IsActiveInHierarchy);
+        app.Tap("Your gym sent you gems");
+        app.WaitFor("40" + GemPointsCollectionPopup.GrandTotalPostFix);
+    });
+
     [Fact]
     public void ANewInviteeShowsWithGemsToCollectAfterARefocus() => Journey.Play(app =>
     {

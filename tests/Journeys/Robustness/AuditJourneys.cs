@@ -374,6 +374,44 @@ public sealed class AuditJourneys
         failed.SetActive(false);
     });
 
+    /// <summary>
+    /// A list shown that gives way to its loading state with no press of the member's is named by the audit; one that
+    /// a tap starts afresh, as a gym chosen on Team Ranks, is not. Nor is a team's crest kept on the placeholder, blank
+    /// where its picture belongs, once the server has answered a while.
+    /// </summary>
+    [Fact]
+    public void AListTakenByItsLoadingStateAndAPictureLeftWaitingAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#TeamRank");
+        app.WaitFor("Team Ranks");
+        app.Settle();
+        var ranks = TeamLeaderboardsView.Required;
+        app.Network.Delay = _ => 3;
+        app.Tap("Downtown");
+        app.Run(1);
+        app.Network.Delay = null;
+        app.Settle();
+        app.Tap("Downtown");
+        app.Settle();
+        Audit.Run(app);
+
+        app.Network.Delay = _ => 3;
+        ranks.LoadData(afresh: true);
+        app.Run(1);
+        app.Network.Delay = null;
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the state #LoadingState (\"Loading the ranks...\") came while a list beside it showed", found);
+        app.Settle();
+
+        var crest = ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>().First().teamIcon;
+        var picture = crest.Picture;
+        TeamViewController.Required.teamCustomIcons.SetTeamIcon("http://127.0.0.1:9/teams/none/128.png", crest, null, null);
+        Assert.True(TeamCustomIcons.IsAwaited(crest));
+        Assert.Contains(Audit.AwaitedPicturesLeftUp(app), each => each.Contains("still waits on its picture", StringComparison.Ordinal));
+        crest.Picture = picture;
+    });
+
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>
     [Fact]
     public void ASentenceWithAnEmptyGapWhereANameBelongsIsFound() => Journey.Play(app =>
