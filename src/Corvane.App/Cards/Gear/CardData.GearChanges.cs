@@ -16,8 +16,45 @@ public sealed partial class CardData
     /// <summary>Whether a level-up of the champion was sent, and how it went is not known yet.</summary>
     public bool ChampionUpgradeIsUnanswered(string? shortCode) => _championUpgradesOnTheirWay.Holds(shortCode, _logInNumber);
 
-    /// <summary>Holds the champion as upgrading; what it returns ends that once the outcome is known, and is called once.</summary>
-    public Action ChampionUpgradeSent(string shortCode) => _championUpgradesOnTheirWay.Sent(shortCode, _logInNumber, null);
+    /// <summary>
+    /// Holds the champion as upgrading; what it returns ends that once the outcome is known, and is called once. Its
+    /// cards read as upgrading meanwhile, wherever they show; a screen that shows neither them nor the upgrade's own
+    /// waiting button says it in a note.
+    /// </summary>
+    public Action ChampionUpgradeSent(string shortCode)
+    {
+        var ended = _championUpgradesOnTheirWay.Sent(shortCode, _logInNumber, () => ShowUpgradeStateOnIcons(shortCode));
+        ShowUpgradeStateOnIcons(shortCode);
+        var name = GetCardDataChampion(shortCode, LaneSide.None)?.name is { Length: > 0 } known ? known : shortCode;
+        var answered = false;
+        WriteWords.NoteWhileWaiting(this, () => answered || !ChampionUpgradeIsUnanswered(shortCode), UpgradeWaitingText(name),
+            saidInFront: () => UpgradeWaitingShows(shortCode));
+        return () =>
+        {
+            answered = true;
+            ended();
+        };
+    }
+
+    /// <summary>"Upgrading Spearnado: waiting for the server's answer...", away from the champion's cards.</summary>
+    public static string UpgradeWaitingText(string name) => $"Upgrading {name}: waiting for the server's answer...";
+
+    private static void ShowUpgradeStateOnIcons(string shortCode)
+    {
+        foreach (var icon in Scenes.FindAll<ChampionIconController>(includeInactive: true))
+        {
+            if (icon.shortCode == shortCode && icon.IsAlive())
+            {
+                icon.ShowUpgradeState();
+            }
+        }
+    }
+
+    /// <summary>Whether one of the champion's cards reading as upgrading, or an upgrade button reading as waiting, is in sight.</summary>
+    private static bool UpgradeWaitingShows(string shortCode) =>
+        Scenes.FindAll<ChampionIconController>().Any(icon => icon.shortCode == shortCode && icon.SaysUpgradingInSight)
+        || Scenes.FindAll<ChampionInfoPageController>().Any(page => page.ShortCode == shortCode && page.UpgradeSaysItWaits)
+        || Scenes.FindAll<BattleTeamsCardView>().Any(card => card.UpgradeSaysItWaits);
 
     /// <summary>Writes sent by what they change, each with the log-in it was sent in: a log-out forgets them.</summary>
     private sealed class OnTheirWay
