@@ -7,7 +7,7 @@ namespace Corvane.MobileApp;
 public sealed partial class CardPageInventoryViewController
 {
     public const int ServerSwapRetryMax = 10;
-    public const string LoadingDisplayText = "Loading";
+    public const string SavingDisplayText = "Saving your deck...";
 
     /// <summary>The size of a card in the swap tray, which is lower than the deck's rows.</summary>
     public const float TrayScale = 0.56f;
@@ -422,7 +422,8 @@ public sealed partial class CardPageInventoryViewController
     {
         while (true)
         {
-            loadingDisplayText.Text = LoadingDisplayText + new string('.', _serverSwapNoResponseCount % 4);
+            // Past the moment an answer usually comes, the pill says that the deck waits for the server.
+            loadingDisplayText.Text = _serverSwapNoResponseCount < WriteWords.WaitingSeconds ? SavingDisplayText : WriteWords.Waiting;
             yield return Wait.Seconds(1);
             if (_serverSwapResponseReceived)
             {
