@@ -150,8 +150,13 @@ public sealed partial class CardPageInventoryViewController
                 StopWatchdog();
                 loadingDisplay.SetActive(false);
                 OnBottomSwapItemContainerSelected();
-                break;
+                return;
         }
+
+        // Once the pill has gone with the swap's outcome still unknown (its answer lost, or the page left), the screen
+        // in front says that the deck waits, until the swap is decided.
+        WriteWords.NoteWhileWaiting(Hub, () => swap != _swapNumber || _swapDecided || IsDestroyed, CardViewDataDeckManagementController.SavingText,
+            saidInFront: () => loadingDisplay.IsActiveInHierarchy || _swapFailedModal.IsAlive());
     }
 
     public void OnBottomSwapItemContainerSelected()
@@ -582,7 +587,7 @@ public sealed partial class CardPageInventoryViewController
 
         _serverSwapTimedOut = true;
         OnBottomSwapItemContainerSelected();
-        ShowSwapModal(SwapAnswerLostText);
+        ShowSwapModal($"{SwapAnswerLostText}\n{WriteWords.Waiting}");
     }
 
     private List<string> SentDeck(CardPageGridSectionType kind) =>

@@ -28,7 +28,7 @@ public sealed partial class CardData
         var name = GetCardDataChampion(shortCode, LaneSide.None)?.name is { Length: > 0 } known ? known : shortCode;
         var answered = false;
         WriteWords.NoteWhileWaiting(this, () => answered || !ChampionUpgradeIsUnanswered(shortCode), UpgradeWaitingText(name),
-            saidInFront: () => UpgradeWaitingShows(shortCode));
+            saidInFront: () => UpgradeWaitingShows(shortCode), about: () => CardInSight(shortCode));
         return () =>
         {
             answered = true;
@@ -48,11 +48,28 @@ public sealed partial class CardData
                 icon.ShowUpgradeState();
             }
         }
+
+        foreach (var tile in Scenes.FindAll<CardsViewUnitItemController>(includeInactive: true))
+        {
+            if (tile.unitId == shortCode && tile.IsAlive() && !tile.IsEmptySlot())
+            {
+                tile.UpdateProgressBar(animated: false);
+            }
+        }
     }
+
+    /// <summary>A card of the champion that shows on the screen in front, if one does: a note about its upgrade stands clear of it.</summary>
+    private static SceneObject? CardInSight(string shortCode) =>
+        Scenes.FindAll<ChampionIconController>().Where(icon => icon.shortCode == shortCode).Select(icon => icon.Object)
+            .Concat(Scenes.FindAll<CardsViewUnitItemController>().Where(tile => tile.unitId == shortCode).Select(tile => tile.Object))
+            .FirstOrDefault(card => card.IsActiveInHierarchy && HitTest.IsExposed(card));
 
     /// <summary>Whether one of the champion's cards reading as upgrading, or an upgrade button reading as waiting, is in sight.</summary>
     private static bool UpgradeWaitingShows(string shortCode) =>
         Scenes.FindAll<ChampionIconController>().Any(icon => icon.shortCode == shortCode && icon.SaysUpgradingInSight)
+        // The older screen's tile stands on a page whose every band holds its background's button: a note there could
+        // only cover the tile, so the tile in sight says it, by its bar once that scrolls in, and its pop-up's buttons.
+        || Scenes.FindAll<CardsViewUnitItemController>().Any(tile => tile.unitId == shortCode && tile.ReadsUpgrading && HitTest.IsExposed(tile.Object))
         || Scenes.FindAll<ChampionInfoPageController>().Any(page => page.ShortCode == shortCode && page.UpgradeSaysItWaits)
         || Scenes.FindAll<BattleTeamsCardView>().Any(card => card.UpgradeSaysItWaits);
 

@@ -194,7 +194,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
         // Once the member has left the pop-up and the gem page while the collect waits, the screen in front says it.
         WriteWords.NoteWhileWaiting(hub, () => answered, CollectWaitingText,
-            saidInFront: () => (Shows(page) && uiView.IsShown) || GemPageControllerV2.Instance is { IsShown: true });
+            saidInFront: () => (Shows(page) && uiView.IsShown) || GemPageControllerV2.Instance is { ShowsCollectingInSight: true });
         GemPageControllerV2.Instance?.CollectSent(page.pendingRewards);
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
