@@ -224,6 +224,49 @@ public sealed class GemPageJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A collect whose answer is late or lost, its pop-up and the gem page left for home: home says that the gems are on
+    /// their way for as long as the answer is out, and then shows what the server paid, with no failure. Home used to say
+    /// nothing for the half minute that the answer was out.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ACollectLeftWhileItsAnswerIsOutIsToldOnTheScreenSheWentTo(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var gift = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == "corvane-gym").Sum(reward => reward.Value<int>("awardAmount"));
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (fault, "RedeemGemAwards", 1);
+        app.Tap("Your gym sent you gems");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "no collect was sent");
+        app.Network.Faults.Rate = 0;
+        app.Tap("#Tap");
+        app.Settle();
+        app.Tap("#Back");
+        app.Settle();
+        Assert.True(Sight.CanPress("#GiftTile"), "the gem page was not left for home");
+
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 2);
+            Assert.True(Sight.Shows(GemPointsCollectionPopup.CollectWaitingText), "home says nothing of the collect on its way");
+            Assert.Empty(Audit.CoveredControls());
+            Assert.Null(app.SilentPresses.Take());
+        }
+
+        app.RunUntil(() => !Sight.Shows(GemPointsCollectionPopup.CollectWaitingText) && !ServerDataManager.Required.IsReadingBack, "the collect's answer never ended");
+        app.Settle();
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.CollectWaitingText));
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.FailedTitle));
+        Assert.Equal(gems + gift, Gems(app, "ava"));
+        Assert.Equal(gems + gift, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
     {

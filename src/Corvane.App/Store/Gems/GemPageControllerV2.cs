@@ -411,4 +411,9 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     }
 
     public bool IsShown => mainPage.IsShown;
+
+    /// <summary>Whether the page, in front, shows a collect as on its way where it can be read: the gym's box or a card.</summary>
+    public bool ShowsCollectingInSight => IsShown && mainPage.Object.GetAllInChildren<Label>().Any(label =>
+        label.Text is GemPageLayout.Collecting or GemPageLayout.CollectingGems && HitTest.IsExposed(label.Object)
+        && DrawOrder.UnmaskedRect(label.Object).Height >= UICamera.ScreenRect(label.Object).Height * 0.9f);
 }

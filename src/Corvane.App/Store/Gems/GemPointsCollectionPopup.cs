@@ -22,6 +22,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     public static readonly string UnknownText = WriteWords.AnswerLost("gem collection");
 
+    /// <summary>What a screen other than the gem page says while a collect's answer is out.</summary>
+    public const string CollectWaitingText = "Collecting your gems: waiting for the server's answer...";
+
     public required PlayerProfileTag playerProfileTag_Inviter;
     public required Label flavorText1;
     public required Label flavorText2;
@@ -189,6 +192,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         var hub = ServerDataManager.Required;
         var answered = false;
         WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
+        // Once the member has left the pop-up and the gem page while the collect waits, the screen in front says it.
+        WriteWords.NoteWhileWaiting(hub, () => answered, CollectWaitingText,
+            saidInFront: () => (Shows(page) && uiView.IsShown) || GemPageControllerV2.Instance is { ShowsCollectingInSight: true });
         GemPageControllerV2.Instance?.CollectSent(page.pendingRewards);
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
