@@ -476,6 +476,42 @@ public sealed class PostWorkoutJourneys
         static int LedgerAmount(string text) => int.Parse(text.Split(' ')[0].TrimStart('+'), NumberStyles.AllowThousands, AppDriver.Culture);
     }
 
+    /// <summary>
+    /// A card's level-up page counts its one-rep max up to the weight that the performance page gave for that level,
+    /// to the hundredth of a pound, not cut to whole pounds.
+    /// </summary>
+    [Fact]
+    public void ALevelUpPageCountsTheOneRepMaxToThePerformancePagesFigureForTheLevel() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Performance");
+        app.RunUntil(() => ChestPress() is { } found && found.nextLevelORMLabel.PlainText.Contains(" lb One Rep Max", StringComparison.Ordinal),
+            "the chest press section never filled");
+        var weight = System.Text.RegularExpressions.Regex.Match(ChestPress()!.nextLevelORMLabel.PlainText, @"\(([\d.,]+) lb").Groups[1].Value;
+        Assert.Contains('.', weight);
+        app.Press("Escape");
+        app.Tap("#HomeTab");
+        app.Settle();
+
+        app.Gym("workout", "ava", "--result", "loss", "--level-up", "DA01");
+        app.Refocus();
+        List<string> shown = [];
+        app.TapThroughResults(page =>
+        {
+            if (page == "CardLevelUp" && Scenes.Find<PostBattleCardLevelupView>() is { _currentDdid: "DA01" } levelUp)
+            {
+                app.Run(6);
+                shown.Add(levelUp.stats[3].value.PlainText);
+            }
+        });
+
+        Assert.Equal([$"{weight} lbs."], shown);
+
+        static StatsViewPerformanceExerciseSectionController? ChestPress() =>
+            Scenes.FindAll<StatsViewPerformanceExerciseSectionController>().FirstOrDefault(section => section.directAttackId == "DA01");
+    });
+
     [Fact]
     public void ResultsPlayedAgainAfterARestartCountTheSameTeamQuestPoints()
     {

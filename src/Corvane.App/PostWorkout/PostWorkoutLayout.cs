@@ -219,7 +219,7 @@ public static class PostWorkoutLayout
     {
         var view = default(PostBattleCardLevelupView);
         var measures = new InterstitialsLayout.LevelUpMeasures(Header with { Size = 20 }, ArtWidth: 150, ArtHeight: 180, ArtRoom: 180,
-            RowHeight: 34, ValueWidth: 90, AddWidth: 64);
+            RowHeight: 34, ValueWidth: 100, AddWidth: 64);
         var face = InterstitialsLayout.LevelUpFace(measures, stats => stats.OnPanel(), out var parts);
         return Turn("CardLevelUp",
             Parts(Body(
