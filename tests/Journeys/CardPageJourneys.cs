@@ -75,6 +75,39 @@ public sealed class CardPageJourneys
         Assert.False(ChampionPage.Object.IsActiveInHierarchy, "the second press left the champion's page open");
     });
 
+    /// <summary>
+    /// The prompt's bar of cards that reads full (Ember's "2/2") is drawn full all through its pulse: the ring that
+    /// grows about it hugs its ends rather than outlining a longer track around it.
+    /// </summary>
+    [Fact]
+    public void TheUpgradePromptsFullBarIsDrawnFullWhileItPulses() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        app.Tap("EMBER");
+        app.Run(0.5f);
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("#Upgrade");
+        var prompt = ChampionPage.battleTeamUpgradeView;
+        app.RunUntil(() => prompt.view.IsShown, "the prompt never opened");
+        Assert.Equal("2/2", prompt.progressText.PlainText);
+        var widest = 0f;
+        for (var step = 0; step < 40; step++)
+        {
+            app.Run(0.1f);
+            Assert.True(prompt.progressBarController.IsFull(), "the bar of a full count is not filled");
+            var (track, ring) = (UICamera.ScreenRect(prompt.progressBarController.Object), UICamera.ScreenRect(prompt.fadingOverlay.Object));
+            var (across, up) = ((ring.Width - track.Width) / 2, (ring.Height - track.Height) / 2);
+            widest = Math.Max(widest, across);
+            Assert.True(across <= up + 1, $"the ring stands {across:0.#} px beyond the bar's ends and {up:0.#} px above it");
+        }
+
+        Assert.True(widest > 0, "the ring never grew");
+    });
+
     [Fact]
     public void ARefusedUpgradeKeepsTheLevelTheCoinsAndTheQuest() => Journey.Play(app =>
     {

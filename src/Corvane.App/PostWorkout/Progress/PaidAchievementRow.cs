@@ -1,0 +1,14 @@
+namespace Corvane.MobileApp;
+
+/// <summary>An achievement that the results' chest was paid for: its title and its reward.</summary>
+public sealed class PaidAchievementRow : Component
+{
+    public required Label title;
+    public required Label reward;
+
+    public void Fill(AchievementItemInfo record)
+    {
+        title.Text = record.title ?? "";
+        reward.Text = "+" + ResultsAchievementClaims.Rewards([record]);
+    }
+}
