@@ -187,14 +187,16 @@ public static class WriteWords
     /// note down, and this one is put up again, unless the screen in front says it already
     /// (<paramref name="saidInFront"/>, such as the page whose buttons read as waiting). It ends with <paramref name="host"/>.
     /// </summary>
-    public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null)
+    /// <param name="after">How long the answer has to wait before the note goes up: <see cref="WaitingSeconds"/> unless
+    /// given, as for a write whose answer is known to be late already.</param>
+    public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null, float after = WaitingSeconds)
     {
         saidInFront ??= () => false;
         host.StartRoutine(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            yield return Wait.Seconds(WaitingSeconds);
+            yield return Wait.Seconds(after);
             while (!answered())
             {
                 // A note that is up is the newest word, this write's own or another's: it stays until a press.
