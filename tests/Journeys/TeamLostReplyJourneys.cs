@@ -772,7 +772,7 @@ public sealed class TeamLostReplyJourneys
     }
 
     /// <summary>
-    /// Her answer to an invitation whose reply is lost, or which never reached the server, the page then left for Team
+    /// Her answer to an invitation whose reply is lost, late past the app's time-out, or which never reached the server, the page then left for Team
     /// Ranks and home while nothing answers: every screen says that how it went is not known, for as long as it is not.
     /// Once the server answers, the joined team shows, or the one failure the pop-up says. Once the reply was known lost,
     /// home said nothing for the whole wait, showing her on no team.
@@ -780,6 +780,7 @@ public sealed class TeamLostReplyJourneys
     [Theory]
     [InlineData(Fault.ReplyDropped)]
     [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Late)]
     public void AnAnswerWhoseReplyIsLostIsSaidNotKnownOnEveryScreenUntilItIs(Fault fault) => Journey.Play(app =>
     {
         app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
@@ -790,15 +791,16 @@ public sealed class TeamLostReplyJourneys
         app.Run(2);
         new WayHome(app).Find();
         string[] said = [TeamViewController.AnswerLostText, TeamViewController.OnItsWayText("Storm Riders", answer: true)];
-        for (var waited = 0; waited < 15; waited++)
+        // Late, the answer is given up on past the app's time-out, and its outcome is read back from then on.
+        for (var waited = 0; waited < (fault == Fault.Late ? 45 : 15); waited++)
         {
             app.Run(1);
-            Assert.True(said.Any(Sight.Shows), $"with her answer's outcome not known, home says nothing of it: {string.Join(" | ", Sight.Texts().Take(12))}");
+            Assert.True(said.Any(Sight.Shows), $"{waited + 1} s home, with her answer's outcome not known, home says nothing of it: {string.Join(" | ", Sight.Texts().Take(12))}");
         }
 
         Assert.Null(app.SilentPresses.Take());
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        if (fault == Fault.ReplyDropped)
+        if (fault != Fault.Dropped)
         {
             app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
             app.WaitFor("Storm Riders");

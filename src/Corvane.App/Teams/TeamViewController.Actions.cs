@@ -16,12 +16,12 @@ public sealed partial class TeamViewController
 
         // While an earlier request is out, the press is refused with the reason and the callback is not called: the
         // first request's tells how it went.
-        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done, out var replied))
+        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
         {
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(Replied(reply, replied), () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
 
@@ -87,11 +87,13 @@ public sealed partial class TeamViewController
     /// Marks the member's write of her standing with the team as out until the returned action is called; false, with
     /// the member told why, while one is out already.
     /// </summary>
-    /// <param name="replied">To be called once the request has ended, answered or not: from then on the words of its
-    /// outcome, or of its lost answer, are the team's to say.</param>
-    private bool TryBeginOwnWrite(string teamId, string outText, out Action done, out Action replied)
+    /// <remarks>
+    /// An answer given up on, or lost, leaves the outcome unknown until the team is read back: the words of waiting stay
+    /// until then, beside the words that no answer came, so that no screen falls silent while the write may still be done.
+    /// </remarks>
+    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
     {
-        (done, replied) = (() => { }, () => { });
+        done = () => { };
         if (!_ownWritesOut.TryAdd(teamId, outText))
         {
             teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
@@ -104,7 +106,6 @@ public sealed partial class TeamViewController
             isOut = false;
             _ownWritesOut.Remove(teamId);
         };
-        replied = () => isOut = false;
         var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
         // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
         // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
@@ -135,10 +136,9 @@ public sealed partial class TeamViewController
             return;
         }
 
-        TryBeginOwnWrite(teamId, AnswerOutText, out var done, out var replied);
+        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
-            replied();
             if (!reply.hasError && isJoining)
             {
                 FindTeamData.Instance?.AddUserToTeam(UserId, teamId);
@@ -444,7 +444,7 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
-                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested, out var requestReplied))
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
                 {
                     break;
                 }
@@ -453,7 +453,6 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
-                    requestReplied();
                     if (!reply.hasError)
                     {
                         requested();
@@ -496,7 +495,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
-                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered, out var answerReplied))
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
                 {
                     break;
                 }
@@ -513,7 +512,6 @@ public sealed partial class TeamViewController
 
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
-                    answerReplied();
                     if (!reply.hasError)
                     {
                         free();
@@ -673,12 +671,6 @@ public sealed partial class TeamViewController
             var done = outcome == WriteOutcome.Done;
             callback(done, done || !refused ? null : error.Reason);
         });
-    }
-
-    private static ModelDataResponse<JObject> Replied(ModelDataResponse<JObject> reply, Action replied)
-    {
-        replied();
-        return reply;
     }
 
     /// <summary>How long the words that no answer came wait for a pop-up on its way out over the team page, such as the question that sent the write.</summary>
