@@ -36,6 +36,14 @@ public sealed class SilentPresses(AppDriver app)
     private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
 
     /// <summary>
+    /// Writes that a press's answer sends on only to tell the server what it has already done, by request and the start
+    /// of the pressed control's name: the server pays a streak tile's coins or gems with its mark, and the grant that
+    /// follows names the tile, so that it pays nothing again. The balance shows them from the mark's answer; the grant's
+    /// own answer changes nothing on screen, and an unanswered one is kept and sent again by the app.
+    /// </summary>
+    private static readonly (string Request, string Control)[] TellOnly = [("AddCustomCurrency", "\"Session ")];
+
+    /// <summary>
     /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
     /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
     /// are to be mended as the team answer's note and the card pop-up's button were, then taken off this list.
@@ -47,6 +55,9 @@ public sealed class SilentPresses(AppDriver app)
         ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
         ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
     };
+
+    private static bool TellsOnly(string request, string control) =>
+        Array.Exists(TellOnly, told => told.Request == request && control.StartsWith(told.Control, StringComparison.Ordinal));
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
@@ -121,7 +132,8 @@ public sealed class SilentPresses(AppDriver app)
                 // the first while that is still out, as a chest's clearing beside its cards, is the app's: the press's
                 // screen tells how it went once the first is answered.
                 var first = network.FirstWriteAfter(press.SentBefore);
-                var own = (first == number || (first < number && !network.IsOnItsWay(first.Value))) && !AppsOwnRecords.Contains(name)
+                var sentOn = first < number && !network.IsOnItsWay(first.Value);
+                var own = (first == number || (sentOn && !TellsOnly(name, press.Named))) && !AppsOwnRecords.Contains(name)
                     && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
