@@ -367,6 +367,16 @@ public sealed class PostWorkoutJourneys
             Assert.False(ResultSteps.SurveyIsOpen);
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
             Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+
+            // The survey left unanswered by the quit is asked before the workout chest opens.
+            app.Tap("#WorkoutTile");
+            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey that waits on the server never came back");
+            Assert.True(Sight.Shows("Rate Your Workout"));
+            Audit.Run(app);
+            app.AnswerSurvey(4, [4, 4, 4], "");
+            Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            app.WaitFor("Cards inside");
+            Audit.Run(app);
         });
 
     /// <summary>
