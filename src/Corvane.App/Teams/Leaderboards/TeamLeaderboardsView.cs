@@ -9,7 +9,7 @@ namespace Corvane.MobileApp;
 public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsView>
 {
     public const float LoadingDelay = 0.5f;
-    public const string ReadAgainFailedText = "The ranks could not be read again. They show as last read until the server answers.";
+    public const string ReadAgainFailedText = "The server has not answered yet: the ranks show as last read until it does.";
     public const int ItemsPerPageLimit = 12;
     public const int NumOfRecommendedTeams = 8;
     private const string CurrentSeason = "currentSeason";
