@@ -70,6 +70,7 @@ public static partial class Audit
             .. UntruePictures(),
             .. BlankPictures(),
             .. ControlsOutOfReach(),
+            .. TapWordsThatNothingTakes(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),
