@@ -54,10 +54,15 @@ public sealed class GemPageJourneys
             Assert.True(Sight.Shows("Milestones reached by your inner circle"));
             Assert.True(Sight.Shows("INVITED BY"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
-            app.Run(2);
+            app.Settle();
+
+            // The awards' names are one list: each shows at the one size, "Fourth Battle" as "Fifth Battle".
+            var awards = Scenes.FindAll<TeamCarePointCell>().Select(cell => cell.baseCarePointText).Where(label => label.Text.Length > 0).ToList();
+            Assert.Contains(awards, label => label.Text == "Fourth Battle");
+            Assert.All(awards, label => Assert.Equal(label.FontSize, label.SizeToFit(label.FontSize)));
             Assert.Equal(gems + earned, Gems(app, "ava"));
             Assert.DoesNotContain(Pending(app, "ava"), reward => reward.Value<string>("awardingPlayerId") == priya);
-            app.Tap("#Tap");
+            app.Tap("Tap to continue");
             app.Run(1);
             Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
         },
@@ -196,7 +201,9 @@ public sealed class GemPageJourneys
             app.Tap(collect);
             app.RunUntil(() => app.Network.SentOf("RedeemGemAwards") == sent, "no collect was sent");
             app.Run(1);
-            app.Tap("#Tap");
+
+            // The words that ask for the tap take it while the answer is out: the page goes on with the collect.
+            app.Tap("Tap to continue");
             app.Settle();
             app.Tap("#Back");
             app.Settle();

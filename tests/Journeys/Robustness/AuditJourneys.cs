@@ -233,6 +233,32 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// Words that ask for a tap are the control that takes it, or lie within it: beside an unseen layer that takes the
+    /// taps, as the gem pop-up's card lay, or within one that is held, they are found; within a willing one they pass.
+    /// </summary>
+    [Fact]
+    public void TapWordsThatNoControlHoldsAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        Audit.Run(app);
+        foreach (var (within, willing, found) in new[] { (false, true, true), (true, false, true), (true, true, false) })
+        {
+            var words = Elements.Label("Tap to continue", Theme.Text.Body, Align.Center).AlongBottom().Height(40);
+            var catcher = Elements.Node("Catcher").Stretch().With(new Button { ShowsFeedback = false, Interactable = willing });
+            var layer = within ? Elements.Node("Curtain", catcher.Containing(words)).Stretch() : Elements.Node("Curtain", words, catcher).Stretch();
+            var canvas = Elements.RootCanvas("Curtain", Theme.Layer.Modals, layer);
+            Scenes.Active.Add(canvas);
+            app.Run(1);
+            var failure = Record.Exception(() => Audit.Run(app));
+            canvas.Destroy();
+            app.Run(1);
+            var said = failure?.Message.Contains("\"Tap to continue\" asks for a tap, and no control that takes it holds it", StringComparison.Ordinal) == true;
+            Assert.True(found == said, $"within {within}, willing {willing}: {failure?.Message ?? "passed"}");
+        }
+    });
+
+    /// <summary>
     /// A request's failure told only in a note that leaves by itself, with nothing pressed meanwhile, is named by the
     /// audit; a success may fade, and a note kept until the member presses something is not faded.
     /// </summary>

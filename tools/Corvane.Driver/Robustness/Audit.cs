@@ -72,6 +72,7 @@ public static partial class Audit
             .. BlankPictures(),
             .. AwaitedPicturesLeftUp(app),
             .. ControlsOutOfReach(),
+            .. TapWordsThatNothingTakes(),
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),

@@ -183,12 +183,12 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     /// A failed redemption says so in red, and the rewards stay waiting. The total above is what the page holds, not
     /// what was paid: while the answer is slow the page says that it waits, and the rewards leave the profile only once
     /// the server is known to have paid them. Until the outcome is known the gem page shows them as being collected,
-    /// wherever it shows them, and offers them to no second collect.
+    /// wherever it shows them, and offers them to no second collect. The tap that moves on stays live meanwhile: the gem
+    /// page goes on showing the collect that the member left.
     /// </summary>
     private void Redeem(PageDetail page)
     {
         spinner.SetActive(true);
-        tapButton.Interactable = false;
         var hub = ServerDataManager.Required;
         var answered = false;
         WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
@@ -221,7 +221,6 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
             // The page may have said that it waited, or that the answer was lost: it goes back to its own words.
             ShowOwnWords();
             spinner.SetActive(false);
-            tapButton.Interactable = true;
         }
 
         var hub = ServerDataManager.Required;
@@ -267,7 +266,6 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         }
 
         spinner.SetActive(false);
-        tapButton.Interactable = true;
         grandTotalText.Object.SetActive(false);
         flavorText1.Text = outcome == WriteOutcome.NotDone ? FailedTitle : UnknownTitle;
         flavorText2.Text = outcome == WriteOutcome.NotDone ? FailedText : UnknownText;
