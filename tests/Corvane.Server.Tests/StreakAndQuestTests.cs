@@ -49,6 +49,24 @@ public sealed class StreakAndQuestTests : ServerTest
         Assert.Equal(1, Figure("cleo", "streak.passes"));
     }
 
+    /// <summary>
+    /// The demo world is one that the server could have made: the Free Gift waits on home and its quest is not yet done,
+    /// and the gift's opening alone completes it and, with it, the day's complete-all quest.
+    /// </summary>
+    [Fact]
+    public async Task TheDemoFreeGiftWaitsWithItsQuestOpenAndItsOpeningCompletesTheDay()
+    {
+        async Task<List<int>> Today() => (await Event("ava", "GetDurationQuests")).At<JToken>("durationQuests[2]").All<int>("currentQuests[*].progressStatus");
+        var inDenver = new { GymLocation = 7.0 };
+        Assert.True((await Event("ava", "GetDailyReward", inDenver)).At<bool>("Claimable"));
+
+        // Enter the Arena reached, Free Gift under way, Level Up claimed, and the complete-all under way.
+        Assert.Equal([1, 0, 2, 0], await Today());
+
+        await Event("ava", "ClaimDailyReward");
+        Assert.Equal([1, 1, 2, 1], await Today());
+    }
+
     [Theory]
     [InlineData("ava", "DailyBattle", "Battles", 2, 150, 0)]
     [InlineData("noor", "UpgradeChampionCard", "UpgradeChampionCard", 2, 0, 2500)]

@@ -57,7 +57,7 @@ public sealed class QuestJourneys
     [Fact]
     public void AWeeklyXpRewardRaisesBothTracksOnceAndNoCoins() => Today.Run(app =>
     {
-        OpenQuests(app, "ava");
+        OpenQuests(app, "ava", openGift: true);
         var loads = app.Served.Count(request => request == "GetDurationQuests");
         app.Tap("Weekly");
         app.Settle();
@@ -118,7 +118,7 @@ public sealed class QuestJourneys
     [Fact]
     public void ACompleteAllRewardWhoseFirstReplyIsLostGoesOnAndIsPaidOnce() => Today.Run(app =>
     {
-        OpenQuests(app, "ava");
+        OpenQuests(app, "ava", openGift: true);
         var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
             .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
         var lifetime = app.Stored("ava")["lifetimeXp"]!.Value<long>();
@@ -212,7 +212,7 @@ public sealed class QuestJourneys
     [MemberData(nameof(Lost))]
     public void ACompleteAllRewardWhoseReplyIsLostIsCreditedAndTheHeaderFollows(Fault fault) => Today.Run(app =>
     {
-        OpenQuests(app, "ava");
+        OpenQuests(app, "ava", openGift: true);
         var season = app.Stored("ava").Value<int>("seasonXp");
         var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
             .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
@@ -253,7 +253,7 @@ public sealed class QuestJourneys
         var season = 0;
         Action<AppDriver> claim = app =>
             {
-                OpenQuests(app, "ava");
+                OpenQuests(app, "ava", openGift: true);
                 season = app.Stored("ava").Value<int>("seasonXp");
                 var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
                     .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
@@ -321,7 +321,7 @@ public sealed class QuestJourneys
     [Fact]
     public void QuickClaimsAndTabChangesLeaveTheLitTabsListAndEveryClaimTakenOnce() => Today.Run(app =>
     {
-        OpenQuests(app, "ava");
+        OpenQuests(app, "ava", openGift: true);
         var care = app.Stored("ava")["balances"]!["carePoints"]!.Value<int>();
         // As a member taps: Complete All's reward, then, while its XP shows, Enter the Arena's and Free Gift's.
         app.Tap(new Vector2(317, 309));
@@ -442,9 +442,15 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
-    private static void OpenQuests(AppDriver app, string name)
+    /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
+    private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {
         app.LogIn(name);
+        if (openGift)
+        {
+            app.OpenHomesGift();
+        }
+
         app.Tap("More");
         app.Settle();
         app.Tap("Quests");

@@ -67,9 +67,9 @@ internal sealed class DemoLife(World world, Biography biography)
     }
 
     /// <summary>
-    /// Today's quests all done, two of them still to claim and so the day's complete-all reward; a week's XP quest to
-    /// claim, which takes her past the season's next tier; and a quest of yesterday and of last week that was reached and
-    /// never claimed.
+    /// Today's quests done but the Free Gift, whose quest only the gift waiting on home completes: then the day's
+    /// complete-all reward waits too, beside the battle quest still to claim. A week's XP quest to claim, which takes her
+    /// past the season's next tier; and a quest of yesterday and of last week that was reached and never claimed.
     /// </summary>
     private void SetQuestsWaiting(Member member)
     {
@@ -87,9 +87,9 @@ internal sealed class DemoLife(World world, Biography biography)
 
         var daily = Group(QuestDuration.Daily);
         Set(daily, "DailyBattle", 1, redeemed: false, previous: 1);
-        Set(daily, "DailyGift", 1, redeemed: false);
+        Set(daily, "DailyGift", 0, redeemed: false);
         Set(daily, "UpgradeChampionCard", 1, redeemed: true);
-        Set(daily, daily.CompleteAll.ShortCode, daily.Quests.Length, redeemed: false);
+        Set(daily, daily.CompleteAll.ShortCode, daily.Quests.Length - 1, redeemed: false);
 
         // An exercise's latest achievement waits beside the battle one, so that two categories have rewards.
         if (member.Achievements.GetValueOrDefault("LatPulldownTotalReps")?.Reached is { Count: > 0 } reached)

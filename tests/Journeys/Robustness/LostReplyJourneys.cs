@@ -188,6 +188,7 @@ public sealed class LostReplyJourneys
     public void AQuestRewardWhoseReplyIsLostReadsClaimedAndOneLostOnItsWaySaysSo(Fault fault) => Journey.Play(app =>
     {
         app.LogIn("ava");
+        app.OpenHomesGift();
         app.Tap("#MoreTab");
         app.Tap("Quests");
         app.Settle();

@@ -290,6 +290,7 @@ public sealed class WriteTableJourneys
             app =>
             {
                 app.LogIn("ava");
+                app.OpenHomesGift();
                 app.Tap("#MoreTab");
                 app.Tap("Quests");
                 app.Settle();
@@ -466,6 +467,7 @@ public sealed class WriteTableJourneys
             app =>
             {
                 app.LogIn("ava");
+                app.OpenHomesGift();
                 app.Tap("#MoreTab");
                 app.Tap("Quests");
                 app.Settle();

@@ -59,6 +59,18 @@ internal static class ChestSteps
         return [.. revealed.Select(item => readings[item])];
     }
 
+    /// <summary>
+    /// Opens the Free Gift that waits on home, through its chest, and waits for the tile to count down to the next: the
+    /// day's Free Gift quest, and so its complete-all quest, are done only by that opening.
+    /// </summary>
+    public static void OpenHomesGift(this AppDriver app)
+    {
+        app.Tap("#GiftTile");
+        app.Tap("#OpenChest");
+        app.TapThroughChest();
+        app.RunUntil(() => Sight.TextsIn("GiftTile").Contains("Unlocks In"), "the gift never counted down to the next");
+    }
+
     private static RevealedCard Reading(ChestOpenSequenceCardItemController item) => new(
         item.cardItem.unitId,
         int.Parse(item.cardItem.cardCount.PlainText[1..], AppDriver.Culture),
