@@ -132,6 +132,28 @@ public sealed class StoreItemJourneys
             Assert.False(cell.purchaseButton.Interactable);
         });
 
+    /// <summary>A purchase whose answer waits shows its spinner beside the price on Buy, at either height, not over it.</summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void ABuyWaitingForItsAnswerShowsItsSpinnerBesideThePrice(int height) => Journey.Play(app =>
+    {
+        app.Resize(height);
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Tap("Glacier Helmet");
+        app.WaitFor("120 Gems");
+        var sheet = Scenes.FindAll<StoreCosmeticItemPurchasePopup>().Single(popup => popup.Object.IsActiveInHierarchy);
+        app.Network.Delay = _ => 6;
+        app.Tap("120 Gems");
+        app.Run(1);
+        Assert.True(sheet.buyingIndicator!.IsActiveInHierarchy, "Buy showed no spinner while its answer waited");
+        Assert.True(Sight.Shows("120 Gems"), "the price went while the purchase waited");
+        Assert.Empty(Audit.SpinnersOverTexts());
+        app.Network.Delay = null;
+        app.WaitFor("New Helmet Purchased!");
+    });
+
     /// <summary>
     /// The Inferno suit is quoted at the store's price, in gems, on the customisation screen, the cosmetics page and the
     /// store; buying it charges that, and Done leaves the suit worn before on the server.

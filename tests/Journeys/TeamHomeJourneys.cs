@@ -874,6 +874,32 @@ public sealed class TeamHomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// In the raid week, after a teammate's raid: the member who leaves while the captain's team page is in front is gone
+    /// from its header, its members and its count within a few seconds, and the points he won stay with the team.
+    /// </summary>
+    [Fact]
+    public void AnOpenTeamPageLosesAMemberWhoLeavesWithinSeconds() => new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.Gym("workout", "ben", "--raid");
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var before = app.Stored("ava")["team"]!["members"]!.Count();
+        app.RunUntil(() => Home.nameSection.memberCount.Text == $"{before} / 12 MEMBERS", "the page never showed the team");
+        Assert.Contains("ben", Members.Shown.Select(card => card.Username));
+
+        app.Gym("leave", "ben");
+        app.Run(2 * TeamHomeView.FollowSeconds + 1);
+        Assert.Equal(before - 1, app.Stored("ava")["team"]!["members"]!.Count());
+        Assert.Equal($"{before - 1} / 12 MEMBERS", Home.nameSection.memberCount.Text);
+        Assert.Equal(TeamMembersView.Heading(before - 1), Members.subHeadingText.Text);
+        Assert.DoesNotContain("ben", Members.Shown.Where(card => !card.IsEmptySpot).Select(card => card.Username));
+        var points = ((int)app.Stored("ava")["team"]!["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture);
+        Assert.Equal(points, Home.nameSection.text_RaidPoints!.Text);
+        Audit.Run(app);
+    });
+
     /// <summary>A save that changed only the description keeps the name as the server holds it, emoji and all.</summary>
     [Fact]
     public void EditingTheDescriptionKeepsTheEmojiOfTheTeamsName() => Journey.Play(app =>
