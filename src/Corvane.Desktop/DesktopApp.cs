@@ -111,7 +111,7 @@ public static class DesktopApp
                 SpareTime.Use(spare - Stopwatch.GetElapsedTime(began));
             }
 
-            busy |= SpareTime.Pending;
+            busy |= SpareTime.Pending || World.Context.HasWaiting;
             window.WaitForNextFrame(busy, settled: looksAhead is not { Done: false } && !SpareTime.Pending);
         }
 

@@ -42,6 +42,7 @@ public static class World
     /// <summary>Runs one frame. <paramref name="draw"/> is called only when something has changed.</summary>
     public static void Step(Action? draw = null)
     {
+        Context.BeginFrame();
         Time.Advance();
         Scenes.ApplyRequests();
         var started = Lifecycle.StartHeld();
