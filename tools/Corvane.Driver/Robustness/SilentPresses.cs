@@ -46,7 +46,6 @@ public sealed class SilentPresses(AppDriver app)
         ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
         ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
         ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
-        ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
         ["RedeemGemAwards \"Collect\""] = "a gem collect whose page the member left: the page she went to says nothing",
         ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
         ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
