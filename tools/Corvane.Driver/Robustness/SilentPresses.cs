@@ -48,7 +48,6 @@ public sealed class SilentPresses(AppDriver app)
         ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
         ["RedeemGemAwards \"Collect\""] = "a gem collect whose page the member left: the page she went to says nothing",
         ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
-        ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
     };
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
