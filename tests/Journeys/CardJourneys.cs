@@ -152,6 +152,83 @@ public sealed class CardJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A swap whose answer is late or lost: the page says that the deck waits for the server past the moment an answer
+    /// usually comes, then shows the swap that the server took, with no failure, and takes no second swap meanwhile. Its
+    /// pill used to read "Loading" the whole while.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ASwapWhoseAnswerIsOutSaysItWaitsAndShowsWhatTheServerTook(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        StartSwap(app);
+        (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (fault, 1, "MobileSetUserProfileDeck");
+        app.Tap("Aquafist");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the deck was never sent");
+        app.Network.Faults.Rate = 0;
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 1);
+            Assert.True(Sight.Shows(WriteWords.Waiting), "nothing says that the swap waits for the server");
+            Assert.False(Sight.CanPress("Rock Dude") || Sight.CanPress("Torcher"), "the deck takes another swap while the first waits");
+        }
+
+        for (var waited = 0; Inventory!.cardPageGridSectionController.ChampionIcons[2].shortCode != "AA17"; waited++)
+        {
+            Assert.True(waited < 30, "the page never showed the swap that the server took");
+            app.Run(1);
+        }
+
+        // The late answer stays out well past the swap's showing: the slot that shows it says what the press did.
+        app.Run(fault == Fault.Late ? 30 : 2);
+        app.Settle();
+        Assert.False(Sight.Shows(NotSaved) || Sight.Shows(CardPageInventoryViewController.SwapAnswerLostText));
+        Assert.Empty(app.FalseFailures.Found);
+        Assert.Equal("AA17", Deck(app)[2]);
+        Assert.Equal("AA17", CardPage.championSectionController.ChampionIcons[2].shortCode);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A change on the older screen whose answer is late or lost: the change shows at once, and past the moment an
+    /// answer usually comes a note says that the deck is not saved yet, there and on the page she goes back to, until
+    /// the answer; then the server holds it and nothing says that it failed. The screens used to say nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void TheOlderScreenSaysAChangeWaitsUntilItsAnswerComes(Fault fault) => Journey.Play(app =>
+    {
+        var editor = OpenOlderPowerUps(app);
+        (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (fault, 1, "MobileSetUserProfileDeck");
+        app.Tap("Use");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the deck was never sent");
+        app.Network.Faults.Rate = 0;
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 1);
+            Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "the older screen says nothing of the change on its way");
+            app.Tap("#Back");
+            app.Run(WriteWords.WaitingSeconds + 1);
+            Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "the page gone back to says nothing of the change on its way");
+            Assert.Empty(Audit.CoveredControls());
+            Assert.Null(app.SilentPresses.Take());
+        }
+
+        app.RunUntil(() => !Sight.Shows(CardViewDataDeckManagementController.SavingText) && !ServerDataManager.Required.IsReadingBack, "the note never went");
+        app.Settle();
+        Assert.False(Sight.Shows(NotSaved));
+        Assert.Empty(app.FalseFailures.Found);
+        Assert.Equal(2, app.Stored("ben")["powerUpDeck"]!.Count());
+        Assert.Equal(2, editor.activeUnitsGrid.NumberOfFilledSlots());
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheOlderScreenFillsAFreeSlotAtOnce() => Journey.Play(app =>
     {

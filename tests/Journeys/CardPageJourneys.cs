@@ -75,6 +75,39 @@ public sealed class CardPageJourneys
         Assert.False(ChampionPage.Object.IsActiveInHierarchy, "the second press left the champion's page open");
     });
 
+    /// <summary>
+    /// The prompt's bar of cards that reads full (Ember's "2/2") is drawn full all through its pulse: the ring that
+    /// grows about it hugs its ends rather than outlining a longer track around it.
+    /// </summary>
+    [Fact]
+    public void TheUpgradePromptsFullBarIsDrawnFullWhileItPulses() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        app.Tap("EMBER");
+        app.Run(0.5f);
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("#Upgrade");
+        var prompt = ChampionPage.battleTeamUpgradeView;
+        app.RunUntil(() => prompt.view.IsShown, "the prompt never opened");
+        Assert.Equal("2/2", prompt.progressText.PlainText);
+        var widest = 0f;
+        for (var step = 0; step < 40; step++)
+        {
+            app.Run(0.1f);
+            Assert.True(prompt.progressBarController.IsFull(), "the bar of a full count is not filled");
+            var (track, ring) = (UICamera.ScreenRect(prompt.progressBarController.Object), UICamera.ScreenRect(prompt.fadingOverlay.Object));
+            var (across, up) = ((ring.Width - track.Width) / 2, (ring.Height - track.Height) / 2);
+            widest = Math.Max(widest, across);
+            Assert.True(across <= up + 1, $"the ring stands {across:0.#} px beyond the bar's ends and {up:0.#} px above it");
+        }
+
+        Assert.True(widest > 0, "the ring never grew");
+    });
+
     [Fact]
     public void ARefusedUpgradeKeepsTheLevelTheCoinsAndTheQuest() => Journey.Play(app =>
     {
@@ -252,6 +285,81 @@ public sealed class CardPageJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An upgrade whose answer is late or lost, its page left for the champions' list and the store: the list's card of
+    /// the champion reads "Upgrading..." and offers no upgrade while the answer is out, the store says it in a note, and
+    /// once the server's outcome is known every card shows the level that it granted, with no failure. The list used to
+    /// say nothing, and a note there stood over the cards.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AnUpgradeWhosePageWasLeftSaysOnTheListAndElsewhereThatItWaits(Fault fault) => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var (coins, cost) = (Coins(app), ChampionPage.UpgradeCost);
+        // A reply lost at once would be known before the page could be left: this one is lost after a while.
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "LevelUpUnit");
+        app.Network.Delay = name => name == "LevelUpUnit" && fault == Fault.ReplyDropped ? 20 : 0;
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => app.Network.SentOf("LevelUpUnit") > 0, "the level-up was never sent");
+        app.Press("Escape");
+        app.Run(1);
+        BringListedSpearnadoInSight(app);
+        app.Run(WriteWords.WaitingSeconds);
+        var card = ListedSpearnado();
+        Assert.True(card.SaysUpgrading && Sight.Shows(ChampionIconController.UpgradingText), "the list's card says nothing of the upgrade on its way");
+        Assert.False(card.GetIsUpgradable(), "the list's card offers the upgrade again while it waits");
+        Assert.False(Sight.Shows(CardData.UpgradeWaitingText("Spearnado")), "a note stands over the list that says it already");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.Tap("#StoreTab");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(CardData.UpgradeWaitingText("Spearnado")), "the store says nothing of the upgrade on its way");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Null(app.SilentPresses.Take());
+        app.Tap("#CardsTab");
+        app.Settle();
+        if (Scenes.Find<CardPageController>()!.cardPageInventoryViewController?.Object.IsActiveInHierarchy != true)
+        {
+            app.Tap("View All Champions");
+            app.Settle();
+        }
+
+        BringListedSpearnadoInSight(app);
+        app.RunUntil(() => !CardData.Required.ChampionUpgradeIsUnanswered(Spearnado) && !ServerDataManager.Required.IsReadingBack, "the upgrade's outcome was never known");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Delay) = (0, null, null, null);
+        app.Run(2);
+        app.Settle();
+        Assert.False(Sight.Shows(ChampionIconController.UpgradingText));
+        Assert.False(Sight.Shows(CardsViewUpgradeCardViewController.UpgradeFailed));
+        Assert.Empty(app.FalseFailures.Found);
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        AssertEveryTileShowsLevel(5);
+        Audit.Run(app);
+    });
+
+    /// <summary>Scrolls the champions' list down until Spearnado's card is in sight.</summary>
+    private static void BringListedSpearnadoInSight(AppDriver app)
+    {
+        for (var turns = 0; ListedSpearnadoInSight() is null; turns++)
+        {
+            Assert.True(turns < 30, "Spearnado's card never came in sight");
+            app.Wheel(new Vector2(187, 450), 3);
+        }
+
+        app.Settle();
+    }
+
+    /// <summary>Spearnado's card in the champions' list, in sight.</summary>
+    private static ChampionIconController ListedSpearnado() => ListedSpearnadoInSight() ?? throw new InvalidOperationException("Spearnado's card is not in sight");
+
+    private static ChampionIconController? ListedSpearnadoInSight() =>
+        Scenes.FindAll<ChampionIconController>().SingleOrDefault(icon => icon.shortCode == Spearnado && icon.IsAlive()
+            && icon.Object.IsActiveInHierarchy && icon.SaysUpgradingInSight && !icon.Object.IsWithin(ChampionPage.Object));
+
     /// <summary>Every tile of Spearnado on the card pages, the deck's and the list's, shows the level.</summary>
     private static void AssertEveryTileShowsLevel(int level)
     {
@@ -274,7 +382,7 @@ public sealed class CardPageJourneys
         app.Run(1);
         app.Tap("#CardsTab");
         app.Settle();
-        if (!Sight.Shows("SPEARNADO"))
+        if (Scenes.Find<CardPageController>()!.cardPageInventoryViewController?.Object.IsActiveInHierarchy != true)
         {
             app.Tap("View All Champions");
             app.Settle();

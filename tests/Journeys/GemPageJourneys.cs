@@ -54,10 +54,15 @@ public sealed class GemPageJourneys
             Assert.True(Sight.Shows("Milestones reached by your inner circle"));
             Assert.True(Sight.Shows("INVITED BY"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
-            app.Run(2);
+            app.Settle();
+
+            // The awards' names are one list: each shows at the one size, "Fourth Battle" as "Fifth Battle".
+            var awards = Scenes.FindAll<TeamCarePointCell>().Select(cell => cell.baseCarePointText).Where(label => label.Text.Length > 0).ToList();
+            Assert.Contains(awards, label => label.Text == "Fourth Battle");
+            Assert.All(awards, label => Assert.Equal(label.FontSize, label.SizeToFit(label.FontSize)));
             Assert.Equal(gems + earned, Gems(app, "ava"));
             Assert.DoesNotContain(Pending(app, "ava"), reward => reward.Value<string>("awardingPlayerId") == priya);
-            app.Tap("#Tap");
+            app.Tap("Tap to continue");
             app.Run(1);
             Assert.Equal(gems + earned, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
         },
@@ -196,7 +201,9 @@ public sealed class GemPageJourneys
             app.Tap(collect);
             app.RunUntil(() => app.Network.SentOf("RedeemGemAwards") == sent, "no collect was sent");
             app.Run(1);
-            app.Tap("#Tap");
+
+            // The words that ask for the tap take it while the answer is out: the page goes on with the collect.
+            app.Tap("Tap to continue");
             app.Settle();
             app.Tap("#Back");
             app.Settle();
@@ -221,6 +228,49 @@ public sealed class GemPageJourneys
         Assert.False(Sight.Shows("Collecting your gems..."));
         Assert.Equal((gems + earned).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Page.gemBalanceText.PlainText);
         Assert.Equal(2, app.Network.SentOf("RedeemGemAwards"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A collect whose answer is late or lost, its pop-up and the gem page left for home: home says that the gems are on
+    /// their way for as long as the answer is out, and then shows what the server paid, with no failure. Home used to say
+    /// nothing for the half minute that the answer was out.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ACollectLeftWhileItsAnswerIsOutIsToldOnTheScreenSheWentTo(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var gift = Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == "corvane-gym").Sum(reward => reward.Value<int>("awardAmount"));
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (fault, "RedeemGemAwards", 1);
+        app.Tap("Your gym sent you gems");
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "no collect was sent");
+        app.Network.Faults.Rate = 0;
+        app.Tap("#Tap");
+        app.Settle();
+        app.Tap("#Back");
+        app.Settle();
+        Assert.True(Sight.CanPress("#GiftTile"), "the gem page was not left for home");
+
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 2);
+            Assert.True(Sight.Shows(GemPointsCollectionPopup.CollectWaitingText), "home says nothing of the collect on its way");
+            Assert.Empty(Audit.CoveredControls());
+            Assert.Null(app.SilentPresses.Take());
+        }
+
+        app.RunUntil(() => !Sight.Shows(GemPointsCollectionPopup.CollectWaitingText) && !ServerDataManager.Required.IsReadingBack, "the collect's answer never ended");
+        app.Settle();
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.CollectWaitingText));
+        Assert.False(Sight.Shows(GemPointsCollectionPopup.FailedTitle));
+        Assert.Equal(gems + gift, Gems(app, "ava"));
+        Assert.Equal(gems + gift, CurrencyManager.Required.GetCurrencyValue(VerrickIntegration.StoreCurrencyType.Gems));
         Audit.Run(app);
     });
 
@@ -283,6 +333,28 @@ public sealed class GemPageJourneys
         Assert.NotEqual(HomeScreenMenuButtons.store, HomeScreenController.Required.currentScreen);
         app.Settle();
         Assert.False(Page.IsShown);
+    });
+
+    /// <summary>The gym's award, made while the app stays in front, shows on the gem page opened after it: opening it reads the gems waiting.</summary>
+    [Fact]
+    public void TheGymsAwardShowsOnThePageOpenedAfterIt() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Settle();
+        Assert.Empty(Pending(app, "ben"));
+        Assert.True(Page.gymGemBox[1].IsActiveInHierarchy, "the gym's box did not say that nothing waits");
+        app.Press("Escape");
+        app.Settle();
+
+        app.Gym("award", "ben", "40");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.RunUntil(() => Page.gymGemBox[0].IsActiveInHierarchy, "the page opened after the award showed no gems to collect");
+        Assert.False(Page.gymGemBox[1].IsActiveInHierarchy);
+        app.Tap("Your gym sent you gems");
+        app.WaitFor("40" + GemPointsCollectionPopup.GrandTotalPostFix);
     });
 
     [Fact]

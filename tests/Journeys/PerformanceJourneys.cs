@@ -26,6 +26,12 @@ public sealed class PerformanceJourneys
             var expected = (int)level[CardData.GetDirectAttackString(section.directAttackId)];
             Assert.Equal($"LEVEL {expected}", section.cardLevelCaption!.Text);
             Assert.StartsWith($"Next Level: {expected + 1} (", section.nextLevelORMLabel.Text);
+
+            // Every title, the towers' too, names the exercise first and its card in brackets.
+            var id = section.directAttackId!;
+            Assert.Equal(
+                $"{CardData.GetExerciseNameByShortCode(id)} ({CardViewDataManager.Required.NameForUnitId(id)}) One Rep Max Progress Over Time",
+                section.mainTitleLabel.PlainText);
         }
 
         var history = History(app);

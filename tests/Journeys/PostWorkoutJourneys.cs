@@ -367,6 +367,16 @@ public sealed class PostWorkoutJourneys
             Assert.False(ResultSteps.SurveyIsOpen);
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
             Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+
+            // The survey left unanswered by the quit is asked before the workout chest opens.
+            app.Tap("#WorkoutTile");
+            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey that waits on the server never came back");
+            Assert.True(Sight.Shows("Rate Your Workout"));
+            Audit.Run(app);
+            app.AnswerSurvey(4, [4, 4, 4], "");
+            Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            app.WaitFor("Cards inside");
+            Audit.Run(app);
         });
 
     /// <summary>
@@ -419,6 +429,98 @@ public sealed class PostWorkoutJourneys
                 Assert.NotEqual("+0", total);
             });
     }
+
+    /// <summary>
+    /// Results that the app closed on while their achievements chest showed, paid already, play again from the start:
+    /// the coins page says how many of the balance's coins the chest paid, and the achievements page lists what it
+    /// paid, as the server holds it, with no chest and no claim sent again.
+    /// </summary>
+    [Fact]
+    public void ResultsReplayedAfterARestartAtTheirAchievementsChestSayWhatItPaidAndOfferItNoMore()
+    {
+        var (coins, gems) = (0, 0);
+        JObject? paid = null;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Run(2);
+                app.Gym("workout", "ava", "--result", "win");
+                var afterWorkout = app.Stored("ava")["balances"]!;
+                app.Refocus();
+                PassTheLeagueRise(app);
+                app.TapThroughResults(stopAt: "Achievements");
+                app.RunUntil(() => Scenes.Find<AchievementChestInterstitialController>() is not null, "the achievement chest never opened");
+                app.Run(3);
+                paid = (JObject)app.Stored("ava")["balances"]!;
+                (coins, gems) = (paid.Value<int>("coins") - afterWorkout.Value<int>("coins"), paid.Value<int>("gems") - afterWorkout.Value<int>("gems"));
+                Assert.True(coins > 0 && gems > 0, $"the chest paid {coins} coins and {gems} gems");
+                Assert.NotNull(Scenes.Find<AchievementChestInterstitialController>());
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                var shown = app.TapThroughResults(page =>
+                {
+                    if (page == "Coins")
+                    {
+                        Assert.True(Sight.Shows($"Your balance includes {coins.ToString("N0", AppDriver.Culture)} coins"), "the coins page does not say what the chest paid");
+                    }
+                    else if (page == "Achievements")
+                    {
+                        app.Run(3);
+                        Assert.Null(Scenes.Find<AchievementChestInterstitialController>());
+                        var rewards = Sight.TextsIn("PaidRows");
+                        Assert.Equal(coins, rewards.Where(text => text.EndsWith(" coins", StringComparison.Ordinal)).Sum(LedgerAmount));
+                        Assert.Equal(gems, rewards.Where(text => text.EndsWith(" gems", StringComparison.Ordinal)).Sum(LedgerAmount));
+                        Audit.Run(app);
+                    }
+                });
+
+                Assert.Equal("BattleLog", shown[0]);
+                Assert.Contains("Achievements", shown);
+                Assert.True(ResultSteps.SurveyIsOpen);
+                Assert.Equal(paid!.ToString(), app.Stored("ava")["balances"]!.ToString());
+            });
+
+        static int LedgerAmount(string text) => int.Parse(text.Split(' ')[0].TrimStart('+'), NumberStyles.AllowThousands, AppDriver.Culture);
+    }
+
+    /// <summary>
+    /// A card's level-up page counts its one-rep max up to the weight that the performance page gave for that level,
+    /// to the hundredth of a pound, not cut to whole pounds.
+    /// </summary>
+    [Fact]
+    public void ALevelUpPageCountsTheOneRepMaxToThePerformancePagesFigureForTheLevel() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("Performance");
+        app.RunUntil(() => ChestPress() is { } found && found.nextLevelORMLabel.PlainText.Contains(" lb One Rep Max", StringComparison.Ordinal),
+            "the chest press section never filled");
+        var weight = System.Text.RegularExpressions.Regex.Match(ChestPress()!.nextLevelORMLabel.PlainText, @"\(([\d.,]+) lb").Groups[1].Value;
+        Assert.Contains('.', weight);
+        app.Press("Escape");
+        app.Tap("#HomeTab");
+        app.Settle();
+
+        app.Gym("workout", "ava", "--result", "loss", "--level-up", "DA01");
+        app.Refocus();
+        List<string> shown = [];
+        app.TapThroughResults(page =>
+        {
+            if (page == "CardLevelUp" && Scenes.Find<PostBattleCardLevelupView>() is { _currentDdid: "DA01" } levelUp)
+            {
+                app.Run(6);
+                shown.Add(levelUp.stats[3].value.PlainText);
+            }
+        });
+
+        Assert.Equal([$"{weight} lbs."], shown);
+
+        static StatsViewPerformanceExerciseSectionController? ChestPress() =>
+            Scenes.FindAll<StatsViewPerformanceExerciseSectionController>().FirstOrDefault(section => section.directAttackId == "DA01");
+    });
 
     [Fact]
     public void ResultsPlayedAgainAfterARestartCountTheSameTeamQuestPoints()

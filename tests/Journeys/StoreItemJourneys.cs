@@ -132,6 +132,28 @@ public sealed class StoreItemJourneys
             Assert.False(cell.purchaseButton.Interactable);
         });
 
+    /// <summary>A purchase whose answer waits shows its spinner beside the price on Buy, at either height, not over it.</summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void ABuyWaitingForItsAnswerShowsItsSpinnerBesideThePrice(int height) => Journey.Play(app =>
+    {
+        app.Resize(height);
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Tap("Glacier Helmet");
+        app.WaitFor("120 Gems");
+        var sheet = Scenes.FindAll<StoreCosmeticItemPurchasePopup>().Single(popup => popup.Object.IsActiveInHierarchy);
+        app.Network.Delay = _ => 6;
+        app.Tap("120 Gems");
+        app.Run(1);
+        Assert.True(sheet.buyingIndicator!.IsActiveInHierarchy, "Buy showed no spinner while its answer waited");
+        Assert.True(Sight.Shows("120 Gems"), "the price went while the purchase waited");
+        Assert.Empty(Audit.SpinnersOverTexts());
+        app.Network.Delay = null;
+        app.WaitFor("New Helmet Purchased!");
+    });
+
     /// <summary>
     /// The Inferno suit is quoted at the store's price, in gems, on the customisation screen, the cosmetics page and the
     /// store; buying it charges that, and Done leaves the suit worn before on the server.
@@ -250,6 +272,39 @@ public sealed class StoreItemJourneys
             Assert.Equal(gems, Balance(app, "cleo", "gems"));
             Assert.Equal(gems, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
         });
+
+    /// <summary>
+    /// Team tokens whose request, sent once the sale is answered, is late: the store says that the purchase waits for as
+    /// long as it is out, in the pop-up and, once that is closed, in a note, and the audit holds the screen to it as the
+    /// press's own write; the gems are taken once. The audit let the tokens' request go unwatched, named as excused.
+    /// </summary>
+    [Fact]
+    public void TeamTokensWhoseRequestIsLateSayTheyWaitUntilItIsAnswered() => new Journey { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        var gems = Balance(app, "ava", "gems");
+        app.Tap("250 Boost Tokens");
+        app.Settle();
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "addToATeamsBoostTokens");
+        app.Tap("200 Gems");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, "the tokens were never asked for");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.Contains("addToATeamsBoostTokens \"200 Gems\"", app.SilentPresses.Holding);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the pop-up says nothing of the tokens on their way");
+        app.Tap("#Close");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows(WriteWords.Waiting), "the store says nothing of the tokens on their way once the pop-up is closed");
+        Assert.Null(app.SilentPresses.Take());
+        app.RunUntil(() => !app.Network.OnTheirWay.Contains("addToATeamsBoostTokens"), "the tokens' request never ended");
+        app.RunUntil(() => !Sight.Shows(WriteWords.Waiting), "the store still says that the purchase waits once it was answered");
+        app.Settle();
+        Assert.Equal(gems - 200, Balance(app, "ava", "gems"));
+        Assert.Equal(gems - 200, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Gems));
+        Audit.Run(app);
+    });
 
     [Fact]
     public void TheTeamTokensCannotBeBoughtInTheRaidWeek() => new Journey { Now = new DateTimeOffset(2026, 3, 28, 18, 0, 0, TimeSpan.Zero) }.Run(app =>

@@ -245,6 +245,24 @@ public sealed class StreakJourneys
         }
     }
 
+    /// <summary>The page resets its bars as it opens, before their first frame: at every opening the log stays free of errors.</summary>
+    [Fact]
+    public void TheStreakPageOpensWithoutAnErrorLogged() => Today.Run(app =>
+    {
+        app.LogIn("cleo");
+        for (var opening = 0; opening < 2; opening++)
+        {
+            app.Tap("#StreakBox");
+            app.Run(4);
+            Assert.True(Sight.Shows("Streak Rewards"));
+            Audit.Run(app);
+            app.Press("Escape");
+            app.Run(2);
+        }
+
+        Assert.Empty(app.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message));
+    });
+
     [Fact]
     public void APassBringsCleosLapsedStreakBackAndAFailureGivesItBack() => Today.Run(app =>
     {

@@ -146,6 +146,27 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// A person whom the team invited since the log-in, from another phone, reads as invited as soon as Invite Members
+    /// has read the team again on opening, not "Invite". The page showed the team as it stood at the log-in, and offered the invitation again.
+    /// </summary>
+    [Fact]
+    public void InviteMembersShowsAsInvitedWhomTheTeamInvitedSinceTheLogIn() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Gym("invite", "Iron Ravens", "nils");
+        app.Tap("Invite Members");
+        app.WaitFor("nils");
+        static TeamCreatedMemberCard Card(string name) =>
+            Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
+        app.RunUntil(() => Card("nils").inactiveButtonText.Text == "Invited" && Card("nils").inactiveButtonContainer.IsActiveInHierarchy,
+            "nils, invited on the server, was offered an invitation again");
+        Assert.False(Card("nils").activeButtonContainer.IsActiveInHierarchy);
+
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Each page of the team's help reads whole above its Back and Next buttons, on a short screen too, and its tabs'
     /// titles read at one size, which the longest decides.
     /// </summary>
@@ -850,6 +871,32 @@ public sealed class TeamHomeJourneys
         app.Gym("leave", "jonas");
         app.Run(60);
         ShowsMembers(before - 2, "while it stayed open after jonas left");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// In the raid week, after a teammate's raid: the member who leaves while the captain's team page is in front is gone
+    /// from its header, its members and its count within a few seconds, and the points he won stay with the team.
+    /// </summary>
+    [Fact]
+    public void AnOpenTeamPageLosesAMemberWhoLeavesWithinSeconds() => new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.Gym("workout", "ben", "--raid");
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var before = app.Stored("ava")["team"]!["members"]!.Count();
+        app.RunUntil(() => Home.nameSection.memberCount.Text == $"{before} / 12 MEMBERS", "the page never showed the team");
+        Assert.Contains("ben", Members.Shown.Select(card => card.Username));
+
+        app.Gym("leave", "ben");
+        app.Run(2 * TeamHomeView.FollowSeconds + 1);
+        Assert.Equal(before - 1, app.Stored("ava")["team"]!["members"]!.Count());
+        Assert.Equal($"{before - 1} / 12 MEMBERS", Home.nameSection.memberCount.Text);
+        Assert.Equal(TeamMembersView.Heading(before - 1), Members.subHeadingText.Text);
+        Assert.DoesNotContain("ben", Members.Shown.Where(card => !card.IsEmptySpot).Select(card => card.Username));
+        var points = ((int)app.Stored("ava")["team"]!["seasonRaidPoints"]!).ToString("N0", CultureInfo.InvariantCulture);
+        Assert.Equal(points, Home.nameSection.text_RaidPoints!.Text);
         Audit.Run(app);
     });
 

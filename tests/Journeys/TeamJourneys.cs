@@ -456,6 +456,58 @@ public sealed class TeamJourneys
             : null;
     });
 
+    /// <summary>
+    /// Team Ranks opened again while its read is answered late keeps the list it holds, with no loading state over it,
+    /// and once that read gives up, a small word above the cards rather than the failed state in their place. The word
+    /// goes once the server answers again.
+    /// </summary>
+    [Fact]
+    public void RanksReadAgainLateKeepTheListShownWithASmallWord() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenRanks(app);
+        var shown = Cards().Select(card => card.nameText.Text).ToList();
+        app.Press("Escape");
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "getTeamRaidPointsLeaderboardForMobileApp");
+        OpenRanks(app);
+        for (var waited = 0; waited < 40; waited++)
+        {
+            app.Run(1);
+            Assert.False(Sight.Shows("Loading the ranks..."), $"the loading state showed over the list {waited} s in");
+            Assert.False(Sight.Shows("The team ranks could not be loaded."), $"the failed state took the list's place {waited} s in");
+            Assert.Equal(shown, Cards().Select(card => card.nameText.Text));
+        }
+
+        Assert.True(Sight.Shows(TeamLeaderboardsView.ReadAgainWaitingText), "nothing said that the ranks could not be read again");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !Sight.Shows(TeamLeaderboardsView.ReadAgainWaitingText), "the word stayed once the server answered");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// With every answer late, each crest of a preset shows that preset at once, never a placeholder that waits on a
+    /// picture the server does not keep, nor a blank shape; and still so once the server answers again.
+    /// </summary>
+    [Fact]
+    public void PresetCrestsShowWhileAnswersAreLate() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Late);
+        OpenRanks(app);
+        for (var waited = 0; waited < 8; waited++)
+        {
+            app.Run(1);
+            Assert.All(Cards(), card => Assert.False(TeamCustomIcons.IsAwaited(card.teamIcon), $"{card.nameText.Text}'s crest waits on its picture"));
+            Assert.Empty(Audit.BlankPictures());
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.Run(Audit.FailedStateOutlivesTheFault + 1);
+        Assert.Empty(Audit.AwaitedPicturesLeftUp(app));
+    });
+
     private static void OpenRanks(AppDriver app)
     {
         app.Tap("#MoreTab");

@@ -543,6 +543,71 @@ public sealed class TeamLostReplyJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
     }
 
+    public static TheoryData<Fault> InvitationAnswerOut => [Fault.Late, Fault.ReplyDropped];
+
+    /// <summary>
+    /// An invitation from Invite Members whose answer is late, or lost with the team's read-back too: its row reads
+    /// "Inviting..." and takes no second press while the outcome is not known, also on the card a new search makes
+    /// meanwhile; a lost answer is said on the page's own line, not in a note over the rows' Invite buttons; and the row
+    /// reads "Invited" once the server's outcome is known, with no word of a failure and one invitation sent. The row
+    /// read "Invited" at once, before any answer, and the page said nothing while it waited.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(InvitationAnswerOut))]
+    public void AnInvitationWhoseAnswerIsOutSaysSoOnItsRowUntilTheServersOutcomeIsKnown(Fault fault) => Journey.Play(app =>
+    {
+        static TeamCreatedMemberCard Card(string name) =>
+            Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Invite Members");
+        app.Tap("Search by name");
+        app.Type("noo");
+        app.WaitFor("noor");
+        app.Settle();
+        var sent = app.Network.SentOf("TeamMethods 3");
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, fault == Fault.Late ? "TeamMethods 3" : null);
+        app.TapOn(Card("noor").activeButtonContainer);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, "the invitation was never sent");
+        if (fault == Fault.ReplyDropped)
+        {
+            app.Run(8);
+            Assert.Equal(TeamCreatedMemberCard.InvitingText, Card("noor").inactiveButtonText.Text);
+            Assert.True(Sight.Shows(TeamViewController.AnswerLostText), "the invitation's lost answer was not said");
+            Assert.NotEqual(TeamViewController.AnswerLostText, Toast.ShownText);
+            Assert.Empty(Audit.CoveredControls());
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault == Fault.Late)
+        {
+            for (var waited = 0; waited < 20; waited++)
+            {
+                app.Run(1);
+                if (waited == 8)
+                {
+                    // A new search makes the person's card again: it says the same, and offers no second invitation.
+                    app.Type("r");
+                    app.WaitFor("noor");
+                }
+
+                Assert.True(Sight.Shows(TeamCreatedMemberCard.InvitingText), $"{waited + 1} s after the invitation was sent, its row does not say it is on its way: {string.Join(" | ", Sight.Texts().Take(14))}");
+                Assert.False(Card("noor").activeButtonContainer.IsActiveInHierarchy || Card("noor").inactiveButton.Interactable);
+            }
+
+            Assert.Null(app.SilentPresses.Take());
+        }
+
+        app.RunUntil(() => Card("noor").inactiveButtonText.Text == "Invited", "the invitation made never read invited");
+        Assert.False(Sight.Shows("noor could not be invited. Please try again."));
+        Assert.False(Sight.Shows(TeamViewController.AnswerLostText));
+        Assert.Equal(sent + 1, app.Network.SentOf("TeamMethods 3"));
+        Assert.Contains("Iron Ravens", app.Stored("noor")["team"]!["invitations"]!.Values<string>());
+        app.Settle();
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// Her answer to an invitation is late, and she leaves the page and opens it again: the page shows one state at a
     /// time (that it loads, or that it could not, with its Try Again), never that over the team as it stood, and once

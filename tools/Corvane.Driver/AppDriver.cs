@@ -123,6 +123,12 @@ public sealed partial class AppDriver : IDisposable
 
     private readonly HashSet<string> _coversLastLook = [];
 
+    /// <summary>The loading and failed states, and the lists beside them, as the last look saw them.</summary>
+    private readonly Dictionary<SceneObject, (bool State, bool List)> _statesLastLook = [];
+
+    /// <summary>Whether the member pressed or tapped since the last look, which may rightly start a list afresh.</summary>
+    private bool _pressedSinceLook;
+
     /// <summary>
     /// The routines asked of a component that was put away: what they were to do (often how a request went, once its
     /// answer came after the member left the page) never happened.
@@ -185,9 +191,12 @@ public sealed partial class AppDriver : IDisposable
                 FadedWords.Look();
             }
 
+            _pressedSinceLook |= Input.PointerIsDown || Input.PointerWentDown || Input.WasPressed(Key.Escape) || Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space);
             if (Time.Frame % Audit.CoverLookFrames == 0)
             {
                 CoversSeen.UnionWith(Audit.CoversSeenTwice(_coversLastLook));
+                CoversSeen.UnionWith(Audit.ListsTakenByStates(_statesLastLook, _pressedSinceLook));
+                _pressedSinceLook = false;
             }
 
             if (_unhandled.TryDequeue(out var exception))

@@ -18,6 +18,9 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     public required Label totalText;
     public required Label winningBonusText;
     public required Label totalCoinsEarnedText;
+
+    /// <summary>On results played again: the coins in the balance that their achievements chest paid before.</summary>
+    public required Label paidBeforeText;
     public required SceneObject particles;
 
     /// <summary>The line that slides in with each source; the labels sit in them.</summary>
@@ -35,6 +38,8 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     public int earnedCoin_EnergyEarned, earnedCoin_PointsBonus, earnedCoin_Achievements, earnedCoin_WinningBonus;
 
     private BalanceCount _count;
+    private string? _session;
+    private int _achievementsRead = -1;
 
     private enum BalanceCount
     {
@@ -60,6 +65,8 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
     {
         var item = SessionSummary.Item(manager.sessionData);
         (startCoins, endCoins) = (item.Whole("StartCoins"), item.Whole("EndCoins"));
+        (_session, _achievementsRead) = (manager.surveyInfo?.sessionID, -1);
+        SayWhatWasPaidBefore();
         FromTheBalanceNow();
         _count = BalanceCount.Waiting;
         allCoinsText.Text = Balance(startCoins);
@@ -91,7 +98,28 @@ public sealed class PostBattleCoinsView : PostBattleLogRollupView
         if (view.IsShown)
         {
             FollowTheBalance();
+            SayWhatWasPaidBefore();
         }
+    }
+
+    /// <summary>
+    /// Results played again after their achievements chest was paid count to a balance that holds its coins; the page
+    /// says how many, as the server's achievements give them, and follows them as they are read again.
+    /// </summary>
+    private void SayWhatWasPaidBefore()
+    {
+        var read = AchievementsDataManager.SharedInstance?.CurrentAchievementDataInstanceId() ?? -1;
+        if (read == _achievementsRead)
+        {
+            return;
+        }
+
+        _achievementsRead = read;
+        var coins = ResultsAchievementClaims.Sum(ResultsAchievementClaims.PaidFor(_session), AchievementRewardType.Coins);
+        paidBeforeText.Object.SetActive(coins > 0);
+        paidBeforeText.Text = coins > 0
+            ? $"Your balance includes {coins.ToString("N0", CultureInfo.CurrentCulture)} coins from the achievements these results already collected."
+            : "";
     }
 
     /// <summary>

@@ -130,6 +130,7 @@ public static class PostWorkoutLayout
                         Divider(),
                         Line("Total Coins Earned", Theme.Text.Title with { Color = Theme.Colors.Gold }, out _, out var total))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).FillWidth().OnPanel().Masked(Theme.Radius.Panel),
+                Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label paidBefore).Hidden(),
                 Spacer(),
                 Next(() => view)),
             Effects.Coins().At(Anchor.Top, 0, -150).Hidden().With(new PlaysWhenShown()).Ref(out var coins)),
@@ -143,6 +144,7 @@ public static class PostWorkoutLayout
                 totalText = subtotal,
                 winningBonusText = winning,
                 totalCoinsEarnedText = total,
+                paidBeforeText = paidBefore,
                 particles = coins,
                 energyLine = energyLine,
                 pointsLine = pointsLine,
@@ -217,7 +219,7 @@ public static class PostWorkoutLayout
     {
         var view = default(PostBattleCardLevelupView);
         var measures = new InterstitialsLayout.LevelUpMeasures(Header with { Size = 20 }, ArtWidth: 150, ArtHeight: 180, ArtRoom: 180,
-            RowHeight: 34, ValueWidth: 90, AddWidth: 64);
+            RowHeight: 34, ValueWidth: 100, AddWidth: 64);
         var face = InterstitialsLayout.LevelUpFace(measures, stats => stats.OnPanel(), out var parts);
         return Turn("CardLevelUp",
             Parts(Body(
@@ -454,6 +456,12 @@ public static class PostWorkoutLayout
     private static PostBattleAchievementsView Achievements()
     {
         var view = default(PostBattleAchievementsView);
+        var paid = new Template<PaidAchievementRow>(() =>
+            Row("Paid",
+                    Label("", Theme.Text.Strong).OneLine(minSize: 11).FillWidth().As(out Label title),
+                    Label("", Theme.Text.Figure with { Color = Theme.Colors.Gold }, Align.End).OneLine().Width(140).As(out Label reward))
+                .Gap(Theme.Space.Small).Height(26).FillWidth()
+                .With(new PaidAchievementRow { title = title, reward = reward }));
         return Turn("Achievements",
             Parts(Body(
                 Title("ACHIEVEMENTS"),
@@ -461,9 +469,22 @@ public static class PostWorkoutLayout
                         Icon(MaterialIconKind.CheckDecagram, 48, Theme.Colors.Energy).At(Anchor.BottomRight, -70, 20).As(out Graphic done))
                     .Height(260).FillWidth(),
                 Label(PostBattleAchievementsView.ReadyText, Theme.Text.Body, Align.Center).FillWidth().As(out Label message),
+                Column("PaidBefore",
+                        Label(PostBattleAchievementsView.PaidBeforeTitle, Theme.Text.Caption with { Uppercase = true, LetterSpacing = 0.5f }),
+                        Column("PaidRows", paid.Place()).Gap(Theme.Space.Tight).FillWidth().Ref(out var paidRows))
+                    .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Medium).FillWidth().OnPanel().Ref(out var paidPanel).Hidden(),
                 Spacer(),
                 Next(() => view).Ref(out var next))),
-            shown => view = new PostBattleAchievementsView { view = shown, button = next, image = done, message = message });
+            shown => view = new PostBattleAchievementsView
+            {
+                view = shown,
+                button = next,
+                image = done,
+                message = message,
+                paidBefore = paidPanel,
+                paidRows = paidRows,
+                paidRowTemplate = paid,
+            });
     }
 
     private static PostBattleSelfieView Photo() => Turn("Photo", Parts(), shown => new PostBattleSelfieView { view = shown });

@@ -428,17 +428,20 @@ public static class StoreItemsLayout
             .Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Medium)
             .FillWidth().Background(Theme.Colors.Alert.WithAlpha(0.12f), Theme.Radius.Control).Ref(out display).Hidden();
 
-    /// <summary>Buy, with the spinner that shows over it, as over the daily deal's, while its purchase waits for the server.</summary>
+    /// <summary>
+    /// Buy, with a spinner before its price while its purchase waits for the server: in the row, so that the price
+    /// moves aside for it rather than lie under it.
+    /// </summary>
     private static SceneObject BuyButton(out Label cost, out Button buy, out Image coin, out Image gear, out Image gem, out SceneObject spinner) =>
         Node("Purchase",
                 Row("Buy",
+                        Spinner(22).Tinted(Theme.Text.Button.Color).Ref(out spinner).Hidden(),
                         Label("", Theme.Text.Button).OneLine(minSize: 11).As(out cost),
                         Art("currencies/coins", 22).As(out coin).Hidden(),
                         Art("currencies/gear", 22).As(out gear).Hidden(),
                         Art("currencies/gems", 22).As(out gem).Hidden())
                     .Gap(Theme.Space.Small).Centered().Stretch().Background(Theme.Fills.Action, Theme.Radius.Control)
-                    .Group(out _).With(new Button(), out buy),
-                Spinner(30).Ref(out spinner).Hidden())
+                    .Group(out _).With(new Button(), out buy))
             .Height(52).FillWidth();
 
     private static Template Info(string title, string text) => new(() =>

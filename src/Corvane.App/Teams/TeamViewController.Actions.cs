@@ -146,8 +146,12 @@ public sealed partial class TeamViewController
 
     public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
 
-    /// <summary>Invites a person; a refusal answers the server's reason, which a lost reply has not.</summary>
-    public void SendTeamInvite(string userId, Action<bool, string?> callback)
+    /// <summary>
+    /// Invites a person; a refusal answers the server's reason, which a lost reply has not. Past the moment an answer
+    /// usually comes, a note says that it waits, unless <paramref name="saidInFront"/>; the words that its answer was
+    /// lost go where <paramref name="sayLost"/> puts them, or else where every team write's go.
+    /// </summary>
+    public void SendTeamInvite(string userId, Action<bool, string?> callback, Func<bool>? saidInFront = null, Func<string, bool>? sayLost = null)
     {
         if (!CurrentlyOnATeam())
         {
@@ -155,9 +159,11 @@ public sealed partial class TeamViewController
             return;
         }
 
+        var answered = NoteUntilAnswered(saidInFront ?? (() => false));
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
-            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, callback);
+            answered();
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, callback, sayLost);
         });
     }
 
@@ -584,7 +590,9 @@ public sealed partial class TeamViewController
     /// The failure. One the server refused: the caller hears at once that it was not done, with the server's reason
     /// when it gave one, though the team cannot be read.
     /// </param>
-    private static void AfterReadBack(Func<bool> taken, ModelError error, Action<bool, string?> callback)
+    /// <param name="sayLost">Where the screen that made the write says that its answer was lost, in place of the team
+    /// page's band or a note; true where it did.</param>
+    private static void AfterReadBack(Func<bool> taken, ModelError error, Action<bool, string?> callback, Func<string, bool>? sayLost = null)
     {
         var refused = error.Refused;
         var (heard, toldLost) = (false, false);
@@ -593,7 +601,10 @@ public sealed partial class TeamViewController
             if (!heard && !toldLost && !refused)
             {
                 toldLost = true;
-                SayAnswerLost(() => heard);
+                if (sayLost?.Invoke(AnswerLostText) != true)
+                {
+                    SayAnswerLost(() => heard);
+                }
             }
         }
 
@@ -685,11 +696,11 @@ public sealed partial class TeamViewController
         TeamHomeView.Instance?.Unsay(AnswerLostText);
     }
 
-    private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool, string?> callback)
+    private void RefreshAfter(ModelDataResponse<JObject> reply, Func<bool> taken, Action<bool, string?> callback, Func<string, bool>? sayLost = null)
     {
         if (reply.hasError)
         {
-            AfterReadBack(taken, reply.Error, callback);
+            AfterReadBack(taken, reply.Error, callback, sayLost);
             return;
         }
 

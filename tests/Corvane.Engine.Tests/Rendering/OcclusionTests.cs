@@ -136,15 +136,27 @@ public sealed class OcclusionTests : IDisposable
         var (ground, width, height) = (new ClipRecorder(), (int)Screen.Width, (int)Screen.Height);
         var picture = VectorPicture.FromSvg("backdrop", $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 40 50'><rect width='40' height='50' {rect}/></svg>");
         var stage = Node("Stage", Image(picture, PictureFit.Cover).Stretch()).Size(Screen.Width + 2, 400).AlongBottom(sideMargin: -1).Masked();
-        _world.Show(Node("Page", stage).Stretch().With(ground));
-        for (var frame = 0; frame < 2; frame++)
+
+        // Until the preloader's thread has found out what the picture holds, the whole ground is drawn. It is held until
+        // these frames are drawn: left to run, it may answer between two of them.
+        var held = new ManualResetEventSlim();
+        try
         {
-            World.RequestRedraw();
-            StepAndDraw();
-            Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
+            Preloader.Request(new Lazy<bool>(() => held.Wait(TimeSpan.FromSeconds(30))));
+            _world.Show(Node("Page", stage).Stretch().With(ground));
+            for (var frame = 0; frame < 2; frame++)
+            {
+                World.RequestRedraw();
+                StepAndDraw();
+                Assert.Equal(new SKRectI(0, 0, width, height), ground.Clips[^1]);
+            }
+        }
+        finally
+        {
+            held.Set();
         }
 
-        // What the picture holds is found out on the preloader's thread, which takes its jobs in turn, once it has been read.
+        // It takes its jobs in turn, and works out what the picture holds once it has been read.
         var after = new Lazy<bool>(() => true);
         Preloader.Request(after);
         Assert.True(SpinWait.SpinUntil(() => after.IsValueCreated, TimeSpan.FromSeconds(10)));

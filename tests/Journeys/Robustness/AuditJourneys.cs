@@ -233,6 +233,32 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// Words that ask for a tap are the control that takes it, or lie within it: beside an unseen layer that takes the
+    /// taps, as the gem pop-up's card lay, or within one that is held, they are found; within a willing one they pass.
+    /// </summary>
+    [Fact]
+    public void TapWordsThatNoControlHoldsAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        Audit.Run(app);
+        foreach (var (within, willing, found) in new[] { (false, true, true), (true, false, true), (true, true, false) })
+        {
+            var words = Elements.Label("Tap to continue", Theme.Text.Body, Align.Center).AlongBottom().Height(40);
+            var catcher = Elements.Node("Catcher").Stretch().With(new Button { ShowsFeedback = false, Interactable = willing });
+            var layer = within ? Elements.Node("Curtain", catcher.Containing(words)).Stretch() : Elements.Node("Curtain", words, catcher).Stretch();
+            var canvas = Elements.RootCanvas("Curtain", Theme.Layer.Modals, layer);
+            Scenes.Active.Add(canvas);
+            app.Run(1);
+            var failure = Record.Exception(() => Audit.Run(app));
+            canvas.Destroy();
+            app.Run(1);
+            var said = failure?.Message.Contains("\"Tap to continue\" asks for a tap, and no control that takes it holds it", StringComparison.Ordinal) == true;
+            Assert.True(found == said, $"within {within}, willing {willing}: {failure?.Message ?? "passed"}");
+        }
+    });
+
+    /// <summary>
     /// A request's failure told only in a note that leaves by itself, with nothing pressed meanwhile, is named by the
     /// audit; a success may fade, and a note kept until the member presses something is not faded.
     /// </summary>
@@ -372,6 +398,44 @@ public sealed class AuditJourneys
         app.Run(Audit.FailedStateOutlivesTheFault + 1);
         Assert.Contains(Audit.FailedStatesLeftUp(app), found => found.Contains(QuestsListController.FailedText, StringComparison.Ordinal));
         failed.SetActive(false);
+    });
+
+    /// <summary>
+    /// A list shown that gives way to its loading state with no press of the member's is named by the audit; one that
+    /// a tap starts afresh, as a gym chosen on Team Ranks, is not. Nor is a team's crest kept on the placeholder, blank
+    /// where its picture belongs, once the server has answered a while.
+    /// </summary>
+    [Fact]
+    public void AListTakenByItsLoadingStateAndAPictureLeftWaitingAreFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#TeamRank");
+        app.WaitFor("Team Ranks");
+        app.Settle();
+        var ranks = TeamLeaderboardsView.Required;
+        app.Network.Delay = _ => 3;
+        app.Tap("Downtown");
+        app.Run(1);
+        app.Network.Delay = null;
+        app.Settle();
+        app.Tap("Downtown");
+        app.Settle();
+        Audit.Run(app);
+
+        app.Network.Delay = _ => 3;
+        ranks.LoadData(afresh: true);
+        app.Run(1);
+        app.Network.Delay = null;
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the state #LoadingState (\"Loading the ranks...\") came while a list beside it showed", found);
+        app.Settle();
+
+        var crest = ranks.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>().First().teamIcon;
+        var picture = crest.Picture;
+        TeamViewController.Required.teamCustomIcons.SetTeamIcon("http://127.0.0.1:9/teams/none/128.png", crest, null, null);
+        Assert.True(TeamCustomIcons.IsAwaited(crest));
+        Assert.Contains(Audit.AwaitedPicturesLeftUp(app), each => each.Contains("still waits on its picture", StringComparison.Ordinal));
+        crest.Picture = picture;
     });
 
     /// <summary>A sentence whose name was empty when it was put together is named by the audit.</summary>

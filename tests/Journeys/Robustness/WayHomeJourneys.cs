@@ -22,7 +22,7 @@ public sealed class WayHomeJourneys
         app.RunUntil(() => ResultSteps.ShownPage is not null, "the results never began");
 
         // The results' pages answer Escape with Next, and their achievements step redeems the rewards as it opens.
-        LeavesInPlace(app, ResultSteps.ShownPage!);
+        LeavesInPlace(app, ResultSteps.ShownPage!, because: "Escape presses its Next");
         Assert.DoesNotContain("RedeemAchievementRewards", app.Gym("ledger", "ava"), StringComparison.Ordinal);
 
         Assert.Contains("Achievements", app.TapThroughResults(stopAt: "Achievements"));
@@ -74,12 +74,13 @@ public sealed class WayHomeJourneys
         Assert.Contains(said, line);
     }
 
-    /// <summary>The way home ends short of home, and its only line names what it left.</summary>
-    private static void LeavesInPlace(AppDriver app, string what)
+    /// <summary>The way home ends short of home, and its only line names what it left, and why when given.</summary>
+    private static void LeavesInPlace(AppDriver app, string what, string because = "")
     {
         List<string> said = [];
         Assert.False(new WayHome(app, said.Add).Find(), "it came home");
-        Assert.Contains(said, line => line.StartsWith($"home: left {what}", StringComparison.Ordinal) && line.Contains(" in place", StringComparison.Ordinal));
+        Assert.Contains(said, line => line.StartsWith($"home: left {what}", StringComparison.Ordinal) && line.Contains(" in place", StringComparison.Ordinal)
+            && line.Contains(because, StringComparison.Ordinal));
         Assert.DoesNotContain(said, line => line.StartsWith("home: closed ", StringComparison.Ordinal));
     }
 }

@@ -774,7 +774,6 @@ public sealed class WriteTableJourneys
         ["a join request withdrawn from the season page"] = "\"Request To Join!\" is the page's button once the withdrawal is sent",
         ["a request to join from the season page"] = "the page's line of a pending request, which it shows as the request is sent",
         ["a request to join from the members page"] = "the page's line of a pending request, which it shows as the request is sent",
-        ["an invitation sent"] = "\"Invited\" is the row's button as the captain presses it",
         ["a track reward"] = "\"CLAIMED\" is the tier's button as it is pressed; its claim is read back",
         ["gems collected"] = "\"150 GEMS!\" is the page's total of what waits, shown as the page is built and before its redemption is sent; while that is out the page shows its spinner, takes no tap, and past the screens' wait says that it waits",
     };

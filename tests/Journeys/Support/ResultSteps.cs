@@ -40,7 +40,8 @@ internal static class ResultSteps
 
             app.Run(0.5f);
             onEachPage?.Invoke(page);
-            if (page == "Achievements")
+            // Results played again after their chest was paid say so, and open no chest.
+            if (page == "Achievements" && !Scenes.Find<PostBattleAchievementsView>()!.button.IsActive)
             {
                 app.OpenAchievementChest();
                 if (afterAchievementChest is not null)

@@ -15,6 +15,7 @@ internal static class TeamSteps
     public static void OpenManageRequests(this AppDriver app, params string[] names)
     {
         app.Tap("#Manage Requests");
+        app.WaitFor(TeamInvitesLayout.Title);
         foreach (var name in names)
         {
             app.WaitFor(name);

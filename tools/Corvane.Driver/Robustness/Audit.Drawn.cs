@@ -1,3 +1,4 @@
+using Corvane.MobileApp;
 using SkiaSharp;
 
 namespace Corvane.Driver;
@@ -25,6 +26,18 @@ public static partial class Audit
             && image.Object.Rect is { Width: >= 24, Height: >= 24 } && DrawOrder.AlphaOf(image.Object) > Faint
             && !DrawOrder.UnmaskedRect(image.Object).IsEmpty && Coverage(image.Picture!) > 0.4f
         select $"#{image.Object.Parent?.Name}/{image.Object.Name} shows its picture as a blank dark shape: a picture not come yet shows a placeholder";
+
+    /// <summary>
+    /// Each team picture that still shows its placeholder when the server has answered every request for
+    /// <see cref="FailedStateOutlivesTheFault"/> seconds: a read that the network spoilt was left waiting, where the
+    /// picture, or the preset that stands for it, belongs.
+    /// </summary>
+    public static IEnumerable<string> AwaitedPicturesLeftUp(AppDriver app) =>
+        !app.Network.SoundFor(FailedStateOutlivesTheFault) ? []
+        : from image in Scenes.FindAll<Image>()
+          where image.Enabled && image.Object.IsActiveInHierarchy && TeamCustomIcons.IsAwaited(image) && DrawOrder.AlphaOf(image.Object) > Faint
+              && !DrawOrder.UnmaskedRect(image.Object).IsEmpty
+          select $"#{image.Object.Parent?.Name}/{image.Object.Name} still waits on its picture {FailedStateOutlivesTheFault:0} s after the server answers again";
 
     private static float Coverage(Picture picture)
     {

@@ -24,4 +24,19 @@ public static partial class Audit
         where drawn.Intersect(text) is { Width: > 2, Height: > 2 }
             && label.LetterRects().Exists(letter => DrawOrder.UnmaskedRect(label.Object, letter).Intersect(drawn) is { Width: > 2, Height: > 2 })
         select $"#{mark.Name} is drawn over the letters of \"{label.PlainText.Trim()}\"";
+
+    /// <summary>
+    /// Each spinner that shows over the letters of a text drawn before it in the same part of the screen (its parent's):
+    /// a spinner stands beside what it waits for, as one over a button's price hides the price.
+    /// </summary>
+    public static IEnumerable<string> SpinnersOverTexts() =>
+        from spinner in Scenes.FindAll<Icon>().Select(icon => icon.Object)
+        where spinner.Name == "Spinner" && spinner.IsActiveInHierarchy && spinner.Parent is not null && DrawOrder.AlphaOf(spinner) > Faint
+        let drawn = DrawOrder.UnmaskedRect(spinner)
+        where drawn is { Width: > 1, Height: > 1 }
+        from label in spinner.Parent!.GetAllInChildren<Label>()
+        where label.Object.IsActiveInHierarchy && label.PlainText.Trim().Length > 0 && label.Color.A > Faint
+            && DrawOrder.AlphaOf(label.Object) > Faint && DrawOrder.UnmaskedRect(label.Object, label.TextRect).Intersect(drawn) is { Width: > 2, Height: > 2 }
+            && label.LetterRects().Exists(letter => DrawOrder.UnmaskedRect(label.Object, letter).Intersect(drawn) is { Width: > 2, Height: > 2 })
+        select $"a spinner is drawn over the letters of \"{label.PlainText.Trim()}\"";
 }

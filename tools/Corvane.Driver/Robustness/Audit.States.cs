@@ -52,6 +52,41 @@ public static partial class Audit
           select $"the failed state (\"{string.Join(" / ", words)}\") is still up {FailedStateOutlivesTheFault:0} s after the server answers again: "
               + "a page that could not load reads again by itself";
 
+    /// <summary>
+    /// Each loading or failed state that came, with no press of the member's since the last look, beside a list that
+    /// showed at that look: a list in hand stays while it is read again, with at most a word that it could not be,
+    /// and the loading state is for an empty page only. <paramref name="last"/> holds, for each state, whether it
+    /// showed and whether a list beside it did, and is brought up to now.
+    /// </summary>
+    public static IEnumerable<string> ListsTakenByStates(Dictionary<SceneObject, (bool State, bool List)> last, bool pressed)
+    {
+        var now = new Dictionary<SceneObject, (bool State, bool List)>();
+        var found = new List<string>();
+        foreach (var state in Scenes.AllRoots().SelectMany(root => root.Subtree())
+            .Where(each => each.Name is "LoadingState" or "FailedState" && each.Parent is not null))
+        {
+            var shown = state.IsActiveInHierarchy && DrawOrder.AlphaOf(state) > Faint;
+            var list = state.Parent!.IsActiveInHierarchy && state.Parent.Children.Any(sibling => !StateNames.Contains(sibling.Name)
+                && sibling.Get<Label>() is null && sibling.IsActiveInHierarchy
+                && sibling.GetAllInChildren<Label>().Count(label => label.PlainText.Trim().Length > 0 && DrawOrder.AlphaOf(label.Object) > Faint) >= 2);
+            now[state] = (shown, list);
+            if (shown && !pressed && last.TryGetValue(state, out var before) && !before.State && before.List)
+            {
+                var words = string.Join(" / ", state.GetAllInChildren<Label>().Select(label => label.PlainText.Trim()).Where(text => text.Length > 0));
+                found.Add($"the state #{state.Name} (\"{words}\") came while a list beside it showed, with no press: "
+                    + "a list in hand stays while it is read again");
+            }
+        }
+
+        last.Clear();
+        foreach (var (state, seen) in now)
+        {
+            last[state] = seen;
+        }
+
+        return found;
+    }
+
     private static SceneObject? StateOf(SceneObject target)
     {
         for (var at = target; at is not null; at = at.Parent)

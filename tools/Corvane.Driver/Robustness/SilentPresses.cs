@@ -36,22 +36,25 @@ public sealed class SilentPresses(AppDriver app)
     private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
 
     /// <summary>
-    /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
-    /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
-    /// are to be mended as the team answer's note and the card pop-up's button were, then taken off this list.
+    /// Writes that a press's answer sends on only to tell the server what it has already done, by request and the start
+    /// of the pressed control's name: the server pays a streak tile's coins or gems with its mark, and the grant that
+    /// follows names the tile, so that it pays nothing again. The balance shows them from the mark's answer; the grant's
+    /// own answer changes nothing on screen, and an unanswered one is kept and sent again by the app.
     /// </summary>
-    private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
-    {
-        ["addToATeamsBoostTokens \"200 Gems\""] = "the team boost tokens: the store says nothing",
-        ["TeamMethods \"Invite\""] = "an invitation sent from Invite Members",
-        ["MobileSetUserProfileDeck \"Aquafist\""] = "a deck swap on the cards' page",
-        ["MobileSetUserProfileDeck \"Use\""] = "a power-up put in the deck on the older screen",
-        ["RedeemGemAwards \"Collect\""] = "a gem collect whose page the member left: the page she went to says nothing",
-        ["LevelUpUnit \"Upgrade\""] = "a card upgrade whose page the member left: the list says nothing; a note there stood over the cards",
-    };
+    private static readonly (string Request, string Control)[] TellOnly = [("AddCustomCurrency", "\"Session ")];
+
+    private static bool TellsOnly(string request, string control) =>
+        Array.Exists(TellOnly, told => told.Request == request && control.StartsWith(told.Control, StringComparison.Ordinal));
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
+
+    /// <summary>
+    /// The writes whose screen is held to a word of waiting now, each by request and the control that sent it, as the
+    /// excuses name them: those of a press, its wait past, still out.
+    /// </summary>
+    public IReadOnlyList<string> Holding => [.. _watched.Where(watched => watched.IsThePressesOwn && watched.SaidAt is not null)
+        .Select(watched => $"{watched.Name} {watched.Press.Named}")];
 
     /// <param name="Marks">The parts of the control that showed as it was pressed: a tick or a badge that comes or goes
     /// tells of the press as its words would.</param>
@@ -62,6 +65,9 @@ public sealed class SilentPresses(AppDriver app)
 
         /// <summary>The control as the member knew it when she pressed it.</summary>
         public string Named { get; } = Describe(Control);
+
+        /// <summary>Where the control stood in the tree: its parent and its place among its siblings, then its parent's, up to the root.</summary>
+        public IReadOnlyList<(SceneObject Parent, int Index)> Place { get; } = PlaceOf(Control.Object);
     }
 
     /// <summary>A write sent by a press, and, once its wait is past and its press was judged, when the screen last spoke of it.</summary>
@@ -73,7 +79,10 @@ public sealed class SilentPresses(AppDriver app)
         public float At => at;
         public float? SaidAt { get; set; }
 
-        /// <summary>Whether it is the first write that the press sent, which the screen in front speaks of until it is answered.</summary>
+        /// <summary>
+        /// Whether it is the press's own write: the first that the press sent, or one that its answer sent on, which the
+        /// screen in front speaks of until it is answered.
+        /// </summary>
         public bool IsThePressesOwn { get; init; }
     }
 
@@ -105,10 +114,13 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                // The writes sent after the press's own, such as a purchase's record, are the app's: the press's screen
-                // tells how the purchase went once its own write is answered.
-                var own = network.FirstWriteAfter(press.SentBefore) == number && !AppsOwnRecords.Contains(name)
-                    && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
+                // The press's own write is the first it sent, and so is each that its answer sent on, as a team boost's
+                // tokens and then its charge after the sale: the purchase waits for them as for the sale. One sent beside
+                // the first while that is still out, as a chest's clearing beside its cards, is the app's: the press's
+                // screen tells how it went once the first is answered.
+                var first = network.FirstWriteAfter(press.SentBefore);
+                var sentOn = first < number && !network.IsOnItsWay(first.Value);
+                var own = (first == number || (sentOn && !TellsOnly(name, press.Named))) && !AppsOwnRecords.Contains(name);
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 
@@ -214,10 +226,57 @@ public sealed class SilentPresses(AppDriver app)
     private static bool SaysItWaits(Pressed pressed) =>
         Sight.ShownTexts(SpeaksOfWaiting).Count > 0
         || (pressed.Control is WebView view ? !view.IsDestroyed && view.IsShown
-            : pressed.Control is { IsDestroyed: false } control && control.Object.IsAlive() && control.Object.IsActiveInHierarchy
-                && Looks(control) != pressed.Looks
-                && (Sight.PressablePoint(control.Object) is not null
-                    || Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object))));
+            : ShowsChanged(pressed.Control is { IsDestroyed: false } control && control.Object.IsAlive() ? control : InItsPlace(pressed), pressed));
+
+    /// <summary>Whether the control is in sight, its words or state no longer as they were when it was pressed.</summary>
+    private static bool ShowsChanged(Control? control, Pressed pressed) =>
+        control is { IsDestroyed: false } && control.Object.IsAlive() && control.Object.IsActiveInHierarchy
+        && Looks(control) != pressed.Looks
+        && (Sight.PressablePoint(control.Object) is not null
+            || Sight.ShownTexts(_ => true).Exists(shown => shown.Label.Object.IsWithin(control.Object)));
+
+    private static List<(SceneObject Parent, int Index)> PlaceOf(SceneObject target)
+    {
+        List<(SceneObject, int)> place = [];
+        for (var at = target; at.Parent is { } parent; at = parent)
+        {
+            place.Add((parent, at.SiblingIndex));
+        }
+
+        return place;
+    }
+
+    /// <summary>
+    /// The control that stands now where a pressed control, since put away, stood: a card that the press rebuilt in its
+    /// slot, say, which shows what the press did as the control itself would have. Found through the nearest of its
+    /// ancestors still there, by the same places among siblings down to the control's depth.
+    /// </summary>
+    private static Control? InItsPlace(Pressed pressed)
+    {
+        var place = pressed.Place;
+        for (var up = 0; up < place.Count; up++)
+        {
+            if (!place[up].Parent.IsAlive())
+            {
+                continue;
+            }
+
+            var at = place[up].Parent;
+            for (var down = up; down >= 0; down--)
+            {
+                if (place[down].Index >= at.Children.Count)
+                {
+                    return null;
+                }
+
+                at = at.Children[place[down].Index];
+            }
+
+            return at.IsAlive() && at != pressed.Control.Object ? at.Get<Control>() : null;
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// How the pressed control shows that nothing came of the press, if it does: with its words as they were, either still
@@ -246,7 +305,7 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly string[] WaitingWords =
         ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending...", "Accepting...",
-            "Declining...", "Withdrawing...", "until the server answers"];
+            "Declining...", "Withdrawing...", "Inviting...", "Upgrading...", "Collecting...", "until the server answers"];
 
     private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 

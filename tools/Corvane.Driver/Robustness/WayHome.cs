@@ -48,7 +48,7 @@ public sealed class WayHome(AppDriver app, Action<string>? say = null, bool taps
                     stillSince ??= Time.RealNow;
                     if (Time.RealNow - stillSince >= Stillness)
                     {
-                        Say($"home: left {left} in place: no close mark, back or Escape closes it, and its own buttons answer for the member");
+                        Say($"home: left {left} in place: {WhyLeft()}");
                         return false;
                     }
                 }
@@ -145,6 +145,14 @@ public sealed class WayHome(AppDriver app, Action<string>? say = null, bool taps
     /// </summary>
     private static bool EscapeCloses() =>
         BackHandler.Answering is { } handler && (handler.Back is not null || WaysOut.Contains(handler.Object.Name));
+
+    /// <summary>
+    /// Why what is on top was left: a page whose Escape presses its own Next or Continue lets the member go on, which is
+    /// hers to choose, rather than holding her.
+    /// </summary>
+    private static string WhyLeft() => BackHandler.Answering is { } handler
+        ? $"no close or back mark, and Escape presses its {handler.Object.Name}, which answers for the member"
+        : "no close mark, back or Escape closes it, and its own buttons answer for the member";
 
     /// <summary>Whether what can be pressed is no longer what it was.</summary>
     private static bool Moved(List<(SceneObject Target, Vector2 Pixel)> before) =>

@@ -53,7 +53,7 @@ public static class CardPageInventoryLayout
                     .With(new Button(), out var cancel).Ref(out var swap).Hidden(),
                 Node("Flights", Node("From").Ref(out var from), Node("Initial").Ref(out var initial)).Stretch().PassThrough(),
                 Node("Loading",
-                        Row("Pill", Spinner(24), Label("Loading", Theme.Text.Strong).Width(80).As(out Label loadingText))
+                        Row("Pill", Spinner(24), Label(CardPageInventoryViewController.SavingDisplayText, Theme.Text.Strong).As(out Label loadingText))
                             .Gap(Theme.Space.Small).Padding(Theme.Space.Large, 0).Height(48).OnGlass(Theme.Radius.Round))
                     .Stretch().Background(Theme.Colors.Scrim).Ref(out var loading).Hidden())
             .Group(out var pageGroup);

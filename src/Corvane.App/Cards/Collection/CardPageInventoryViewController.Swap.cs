@@ -7,7 +7,7 @@ namespace Corvane.MobileApp;
 public sealed partial class CardPageInventoryViewController
 {
     public const int ServerSwapRetryMax = 10;
-    public const string LoadingDisplayText = "Loading";
+    public const string SavingDisplayText = "Saving your deck...";
 
     /// <summary>The size of a card in the swap tray, which is lower than the deck's rows.</summary>
     public const float TrayScale = 0.56f;
@@ -150,8 +150,13 @@ public sealed partial class CardPageInventoryViewController
                 StopWatchdog();
                 loadingDisplay.SetActive(false);
                 OnBottomSwapItemContainerSelected();
-                break;
+                return;
         }
+
+        // Once the pill has gone with the swap's outcome still unknown (its answer lost, or the page left), the screen
+        // in front says that the deck waits, until the swap is decided.
+        WriteWords.NoteWhileWaiting(Hub, () => swap != _swapNumber || _swapDecided || IsDestroyed, CardViewDataDeckManagementController.SavingText,
+            saidInFront: () => loadingDisplay.IsActiveInHierarchy || _swapFailedModal.IsAlive());
     }
 
     public void OnBottomSwapItemContainerSelected()
@@ -422,7 +427,8 @@ public sealed partial class CardPageInventoryViewController
     {
         while (true)
         {
-            loadingDisplayText.Text = LoadingDisplayText + new string('.', _serverSwapNoResponseCount % 4);
+            // Past the moment an answer usually comes, the pill says that the deck waits for the server.
+            loadingDisplayText.Text = _serverSwapNoResponseCount < WriteWords.WaitingSeconds ? SavingDisplayText : WriteWords.Waiting;
             yield return Wait.Seconds(1);
             if (_serverSwapResponseReceived)
             {
@@ -581,7 +587,7 @@ public sealed partial class CardPageInventoryViewController
 
         _serverSwapTimedOut = true;
         OnBottomSwapItemContainerSelected();
-        ShowSwapModal(SwapAnswerLostText);
+        ShowSwapModal($"{SwapAnswerLostText}\n{WriteWords.Waiting}");
     }
 
     private List<string> SentDeck(CardPageGridSectionType kind) =>

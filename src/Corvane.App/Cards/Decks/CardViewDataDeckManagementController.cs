@@ -18,7 +18,7 @@ public abstract class CardViewDataDeckManagementController(
     private List<string>? battleDeckAllUnlockedUnitIds;
     private List<string>? battleDeckAllLockedUnitIds;
     private List<string>? suitDeckAllUnlockedUnitIds;
-    private int _uploads;
+    private int _uploads, _uploadsEnded;
 
     /// <summary>
     /// Raised with the outcome of the latest upload of this deck, after all its attempts, and the deck that it sent. An
@@ -101,14 +101,31 @@ public abstract class CardViewDataDeckManagementController(
 
     public void SendActiveBattleDeckSelectionToServer() => SetActiveSelectedUnits(BattleDeckActiveUnitIds());
 
-    /// <summary>The callback of an upload of <paramref name="units"/>, which reports its outcome unless a later upload came.</summary>
+    /// <summary>What a screen says while a change of the deck waits for the server, its page left or not.</summary>
+    public const string SavingText = "Saving your deck: waiting for the server's answer...";
+
+    /// <summary>Whether an upload of this deck has not reported its outcome yet, with all its attempts.</summary>
+    public bool IsUploading => _uploadsEnded < _uploads;
+
+    /// <summary>
+    /// The callback of an upload of <paramref name="units"/>, which reports its outcome unless a later upload came. The
+    /// change shows at once, so past the moment an answer usually comes the screen in front says that it is not saved yet.
+    /// </summary>
     protected Action<bool> ReportStored(List<string> units)
     {
         var (upload, sent) = (++_uploads, (IReadOnlyList<string>)[.. units]);
+        if (upload == _uploadsEnded + 1 && ServerDataManager.SharedInstance is { } hub)
+        {
+            // One note for the uploads that follow each other without a pause: it stays until the latest has ended.
+            var member = hub.LoggedInUserId;
+            WriteWords.NoteWhileWaiting(hub, () => !IsUploading || hub.LoggedInUserId != member, SavingText);
+        }
+
         return stored =>
         {
             if (upload == _uploads)
             {
+                _uploadsEnded = upload;
                 DeckStored?.Invoke(stored, sent);
             }
         };

@@ -65,6 +65,9 @@ public sealed partial class ChampionInfoPageController : Component
 
     public string ShortCode => _shortCode;
 
+    /// <summary>Whether the page's upgrade button, in sight, reads as waiting for the server's answer.</summary>
+    public bool UpgradeSaysItWaits => upgradeButtonText.Text == WriteWords.ControlWaiting && HitTest.IsExposed(upgradeButton.Object);
+
     public IReadOnlyList<ChampionInfoPageRowController> Rows => _rows;
 
     public int UpgradeCost => _upgradeCost;

@@ -8,6 +8,8 @@ namespace Corvane.MobileApp;
 /// </summary>
 public sealed class BattleTeamUpgradeView : Component
 {
+    private const float RingGrowth = 1.2f;
+
     public required Button UpgradeButton;
     public required View view;
     public required ProgressBarController progressBarController;
@@ -98,9 +100,21 @@ public sealed class BattleTeamUpgradeView : Component
             Bounce();
             fadingOverlay.KillTweens();
             fadingOverlay.Object.KillTweens();
-            fadingOverlay.Object.TweenScale(1.2f, 1);
+            fadingOverlay.Object.TweenScale(RingGrown(), 1);
             fadingOverlay.TweenAlpha(0, 1).OnComplete(AnimateProgressBar);
         }
+    }
+
+    /// <summary>
+    /// The ring grows by the same few units on every side, a pulse about the bar. Grown by a fifth of its width, its
+    /// outline stood far beyond the bar's ends like a longer track's, and a full bar read as not full.
+    /// </summary>
+    private Vector3 RingGrown()
+    {
+        var size = fadingOverlay.Object.Size;
+        return size is { X: > 0, Y: > 0 }
+            ? new Vector3(1 + ((RingGrowth - 1) * size.Y / size.X), RingGrowth, 1)
+            : new Vector3(RingGrowth, RingGrowth, 1);
     }
 
     private void Bounce()

@@ -125,6 +125,11 @@ public class BattleTeamsCardView : CardPageView
         ShowUpgradeWaiting(unitID);
     }
 
+    /// <summary>Whether one of the card's upgrade buttons, in sight, reads as waiting for the server's answer.</summary>
+    public bool UpgradeSaysItWaits =>
+        (upgradeText.Text == WriteWords.ControlWaiting && HitTest.IsExposed(upgradeButton.Object))
+        || (singleUpgradeText.Text == WriteWords.ControlWaiting && HitTest.IsExposed(singleUpgradeButton.Object));
+
     /// <summary>
     /// While a level-up of the champion is sent and its outcome not known, its upgrade buttons read as waiting and take
     /// no press: the coins are lowered already, and a second press would pay again.

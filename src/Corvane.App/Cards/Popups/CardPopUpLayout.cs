@@ -211,14 +211,15 @@ public static class CardPopUpLayout
         out SceneObject spinner) =>
         Column("Description",
                 LightCard("About", Label("", Ink, Align.Center).As(out description)),
+                // The spinner stands in the row, before the words, so that the price moves aside for it rather than lie under it.
                 Node("Purchase",
                         Row("Buy",
+                                Spinner(22).Tinted(Theme.Text.Button.Color).Ref(out spinner).Hidden(),
                                 Label("Buy for", Theme.Text.Button),
                                 Art("currencies/coins", 22),
                                 Label("", Theme.Text.Button with { Weight = FontWeight.Black }).OneLine().As(out cost))
                             .Gap(Theme.Space.Small).Centered().Stretch().Background(Theme.Fills.Action, Theme.Radius.Control)
-                            .Group(out _).With(new Button(), out buy),
-                        Spinner(30).Ref(out spinner).Hidden())
+                            .Group(out _).With(new Button(), out buy))
                     .Height(Theme.Heights.Button).Ref(out purchaseRow).Hidden())
             .Gap(Theme.Space.Medium).Hidden();
 

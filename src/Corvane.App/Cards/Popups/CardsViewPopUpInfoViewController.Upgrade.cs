@@ -42,7 +42,7 @@ public sealed partial class CardsViewPopUpInfoViewController
             championIconController.Initialize(unitID, CardPageGridButtonState.MainOffInfoOffUseOff, LaneSide.None);
         }
 
-        shown.upgradeContainer.SetActive(false);
+        // The card keeps its bar, which reads as upgrading until the server's outcome is known.
         shown.gearContainer.SetActive(false);
         cardUpgradeController.UpgradeCardView(() =>
         {

@@ -39,7 +39,9 @@ public sealed partial class CardsViewUnitItemController
         currentProgressBarCardCount = maxedOut ? 0 : Math.Max(0, value);
         progressBar.integerMultiplier = Math.Max(1, total);
         progressBar.suffixString = $"/{progressBar.integerMultiplier}";
-        progressBar.SetOutputLabelOverrideText(maxedOut ? "MAXED" : null);
+        // While an upgrade of the champion waits for the server, the bar says so, as the card page's cards do.
+        var upgrading = CardData.Instance?.ChampionUpgradeIsUnanswered(unitId) == true;
+        progressBar.SetOutputLabelOverrideText(upgrading ? ChampionIconController.UpgradingText : maxedOut ? "MAXED" : null);
         progressBar.KillTweens();
         if (animated && !maxedOut)
         {
@@ -65,6 +67,9 @@ public sealed partial class CardsViewUnitItemController
 
         return full;
     }
+
+    /// <summary>Whether the bar's words say that the champion's upgrade waits for the server.</summary>
+    public bool ReadsUpgrading => progressBar.outputLabel?.Text == ChampionIconController.UpgradingText;
 
     public bool UpdateProgressBar(bool animated) => Champion is { } champion
         && SetProgressBarValues(champion.upgradeCardsProgressForNextUpgrade, champion.upgradeCardsNeededForNextUpgrade, animated);

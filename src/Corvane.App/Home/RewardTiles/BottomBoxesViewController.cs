@@ -72,10 +72,22 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
         var chest = workoutView.rewardItemType == RewardItemType.WorkoutChestAvailable ? CurrentWorkoutChest() : null;
         Tutorial?.ResponseEventDidOccur(OnboardingResponseEventType.ChestOpenDidBegin);
         DebugManager.Instance?.ConsoleLog($"Workout tile tapped in state {workoutView.rewardItemType}");
-        if (chest is not null)
+        if (chest is null)
         {
-            Open(chest);
+            return;
         }
+
+        // A workout whose results were seen through keeps its survey on the server until it is answered or declined,
+        // also across a quit: the survey is asked first, and the chest opens once it is submitted.
+        if (chest.rewardType != ChestInformation.ChestRewardType.TutorialPreCreated && Hub.GetSurveyInfo() is { } survey
+            && RateYourWorkoutListener.Instance?.rateYourWorkoutModalViewController is { } modal)
+        {
+            modal.SetupForSurveyData(survey, () => Open(chest), null);
+            modal.AnimateIn();
+            return;
+        }
+
+        Open(chest);
     }
 
     public void OpenWorkoutChestBox()

@@ -105,9 +105,9 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
         stats.ShowLevel(level, Dps);
 
         var (ormBefore, ormAfter) = (Orm(unitIDtoUse, level - 1), Orm(unitIDtoUse, level));
-        RepMax.Show(ormBefore, ormAfter - ormBefore);
+        RepMax.ShowWeight(ormBefore, ormAfter - ormBefore);
         // The shared picture tells of the new one-rep max, whenever it is taken, not of the figure the count starts from.
-        repMaxShareText.Text = $"New One Rep Max: {ormAfter} lbs.";
+        repMaxShareText.Text = "New One Rep Max: " + LevelUpStat.Pounds(ormAfter);
         StartAnimation();
     }
 
@@ -148,7 +148,8 @@ public sealed class PostBattleCardLevelupView : PostBattleLogRollupView
 
     protected override void OnCreate() => stats.KeepRestPositions();
 
-    private static int Orm(string unitId, int level) => (int)CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level);
+    private static float Orm(string unitId, int level) =>
+        LevelUpStat.ToHundredths(CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level));
 
     private int Dps(int level, int intensity) =>
         CardStatHelper.Required.GetMaxDPSFromDAAtLevel(level, (DAIntensity)intensity, ddAoEFactor, _currentDdid);

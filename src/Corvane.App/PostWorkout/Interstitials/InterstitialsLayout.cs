@@ -24,7 +24,7 @@ public static class InterstitialsLayout
     private static LevelUpPopupView LevelUp()
     {
         var popup = default(LevelUpPopupView);
-        var measures = new LevelUpMeasures(Header, ArtWidth: 140, ArtHeight: 168, ArtRoom: 170, RowHeight: 32, ValueWidth: 86, AddWidth: 60);
+        var measures = new LevelUpMeasures(Header, ArtWidth: 140, ArtHeight: 168, ArtRoom: 170, RowHeight: 32, ValueWidth: 100, AddWidth: 60);
         var face = LevelUpFace(measures, stats => stats.OnGlass(Theme.Radius.Panel), out var parts,
             Effects.Shine().At(Anchor.Center).With(new PlaysWhenShown()));
         var page = Node("LevelUpPopup",
@@ -129,7 +129,7 @@ public static class InterstitialsLayout
         var row = Row(title,
                 Icon(kind, 22, colour).As(out Graphic icon),
                 Label(title, Theme.Text.Strong).OneLine(minSize: 10).FillWidth().As(out Label label),
-                Label("", Theme.Text.Figure, Align.End).Width(measures.ValueWidth).As(out Label value),
+                Label("", Theme.Text.Figure, Align.End).OneLine(minSize: 12).Width(measures.ValueWidth).As(out Label value),
                 Node("Add", Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }).At(Anchor.Left).Size(measures.AddWidth, 24).As(out Label add))
                     .Size(measures.AddWidth, 24).Masked())
             .Gap(Theme.Space.Small).Height(measures.RowHeight).FillWidth();

@@ -137,7 +137,7 @@ public sealed class LevelUpPopupView : BaseInterstitialView
 
         var current = cards.CurrentCardLevelForUnitId(unitIDtoUse);
         var (before, increase) = (Orm(unitIDtoUse, current - 1), Orm(unitIDtoUse, levelToUse) - Orm(unitIDtoUse, levelToUse - 1));
-        RepMax.value.Text = before + " lbs.";
+        FillMaxRepText(before);
         FillMaxRepAddText(increase);
 
         // The shared picture tells of the new one-rep max, the figure that the weight counts up to, whenever it is taken.
@@ -150,12 +150,11 @@ public sealed class LevelUpPopupView : BaseInterstitialView
 
     public void FillLevelText(int level) => levelText.Text = "LEVEL " + level.ToString(CultureInfo.InvariantCulture);
 
-    public void FillMaxRepText(int weight) => RepMax.value.Text = weight.ToString(CultureInfo.InvariantCulture) + " lbs.";
+    public void FillMaxRepText(float weight) => RepMax.value.Text = LevelUpStat.Pounds(weight);
 
-    public void FillMaxRepAddText(int increase) => RepMax.add.Text = "+" + increase.ToString(CultureInfo.InvariantCulture);
+    public void FillMaxRepAddText(float increase) => RepMax.add.Text = "+" + increase.ToString("N2", CultureInfo.CurrentCulture);
 
-    public void FillMaxRepShareText(int weight) =>
-        repMaxShareText.Text = "New One Rep Max: " + weight.ToString(CultureInfo.InvariantCulture) + " lbs.";
+    public void FillMaxRepShareText(float weight) => repMaxShareText.Text = "New One Rep Max: " + LevelUpStat.Pounds(weight);
 
     public void FillDPSTextForDA(int level) => stats.ShowValues(intensity => Dps(level, intensity));
 
@@ -214,7 +213,9 @@ public sealed class LevelUpPopupView : BaseInterstitialView
     /// <summary>The increases rest where the layout put them.</summary>
     protected override void OnCreate() => stats.KeepRestPositions();
 
-    private static int Orm(string unitId, int level) => (int)CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level);
+    /// <summary>The weight as the performance page shows the same figure, not cut to whole pounds.</summary>
+    private static float Orm(string unitId, int level) =>
+        LevelUpStat.ToHundredths(CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(unitId, level));
 
     private void Fade(Graphic part, float alpha)
     {

@@ -8,10 +8,11 @@ public sealed class PlayerTitlesListController : Singleton<PlayerTitlesListContr
     /// <summary>The list has been filled; without titles when they could not be loaded.</summary>
     public event Action<List<PlayerTitleCellData>?>? OnRankDataReady;
 
+    /// <remarks>A read that fails while titles are in hand leaves them shown: the failed state is for a list never read.</remarks>
     public void Init() => BannerCards.LoadTitles(Show, error =>
     {
         Log.Error($"Inventory: Error Getting User Items: {error}");
-        Show(null);
+        Show(playerTitlesListRecyclingScroller.Shown);
     });
 
     private void Show(List<PlayerTitleCellData>? titles)
@@ -30,6 +31,9 @@ public sealed class PlayerTitlesListRecyclingScroller : Component, IListSource
     private List<PlayerTitleCellData> _data = [];
 
     public int Count => _data.Count;
+
+    /// <summary>The titles in the list, if it holds any.</summary>
+    public List<PlayerTitleCellData>? Shown => _data.Count > 0 ? _data : null;
 
     public void LoadList(List<PlayerTitleCellData>? list)
     {

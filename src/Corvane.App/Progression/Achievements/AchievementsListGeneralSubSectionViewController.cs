@@ -142,8 +142,18 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
     public void ToggleChangedValue(bool myEnabled) =>
         SetupMainScrollListWithAchievements(Data.AllAchievementItemsForCategory(currentAchievementCategory, true, true));
 
-    public void OnShowPostBattleAchievements() =>
-        UserPressedRedeemAllAchievementsButton(null, isPostBattle: true, Data.AllAchievementItemsForCategory(AchievementCategoryType.All, true, true));
+    /// <summary>
+    /// Claims what the results may claim: never what an earlier showing of the same results claimed before the app
+    /// closed, which the server may have paid though its record here has not caught up.
+    /// </summary>
+    public void OnShowPostBattleAchievements()
+    {
+        var session = PostBattleInterstitialManager.Instance?.surveyInfo?.sessionID;
+        UserPressedRedeemAllAchievementsButton(null, isPostBattle: true, [
+            .. Data.AllAchievementItemsForCategory(AchievementCategoryType.All, true, true)
+                .Where(record => !ResultsAchievementClaims.WereClaimedBy(session, record)),
+        ]);
+    }
 
     public void Debug_OnShowPostBattleAchievements()
     {
@@ -291,6 +301,11 @@ public sealed class AchievementsListGeneralSubSectionViewController : BaseMonoBe
 
         List<AchievementItemInfo> copy = [.. records];
         var closedUnopened = false;
+        if (isPostBattle)
+        {
+            ResultsAchievementClaims.Keep(PostBattleInterstitialManager.Instance?.surveyInfo?.sessionID, records);
+        }
+
         ServerDataManager.Required.RedeemAwardForAchievements(
             [.. records.Select(record => record.shortCode ?? "")],
             [.. records.Select(record => record.indexOfTriggerValue)],

@@ -217,7 +217,8 @@ public static class QuestsLayout
                     .Background(Theme.Colors.Outline, Theme.Radius.Round).At(Anchor.TopRight, 5, 5).Hidden().Ref(out var locked),
                 Node("Claimed", Icon(MaterialIconKind.CheckBold, 12, Theme.Colors.Text)).Size(20)
                     .Background(Theme.Colors.Success, Theme.Radius.Round).At(Anchor.TopRight, 5, 5).Hidden().Ref(out var claimed),
-                Spinner(24).At(Anchor.Center).Hidden().Ref(out var spinner))
+                // Over the reward's picture, where it waits: the amount below it stays readable.
+                Spinner(24).At(Anchor.Center, 0, 7).Hidden().Ref(out var spinner))
             .Size(60).With(new Button(), out var pressable);
         tree.With(new RewardItemButton
         {

@@ -187,7 +187,9 @@ public static class WriteWords
     /// note down, and this one is put up again, unless the screen in front says it already
     /// (<paramref name="saidInFront"/>, such as the page whose buttons read as waiting). It ends with <paramref name="host"/>.
     /// </summary>
-    public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null)
+    /// <param name="about">What the note speaks of where it shows, such as the card being upgraded: it stands clear of it.</param>
+    public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null,
+        Func<SceneObject?>? about = null)
     {
         saidInFront ??= () => false;
         host.StartRoutine(Steps());
@@ -200,7 +202,7 @@ public static class WriteWords
                 // A note that is up is the newest word, this write's own or another's: it stays until a press.
                 if (!saidInFront() && Toast.ShownText is null)
                 {
-                    Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered() || saidInFront());
+                    Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered() || saidInFront(), about: about?.Invoke());
                 }
 
                 yield return Wait.Seconds(0.25f);

@@ -59,7 +59,7 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
     {
         var cards = CardViewDataManager.Required;
         var (exercise, unit) = (cards.ExerciseNameForDirectAttackUnitId(directAttackIdIn), cards.NameForUnitId(directAttackIdIn));
-        Setup(directAttackIdIn, isShowingAchievements, exercise, unit, new Levels(
+        Setup(directAttackIdIn, isShowingAchievements, exercise, exercise, unit, new Levels(
             () => cards.CurrentCardLevelForUnitId(directAttackIdIn),
             () => cards.ExerciseLevelIsClampedForDirectAttackUnitId(directAttackIdIn),
             "     <b>Max Level Achieved:</b> ",
@@ -70,7 +70,8 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
     public void SetupWithBurnerExerciseId(string burnerIdIn, bool isShowingAchievements)
     {
         var towers = BurnerCardController.Required;
-        Setup(burnerIdIn, isShowingAchievements, towers.GetName(burnerIdIn) ?? "", towers.GetExerciseName(burnerIdIn), new Levels(
+        var tower = towers.GetName(burnerIdIn) ?? "";
+        Setup(burnerIdIn, isShowingAchievements, tower, towers.GetExerciseName(burnerIdIn), tower, new Levels(
             () => towers.GetExerciseLevel(burnerIdIn),
             () => towers.ExerciseLevelIsClampedForDirectAttackUnitId(burnerIdIn),
             "     <b>Max Level Achieved: </b> ",
@@ -125,12 +126,14 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
     /// <summary>An update that runs on the long-lived host must not write into a section that is gone.</summary>
     protected override void OnDestroy() => _update?.Stop();
 
-    private void Setup(string id, bool isShowingAchievements, string titleName, string secondName, Levels levels)
+    /// <param name="titleName">The name that the achievements panel and the graph go by: the exercise's, or the tower's.</param>
+    /// <param name="exercise">The exercise, which every section's title names first, its card in brackets after it.</param>
+    private void Setup(string id, bool isShowingAchievements, string titleName, string exercise, string card, Levels levels)
     {
         achievementsPanelController.Object.SetActive(isShowingAchievements);
         graphController.statsDataManager = statsDataManager;
         directAttackId = id;
-        mainTitleLabel.Text = titleName + " (" + secondName + ") One Rep Max Progress Over Time";
+        mainTitleLabel.Text = exercise + " (" + card + ") One Rep Max Progress Over Time";
         var data = statsDataManager;
         currentOneRepMaxLabel.Text = "Current One Rep Max: " + Pounds(data?.ORMLastForDirectAttackId(id) ?? 0) + " lbs";
         bestOneRepMaxLabel.Text = "Best One Rep Max: " + Pounds(data?.ORMBestBetweenDaysForDirectAttackId(AllSessions, id) ?? 0) + " lbs";

@@ -18,7 +18,7 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
     public required Image purchaseButtonCoinIcon;
     public required Image purchaseButtonGemIcon;
 
-    /// <summary>The spinner over Buy while a purchase of the item waits for the server's answer.</summary>
+    /// <summary>The spinner before Buy's price while a purchase of the item waits for the server's answer.</summary>
     public SceneObject? buyingIndicator;
 
     public Action? OnPurchaseButtonSelected;
@@ -34,7 +34,7 @@ public sealed class StoreCosmeticItemPurchasePopup : Component
         inventoryCaptionText?.Text = held > 0 ? "OWNED" : "NOT OWNED";
     }
 
-    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner over it.</summary>
+    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner before the price.</summary>
     public void ShowBuying(bool buying)
     {
         buyingIndicator?.SetActive(buying);

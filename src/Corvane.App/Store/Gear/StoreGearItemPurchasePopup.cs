@@ -31,7 +31,7 @@ public class StoreGearItemPurchasePopup : Component
     public Image? purchaseButtonGearIcon;
     public Image? purchaseButtonGemIcon;
 
-    /// <summary>The spinner over Buy while a purchase of the item waits for the server's answer.</summary>
+    /// <summary>The spinner before Buy's price while a purchase of the item waits for the server's answer.</summary>
     public SceneObject? buyingIndicator;
 
     /// <summary>Set on a light page, where the rarity's own dark colour names the fragments.</summary>
@@ -77,7 +77,7 @@ public class StoreGearItemPurchasePopup : Component
         itemImage?.Picture = boxed ? null : picture;
     }
 
-    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner over it.</summary>
+    /// <summary>Shows, from the press on, that a purchase of the item waits for the server's answer: Buy held, its spinner before the price.</summary>
     public void ShowBuying(bool buying)
     {
         buyingIndicator?.SetActive(buying);

@@ -80,13 +80,37 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     public void SetInviteCode(string code) => _inviteCode = code;
 
-    /// <summary>Opens the page and loads the invites and awards anew.</summary>
+    /// <summary>
+    /// Opens the page and loads the invites and awards anew, and the profile, which holds the gems waiting to be
+    /// collected: the gym's award since the last read shows on the page opened. While a collect is on its way its
+    /// read-back tells what the server paid, and the page keeps saying that it collects until then.
+    /// </summary>
     public void ShowSubpageMain()
     {
         var forced = TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? -1;
         Load(forced);
+        if (_collecting.Count == 0)
+        {
+            ServerDataManager.SharedInstance?.UpdateUserProfile(userProfileUpdatedCallback: ShowWhatWaits);
+        }
+
         UpdateGemCount();
         ShowMainPage();
+    }
+
+    /// <summary>The gym's box and the inner circle's cards show the rewards that the profile holds now.</summary>
+    private void ShowWhatWaits()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        GymGem_SetBox(_unredeemedInvites, _redeemedInvites);
+        foreach (var cell in _innerCircleCells)
+        {
+            cell.ShowWhatWaits();
+        }
     }
 
     public void Reload() => Load(-1);
@@ -269,11 +293,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
             _ = sent ? _collecting.Add(id) : _collecting.Remove(id);
         }
 
-        GymGem_SetBox(_unredeemedInvites, _redeemedInvites);
-        foreach (var cell in _innerCircleCells)
-        {
-            cell.ShowWhatWaits();
-        }
+        ShowWhatWaits();
     }
 
     private void ShowGymBox(int group)
@@ -391,4 +411,9 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     }
 
     public bool IsShown => mainPage.IsShown;
+
+    /// <summary>Whether the page, in front, shows a collect as on its way where it can be read: the gym's box or a card.</summary>
+    public bool ShowsCollectingInSight => IsShown && mainPage.Object.GetAllInChildren<Label>().Any(label =>
+        label.Text is GemPageLayout.Collecting or GemPageLayout.CollectingGems && HitTest.IsExposed(label.Object)
+        && DrawOrder.UnmaskedRect(label.Object).Height >= UICamera.ScreenRect(label.Object).Height * 0.9f);
 }

@@ -136,6 +136,9 @@ public static class GemPageLayout
     /// <summary>The words of a collect whose outcome is not known yet, on the gym's box and on an invitee's card.</summary>
     public const string Collecting = "Collecting...";
 
+    /// <summary>The gym box's heading while its collect's outcome is not known.</summary>
+    public const string CollectingGems = "Collecting your gems...";
+
     private static SceneObject GymBox(Action collect, out SceneObject waiting, out SceneObject empty, out SceneObject collecting) =>
         Node("GymGemBox",
                 Row("Waiting",
@@ -153,7 +156,7 @@ public static class GemPageLayout
                     .Border(Theme.Colors.Line).Ref(out empty).Hidden(),
                 Row("Collecting",
                         Node("Art", Halo(Theme.Colors.Violet.WithAlpha(0.3f), 100), Art("currencies/gems", 48)).Size(64),
-                        Column("Texts", Label("Collecting your gems...", Theme.Text.Strong), Label(WriteWords.Waiting, Theme.Text.Muted))
+                        Column("Texts", Label(CollectingGems, Theme.Text.Strong), Label(WriteWords.Waiting, Theme.Text.Muted))
                             .Gap(2).FillWidth(),
                         Spinner(24))
                     .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).Stretch().Background(Theme.Fills.Panel, Theme.Radius.Panel)

@@ -22,6 +22,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     public static readonly string UnknownText = WriteWords.AnswerLost("gem collection");
 
+    /// <summary>What a screen other than the gem page says while a collect's answer is out.</summary>
+    public const string CollectWaitingText = "Collecting your gems: waiting for the server's answer...";
+
     public required PlayerProfileTag playerProfileTag_Inviter;
     public required Label flavorText1;
     public required Label flavorText2;
@@ -180,15 +183,18 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     /// A failed redemption says so in red, and the rewards stay waiting. The total above is what the page holds, not
     /// what was paid: while the answer is slow the page says that it waits, and the rewards leave the profile only once
     /// the server is known to have paid them. Until the outcome is known the gem page shows them as being collected,
-    /// wherever it shows them, and offers them to no second collect.
+    /// wherever it shows them, and offers them to no second collect. The tap that moves on stays live meanwhile: the gem
+    /// page goes on showing the collect that the member left.
     /// </summary>
     private void Redeem(PageDetail page)
     {
         spinner.SetActive(true);
-        tapButton.Interactable = false;
         var hub = ServerDataManager.Required;
         var answered = false;
         WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
+        // Once the member has left the pop-up and the gem page while the collect waits, the screen in front says it.
+        WriteWords.NoteWhileWaiting(hub, () => answered, CollectWaitingText,
+            saidInFront: () => (Shows(page) && uiView.IsShown) || GemPageControllerV2.Instance is { ShowsCollectingInSight: true });
         GemPageControllerV2.Instance?.CollectSent(page.pendingRewards);
         APIManager.Required.RedeemGemAwards(hub.LoggedInUserId ?? "", page.pendingRewards, response =>
         {
@@ -215,7 +221,6 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
             // The page may have said that it waited, or that the answer was lost: it goes back to its own words.
             ShowOwnWords();
             spinner.SetActive(false);
-            tapButton.Interactable = true;
         }
 
         var hub = ServerDataManager.Required;
@@ -261,7 +266,6 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         }
 
         spinner.SetActive(false);
-        tapButton.Interactable = true;
         grandTotalText.Object.SetActive(false);
         flavorText1.Text = outcome == WriteOutcome.NotDone ? FailedTitle : UnknownTitle;
         flavorText2.Text = outcome == WriteOutcome.NotDone ? FailedText : UnknownText;

@@ -47,35 +47,55 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
             });
     }
 
+    /// <summary>
+    /// Invites the person: the card reads "Inviting..." until the server's outcome is known, from its answer or, when
+    /// that was lost, from the team read back. Then it reads "Invited", or, refused, "Cannot Invite" with the reason, or,
+    /// not made, offers Invite again. The card that tells it is the person's card shown then, which a new search or the
+    /// page opened again may have made meanwhile; the page's own line says what a note would say over its rows.
+    /// </summary>
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)
     {
-        var name = teamCreatedMember.nameText.Text;
-        teamCreatedMember.SetupUI(TeamCardState.InvitedByOther);
-        TeamViewController.Required.SendTeamInvite(teamCreatedMember.GetUserId(), (ok, refusal) =>
+        var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
+        var done = TeamCreatedMemberCard.BeginInviting(userId);
+        teamCreatedMember.ShowInviting();
+        TeamViewController.Required.SendTeamInvite(userId, (ok, refusal) =>
         {
+            done();
+            TeamHomeView.Instance?.Unsay(WriteWords.Waiting);
+            Log.Info(ok ? "Invited " + name + " to team" : $"Inviting {name} failed: {refusal ?? "no answer"}");
+            var page = ModalWindowView_CreateATeam_InviteMembers.Open;
+            var card = page?.CardOf(userId);
+            page?.TakeBackAnswerLost();
             if (ok)
             {
-                Log.Info("Invited " + name + " to team");
+                card?.SetupUI(TeamCardState.InvitedByOther);
                 return;
             }
 
-            Log.Info($"Inviting {name} failed: {refusal ?? "no answer"}");
-            if (teamCreatedMember.IsDestroyed)
-            {
-                return;
-            }
-
-            // A refusal says why, and the person is not offered again; a lost answer may be tried again.
+            // A refusal says why, and the person is not offered again; one not made may be tried again.
+            var words = refusal is not null ? $"{name} could not be invited: {refusal}" : $"{name} could not be invited. Please try again.";
             if (refusal is not null)
             {
-                teamCreatedMember.ShowRefused();
-                teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited: {refusal}");
-                return;
+                card?.ShowRefused();
+            }
+            else
+            {
+                card?.SetupUI(TeamCardState.NotOnATeam);
             }
 
-            teamCreatedMember.SetupUI(TeamCardState.NotOnATeam);
-            teamCreatedMember.teamCreatedView.ShowOnScreenMessage($"{name} could not be invited. Please try again.");
-        });
+            if (page is not null)
+            {
+                page.ShowOnScreenMessage(words);
+            }
+            else
+            {
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, words);
+            }
+        }, saidInFront: () => ModalWindowView_CreateATeam_InviteMembers.Open is { } page
+            ? page.CardOf(userId)?.SaysItInvites == true || page.SaysAnswerLost
+            // The team's page, once Invite Members is closed, says it in its band, where a note would cover its crest.
+            : TeamHomeView.Instance?.SayOnPage(WriteWords.Waiting) == true,
+            sayLost: words => ModalWindowView_CreateATeam_InviteMembers.Open?.SayAnswerLost(words) == true);
     }
 
     private void JoinWithDuplicateCheck(TeamDetails team, LeaderboardsTeamCard card)

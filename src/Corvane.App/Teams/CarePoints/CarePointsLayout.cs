@@ -38,20 +38,22 @@ public static class CarePointsLayout
 
     /// <summary>
     /// A page of points, a member at a time, as the team chest and the gems box show them: the card's children over
-    /// the scrim, framed in the accent, and a tap anywhere that moves on to the next member.
+    /// the scrim, framed in the accent, and a tap anywhere that moves on to the next member. The card lies within the
+    /// tap it asks for, so that its "Tap to continue" is the control that it names.
     /// </summary>
     internal static SceneObject PointsPage(string name, string category, Color accent, Func<TeamCarePointsInterstitialView> popup,
         out View page, out View view, out Button tap, params ReadOnlySpan<SceneObject> card)
     {
         var root = Node(name,
                 Box("Scrim", Theme.Colors.Scrim).Stretch(),
-                Node("Page",
-                        Column("Card", [.. card, Label("Tap to continue", Theme.Text.Caption, Align.Center)])
-                            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
-                            .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(accent.WithAlpha(0.6f), 1.5f)
-                            .Glow(accent.WithAlpha(0.35f), 24).At(Anchor.Center))
-                    .Stretch().With(new View { Category = category, Name = name + "Page" }, out page).Hidden(),
-                Node("Tap").Stretch().With(new Button { ShowsFeedback = false }, out var button))
+                Node("Tap",
+                        Node("Page",
+                                Column("Card", [.. card, Label("Tap to continue", Theme.Text.Caption, Align.Center)])
+                                    .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Wide).Width(335)
+                                    .Background(Theme.Fills.Panel, Theme.Radius.Sheet).Border(accent.WithAlpha(0.6f), 1.5f)
+                                    .Glow(accent.WithAlpha(0.35f), 24).At(Anchor.Center))
+                            .Stretch().With(new View { Category = category, Name = name + "Page" }, out page).Hidden())
+                    .Stretch().With(new Button { ShowsFeedback = false }, out var button))
             .Stretch().With(new View { Category = category, Name = name }, out view).Hidden()
             .OnBack(() => popup().Close());
         button.Clicked += () =>

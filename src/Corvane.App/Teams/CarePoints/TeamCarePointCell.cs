@@ -29,10 +29,15 @@ public sealed class TeamCarePointCell : Component
         Object.SetActive(true);
     }
 
+    /// <summary>
+    /// A row of three columns, as the gem page's heads name them: the streak's column leaves the row, so that the middle
+    /// one is as wide as its head and its names keep the list's one size.
+    /// </summary>
     public void InitV2(string inLeft, string inMiddle, string inRight)
     {
         (dateText.Text, baseCarePointText.Text, totalText.Text) = (inLeft, inMiddle, inRight);
         streakText.Text = "";
+        streakText.Object.SetActive(false);
         Object.SetActive(true);
     }
 

@@ -11,6 +11,10 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     /// <summary>How long a figure of the page may wait on its answer, or stay unread after a failure, before it is asked again.</summary>
     public const float ReadAgainSeconds = 10;
+
+    /// <summary>How often the open page reads the member's own team again.</summary>
+    public const float FollowSeconds = 5;
+
     public const int SeasonTab = 0;
     public const int MembersTab = 1;
     private const string HelpTitle = "TEAM";
@@ -88,6 +92,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
     private bool _answering;
     private Routine? _readingAgain;
+    private Routine? _following;
+    private bool _followReadOut;
     private string _carePointsOf = "";
 
     /// <summary>The team on show.</summary>
@@ -177,7 +183,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         _currentTeam = details.teamDetails;
-        ShowPoints(details, details.teamDetails);
+        ShowPoints(details, details.teamDetails, keepShown: true);
         UpdateUI();
     }
 
@@ -632,10 +638,32 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         var data = FindTeamData.Required;
         data.ActionGettingDataStart += RefreshStarted;
         data.ActionGettingDataFinish += RefreshFinished;
+        _following = StartRoutine(FollowTheTeam());
+    }
+
+    /// <summary>
+    /// Teammates join, leave and raid while the page is open, and nothing tells the app of it: while the member's own
+    /// team is in front, its record is read again every few seconds, and the page takes it as every team screen does.
+    /// </summary>
+    private IEnumerator<Wait> FollowTheTeam()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(FollowSeconds);
+            if (_followReadOut || !IsInFront || !_shownAsOwn || TeamViewController.Instance is not { } teams)
+            {
+                continue;
+            }
+
+            _followReadOut = true;
+            teams.UpdateMyTeamDetails(_ => _followReadOut = false);
+        }
     }
 
     private void StopListening()
     {
+        StopRoutine(_following);
+        _following = null;
         if (FindTeamData.Instance is { } data)
         {
             data.ActionGettingDataStart -= RefreshStarted;
@@ -679,12 +707,12 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
     }
 
-    private void ShowPoints(UserTeamDetails details, TeamDetails team)
+    private void ShowPoints(UserTeamDetails details, TeamDetails team, bool keepShown = false)
     {
         nameSection.SetValue_Fragments(details.GetTeamFragmentCount());
         nameSection.SetValue_RaidPoints(details.GetTeamRaidPoints());
         views_Season?.SetValue_RaidPoints(details.GetTeamRaidPoints());
-        AddUpCarePoints(team);
+        AddUpCarePoints(team, keepShown);
     }
 
     /// <summary>

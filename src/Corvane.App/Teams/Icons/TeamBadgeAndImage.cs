@@ -17,7 +17,7 @@ public sealed class TeamBadgeAndImage : Component
     public event Action? OnImageTeamBadgeSet;
 
     /// <summary>Whether the badge still shows that its picture is on its way.</summary>
-    public bool IsAwaitingPicture => imageTeamBadge.Picture == TeamIcons.Awaited;
+    public bool IsAwaitingPicture => TeamCustomIcons.IsAwaited(imageTeamBadge);
 
     /// <param name="again">Fetches a picture that has waited long afresh, beside the download still on its way.</param>
     public void SetupTeamIcon(TeamDetails teamDetails, bool again = false)

@@ -16,6 +16,9 @@ public sealed partial class TeamCustomIcons
     private readonly HashSet<string> _readAgain = [];
     private bool _isLoading;
 
+    /// <summary>Whether the image shows the place of a team's picture that is on its way.</summary>
+    public static bool IsAwaited(Image image) => image.Picture == TeamIcons.Awaited;
+
     public bool IsReady() => _isReady;
 
     /// <summary>
@@ -32,7 +35,9 @@ public sealed partial class TeamCustomIcons
             return;
         }
 
-        if (string.IsNullOrWhiteSpace(iconURL) || !IsWebAddress(iconURL))
+        // An address that names a preset by its number shows the app's own preset: the server keeps no picture of it,
+        // and a crest waited on that read for nothing, its place empty for as long as the answer was late.
+        if (string.IsNullOrWhiteSpace(iconURL) || !IsWebAddress(iconURL) || ExtractNumberFromPresetURL(iconURL) >= 0)
         {
             teamIcon.Picture = TeamIcons.AtIndex(PresetOf(iconURL));
             onImageLoaded?.Invoke();

@@ -47,6 +47,30 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
         _callFromInsideCreateATeam = callFromInsideCreateATeam;
         ClearFriendList(false);
         SetUIByUserTeam();
+
+        // The team is read again as the page opens: whom it has invited meanwhile, from another phone or by the server's
+        // own lapse, shows on the cards once it lands.
+        TeamViewController.Required.UpdateMyTeamDetails(null);
+    }
+
+    protected override void OnEnable() => TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamRead;
+
+    protected override void OnDisable() => TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
+
+    /// <summary>A team record read: the places left, and each card's state, show it.</summary>
+    private void TeamRead(UserTeamDetails _)
+    {
+        ShowPlaces();
+        _memberCards.ForEach(card => card.ShowTeamAsRead());
+    }
+
+    private void ShowPlaces()
+    {
+        var team = TeamViewController.Required.myTeam.teamDetails;
+        var members = team?.GetTeamMembersCount() ?? 0;
+        var open = Math.Max(0, TeamViewController.MAX_TEAM_SIZE - members);
+        teamDescription.Text = $"{members} Member{(members == 1 ? "" : "s")} - {open} Spot{(open == 1 ? "" : "s")} Open!";
+        fullTeamBlocker.SetActive(team is not null && members >= TeamViewController.MAX_TEAM_SIZE);
     }
 
     public void SetUIByUserTeam()
@@ -55,10 +79,7 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
         var team = TeamViewController.Required.myTeam.teamDetails;
         teamImage.Picture = team?.teamData.GetTeamIcon();
         teamName.Text = team?.teamName ?? "";
-        var members = team?.GetTeamMembersCount() ?? 0;
-        var open = Math.Max(0, TeamViewController.MAX_TEAM_SIZE - members);
-        teamDescription.Text = $"{members} Member{(members == 1 ? "" : "s")} - {open} Spot{(open == 1 ? "" : "s")} Open!";
-        fullTeamBlocker.SetActive(team is not null && members >= TeamViewController.MAX_TEAM_SIZE);
+        ShowPlaces();
         inputSearchField.SetWithoutNotify("");
 
         // The name is one step of the address, whatever it holds.
@@ -123,9 +144,35 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
         textOnScreenMessage.Object.SetActive(message.Length > 0);
     }
 
-    public void OnInviteClicked(TeamCreatedMemberCard card) =>
-        TeamViewController.Required.SendTeamInvite(card.GetUserId(), ok =>
-            Log.Info(ok ? "Invited " + card.nameText.Text + " to team" : "Inviting " + card.nameText.Text + " failed"));
+    /// <summary>The page, where it is open.</summary>
+    public static ModalWindowView_CreateATeam_InviteMembers? Open =>
+        Scenes.FindAll<ModalWindowView_CreateATeam_InviteMembers>().FirstOrDefault(page => page.Object.IsActiveInHierarchy);
+
+    /// <summary>The card of this person among those shown now, if any.</summary>
+    public TeamCreatedMemberCard? CardOf(string userId) =>
+        _memberCards.FirstOrDefault(card => !card.IsDestroyed && card.GetUserId() == userId);
+
+    /// <summary>
+    /// Says on the page's own line that an invitation's answer was lost, where a note would stand over the rows' Invite
+    /// buttons; true where it did.
+    /// </summary>
+    public bool SayAnswerLost(string words)
+    {
+        ShowOnScreenMessage(words);
+        return true;
+    }
+
+    /// <summary>Whether the page's line says that an answer was lost.</summary>
+    public bool SaysAnswerLost => textOnScreenMessage.Object.IsActiveInHierarchy && textOnScreenMessage.Text == TeamViewController.AnswerLostText;
+
+    /// <summary>Takes the words that an answer was lost off the page's line once the outcome is known.</summary>
+    public void TakeBackAnswerLost()
+    {
+        if (textOnScreenMessage.Text == TeamViewController.AnswerLostText)
+        {
+            ShowOnScreenMessage("");
+        }
+    }
 
     public void OnDoneButton()
     {

@@ -16,6 +16,9 @@ public sealed class TeamCreatedMemberCard : Component
     public required Label inactiveButtonText;
 
     private TeamCardState _teamCardState;
+
+    /// <summary>The person's state as the card was made, before the team's invitations: what a team read again starts from.</summary>
+    private TeamCardState _madeAs;
     private string _userId = "";
 
     public TeamCardState State => _teamCardState;
@@ -28,7 +31,8 @@ public sealed class TeamCreatedMemberCard : Component
         teamNameText.Text = FindTeamData.Instance?.FindTeam(userId)?.Entry.teamPacket.teamName is { Length: > 0 } cached ? cached
             : profile.userTeamDetails?.teamDetails?.teamName is { Length: > 0 } own ? own
             : NoTeam;
-        SetupUI(FindTeamData.Required.GetCardStateAgainstCurrentUserTeam(profile, userId));
+        _madeAs = FindTeamData.Required.GetCardStateAgainstCurrentUserTeam(profile, userId);
+        SetupUI(_madeAs);
     }
 
     public void Initialize(Verrick.UserSearchResult result)
@@ -55,11 +59,56 @@ public sealed class TeamCreatedMemberCard : Component
             state = TeamCardState.UserInTeamOther;
         }
 
+        _madeAs = state;
         SetupUI(state);
     }
 
+    /// <summary>
+    /// The team's record read again: a person on no team reads "Invited" once the team holds an invitation of them, and
+    /// "Invite" once it holds none. A card that says its invitation is on its way, or that the server refused it, keeps
+    /// that: its outcome tells.
+    /// </summary>
+    public void ShowTeamAsRead()
+    {
+        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting(_userId) && inactiveButtonText.Text != CannotInviteText)
+        {
+            SetupUI(TeamCardState.NotOnATeam);
+        }
+    }
+
+    /// <summary>The card's words while its invitation is on its way, in place of "Invited".</summary>
+    public const string InvitingText = "Inviting...";
+
+    public const string CannotInviteText = "Cannot Invite";
+
+    /// <summary>
+    /// The people invited from this page whose answer is still out, with the member who invited them: a card made
+    /// meanwhile, by a new search or the page opened again, reads as inviting too, and offers no second invitation.
+    /// </summary>
+    private static readonly Dictionary<string, string> InvitationsOut = [];
+
+    public static bool IsInviting(string userId) =>
+        InvitationsOut.TryGetValue(userId, out var member) && member == ServerDataManager.SharedInstance?.LoggedInUserId;
+
+    /// <summary>Holds the person as being invited until the returned action is called, once the outcome is known.</summary>
+    public static Action BeginInviting(string userId)
+    {
+        InvitationsOut[userId] = ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+        return () => InvitationsOut.Remove(userId);
+    }
+
+    /// <summary>Whether the card, in sight, says that its invitation is on its way.</summary>
+    public bool SaysItInvites => !IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
+        && inactiveButtonText.Text == InvitingText;
+
     public void SetupUI(TeamCardState state)
     {
+        if (state == TeamCardState.NotOnATeam && IsInviting(_userId))
+        {
+            ShowInviting();
+            return;
+        }
+
         // A person whom the team has invited already is not offered again: the card says so before any tap.
         if (state == TeamCardState.NotOnATeam
             && TeamViewController.Instance?.myTeam.sentTeamRequests?.Any(invitation => invitation.userId == _userId) == true)
@@ -80,11 +129,21 @@ public sealed class TeamCreatedMemberCard : Component
         }
     }
 
+    /// <summary>The invitation is on its way: the card says so in place of its button, which takes no second press.</summary>
+    public void ShowInviting()
+    {
+        SetupUI(TeamCardState.InvitedByOther);
+        inactiveButtonText.Text = InvitingText;
+        inactiveButtonText.Color = Theme.Colors.Muted;
+        inactiveButtonImage.BorderColor = Theme.Colors.Outline;
+        inactiveButton.Interactable = false;
+    }
+
     /// <summary>The server refused to invite the person: the card offers nothing more.</summary>
     public void ShowRefused()
     {
         SetupUI(TeamCardState.InvitedByOther);
-        inactiveButtonText.Text = "Cannot Invite";
+        inactiveButtonText.Text = CannotInviteText;
         inactiveButton.Interactable = false;
     }
 

@@ -3,13 +3,19 @@ namespace Corvane.MobileApp;
 /// <summary>The captain's page of join requests and invitations.</summary>
 public static class TeamInvitesLayout
 {
+    /// <summary>
+    /// The page holds both, and is reached both from the team's "Manage Invites" and from the members' "Manage Requests":
+    /// its title names what each of them said.
+    /// </summary>
+    public const string Title = "Requests & Invites";
+
     public static SceneObject Build()
     {
         TeamInviteManagerView? manager = null;
         var requests = new Template<InviteManagerListElement>(() => Element(true));
         var invitations = new Template<InviteManagerListElement>(() => Element(false));
         var page = Page("TeamInvites",
-                Header("Manage Invites", () => manager!.ToggleScreenVisibilty(false)),
+                Header(Title, () => manager!.ToggleScreenVisibilty(false)),
                 Node("Scroller",
                         Body(
                             Column("JoinRequests",

@@ -42,6 +42,7 @@ public static class LeaderboardsLayout
                                                 "No team has raid points this season yet. All Time shows every raid so far.")
                                             .Hidden().Ref(out var noRaids),
                                         LoadingState("Loading the ranks...").Ref(out var loading),
+                                        Label("", Theme.Text.Muted, Align.Center).Literal().Hidden().As(out Label readAgain),
                                         FailedState("The team ranks could not be loaded.", () => Screen().Retry()).Hidden().Ref(out var failed),
                                         Column("Cards").Gap(Theme.Space.Small).Ref(out var container))
                                     .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, Theme.Space.Medium, Theme.Space.Large, 88)))
@@ -82,6 +83,7 @@ public static class LeaderboardsLayout
             allTimeToggle = allTime,
             loadingState = loading,
             failedState = failed,
+            readAgainText = readAgain,
         });
         leaderboards = view;
         return root;

@@ -41,7 +41,7 @@ public sealed partial class TeamLeaderboardsView
         WriteFilterText();
         LocationFilters.toggleSettingsStored = [.. _gymLocationToggles.Select(toggle => toggle.IsOn)];
         LocalSaveManager.Instance?.SaveLeaderboardsLocationFilters();
-        LoadData();
+        LoadData(afresh: true);
     }
 
     private void WriteFilterText()

@@ -9,6 +9,7 @@ namespace Corvane.MobileApp;
 public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsView>
 {
     public const float LoadingDelay = 0.5f;
+    public const string ReadAgainWaitingText = "The server has not answered yet: the ranks show as last read until it does.";
     public const int ItemsPerPageLimit = 12;
     public const int NumOfRecommendedTeams = 8;
     private const string CurrentSeason = "currentSeason";
@@ -40,6 +41,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     public required Toggle allTimeToggle;
     public required SceneObject loadingState;
     public required SceneObject failedState;
+
+    /// <summary>Above the cards shown, the small word that they could not be read again.</summary>
+    public required Label readAgainText;
     public Color goldColour = Theme.Colors.Gold;
     public Color silverColour = Color.Hex(0xC9D3E6);
     public Color bronzeColour = Color.Hex(0xE0935A);
@@ -65,6 +69,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     private bool _setUp;
     private string _ownTeam = "";
     private int _load;
+
+    /// <summary>A list has come and stands for the gyms chosen: it stays shown while it is read again.</summary>
+    private bool _listInHand;
 
     /// <summary>How often in a row the ranks were read again after failing; a load that lands starts the count again.</summary>
     private int _loadsAgain;
@@ -120,13 +127,22 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         LoadData();
     }
 
-    /// <param name="keepCards">Keeps the cards shown until the answer fills them again, rather than the loading state.</param>
-    public void LoadData(bool keepCards = false)
+    /// <summary>
+    /// Reads the ranks. A list in hand stays shown until the answer fills it again, and a failure leaves it with a small
+    /// word; only a page with no list says that it loads, or that it failed.
+    /// </summary>
+    /// <param name="afresh">The gyms chosen changed: the cards shown stand for others, and go.</param>
+    public void LoadData(bool afresh = false)
     {
         var load = ++_load;
-        if (!keepCards)
+        if (afresh)
         {
             ClearCards();
+            _listInHand = false;
+        }
+
+        if (!_listInHand)
+        {
             failedState.SetActive(false);
             loadingState.SetActive(true);
         }
@@ -153,9 +169,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             }
 
             _initialized = true;
+            _listInHand = true;
             _loadsAgain = 0;
             loadingState.SetActive(false);
             failedState.SetActive(false);
+            readAgainText.Object.SetActive(false);
             teamCardsContainer.SetActive(!noRaidsDataMessage.IsActive);
             _allLocationsTeamEntries = reply?.leaderboardByPeriod ?? [];
             Log.Info("Team Sorted Data is loaded for all locations!");
@@ -173,8 +191,17 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             {
                 Log.Warning("The team leaderboards did not load: " + failure);
                 loadingState.SetActive(false);
-                failedState.SetActive(true);
-                teamCardsContainer.SetActive(false);
+                if (_listInHand)
+                {
+                    readAgainText.Text = ReadAgainWaitingText;
+                    readAgainText.Object.SetActive(true);
+                }
+                else
+                {
+                    failedState.SetActive(true);
+                    teamCardsContainer.SetActive(false);
+                }
+
                 LoadAgainLater(load);
             }
         });
@@ -183,7 +210,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     /// <summary>
     /// Home's rank and the team's season page read the ranks too, with no Retry of their own: ranks that did not load
     /// are read again a few seconds later, until they land, so that no screen keeps "---" once the server answers.
-    /// The page keeps its failed state, with its Retry, meanwhile.
+    /// The page keeps its failed state, with its Retry, or the list it holds, meanwhile.
     /// </summary>
     private void LoadAgainLater(int failedLoad)
     {
@@ -201,7 +228,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             yield return Wait.Seconds(ServerDataManager.ReadBackRetrySeconds);
             if (failedLoad == _load && ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 } now && now == member)
             {
-                LoadData(keepCards: true);
+                LoadData();
             }
         }
     }
@@ -391,7 +418,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         if (ranked != points && _ranksReadFor != (teamId, points))
         {
             _ranksReadFor = (teamId, points);
-            LoadData(keepCards: true);
+            LoadData();
         }
     }
 
@@ -400,7 +427,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     {
         if (_setUp)
         {
-            LoadData(keepCards: true);
+            LoadData();
         }
     }
 
@@ -423,7 +450,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
         _ownTeam = ownTeam;
         if (_setUp && LoadingScreenController.Instance is not { showing: true })
         {
-            LoadData(keepCards: true);
+            LoadData();
         }
     }
 

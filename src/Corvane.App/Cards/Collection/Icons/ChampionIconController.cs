@@ -105,6 +105,25 @@ public partial class ChampionIconController : CardPageGridIcon<ChampionIconContr
 
     public void Reload() => Initialize(shortCode, _cardPageGridButtonState, LaneSide.None);
 
+    /// <summary>The bar's words while a level-up of the champion is sent and its outcome not known.</summary>
+    public const string UpgradingText = "Upgrading...";
+
+    /// <summary>Whether the icon's bar says that its champion's upgrade waits for the server.</summary>
+    public bool SaysUpgrading => upgradeContainer.IsActiveInHierarchy && progressBar.outputLabel?.Text == UpgradingText;
+
+    /// <summary>Whether those words are in sight, whole: not scrolled under the list's edge, nor covered.</summary>
+    public bool SaysUpgradingInSight => SaysUpgrading && progressBar.outputLabel is { } words && HitTest.IsExposed(words.Object)
+        && DrawOrder.UnmaskedRect(words.Object).Height >= UICamera.ScreenRect(words.Object).Height * 0.9f;
+
+    /// <summary>Shows the card's progress again, as an upgrade sent or answered leaves it, and nothing else.</summary>
+    public void ShowUpgradeState()
+    {
+        if (_cardDataChampion is { } card && _championIconType == ChampionIconType.Champion)
+        {
+            SetProgressBar(card);
+        }
+    }
+
     public bool GetIsUpgradable() => _isUpgradable;
 
     public CardDataChampion? GetCardDataChampion() => _cardDataChampion;
@@ -182,7 +201,14 @@ public partial class ChampionIconController : CardPageGridIcon<ChampionIconContr
         Cards.AddUpgradeCardCountForChampionShortCode(0, shortCode);
         var needed = Math.Max(1, card.upgradeCardsNeededForNextUpgrade);
         var progress = Math.Max(card.level == 1 ? 1 : 0, card.upgradeCardsProgressForNextUpgrade);
-        if (card.level < MaximumLevel(card.characterDetails?.rarity ?? (Rarity)(-1)))
+        if (Cards.ChampionUpgradeIsUnanswered(shortCode))
+        {
+            // The coins are lowered already and the level is not known yet: the bar says the upgrade waits, offering none.
+            progressBar.SetToPercentage(1);
+            progressBar.SetOutputLabelOverrideText(UpgradingText);
+            _isUpgradable = false;
+        }
+        else if (card.level < MaximumLevel(card.characterDetails?.rarity ?? (Rarity)(-1)))
         {
             progressBar.SetOutputLabelOverrideText(null);
             progressBar.integerMultiplier = needed;

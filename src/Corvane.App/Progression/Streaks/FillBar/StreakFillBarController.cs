@@ -60,6 +60,8 @@ public sealed class StreakFillBarController : Component
 
     public void ResetBars()
     {
+        ourMainView.StartNow();
+        ourSecondaryView.StartNow();
         ourMainView.Reset();
         ourSecondaryView.Reset();
         currentView = ourMainView;

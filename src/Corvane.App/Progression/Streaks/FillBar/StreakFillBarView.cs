@@ -76,7 +76,13 @@ public sealed class StreakFillBarView : Component
         fillImage.FillAmount = 0;
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => StartNow();
+
+    /// <summary>
+    /// Takes the bar's resting place now, as its first frame would: the page resets its bars as it opens, which may come
+    /// before that frame.
+    /// </summary>
+    public void StartNow()
     {
         if (!initialized)
         {

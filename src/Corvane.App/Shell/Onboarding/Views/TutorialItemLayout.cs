@@ -28,7 +28,8 @@ public static class TutorialItemLayout
                                     .Stretch(new Insets(16, 18)),
                                 Art("guide/portrait", 76).As(out Image portrait).Anchors(Anchor.Left, Anchor.Left)
                                     .Offset(-PortraitRoom / 2, 0),
-                                ContinueHint().Group(out var hint).At(Anchor.BottomRight, -16, -11).PassThrough(),
+                                // The words that ask for the tap take it too, as the layer behind them does.
+                                ContinueHint().Group(out var hint).At(Anchor.BottomRight, -16, -11).OnTap(() => anywhere.Click()),
                                 SecondaryButton("Later").As(out Button close).OnBack()
                                     .Background(Theme.Colors.Raised, Theme.Radius.Round).Size(92, 34)
                                     .At(Anchor.BottomRight, -14, -21),
