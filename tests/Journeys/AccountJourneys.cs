@@ -159,6 +159,55 @@ public sealed class AccountJourneys
             Assert.Equal("Build Muscle", questionnaire.selectGoalViewController.CurrentItemSelectionName());
         });
 
+    /// <summary>
+    /// The questionnaire's answers, each answered late or lost: past the usual wait the page in front says that they
+    /// wait for the server, and so does home once the questionnaire is done; once the server holds them all, it says that
+    /// they are saved. The pages said nothing of them, and an answer whose reply was lost was never known to have landed.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void TheQuestionnairesAnswersSayTheyWaitWhileTheirAnswerIsOutAndThenThatTheyAreSaved(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("noor");
+        app.Tap("#Next Goal");
+        app.WaitFor("Build Muscle");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UpdatePlayerDetails");
+        app.Tap("#Next");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(QuestionnaireAnswers.WaitingText), "the next page says nothing of the goal on its way");
+        Answer(app, "Beginner");
+        Answer(app, "Unstoppable");
+        app.Tap("#Height");
+        app.Settle();
+        for (var inches = 0; inches < 10; inches++)
+        {
+            app.Press("Up");
+        }
+
+        app.Settle();
+        app.Press("Enter");
+        app.Fill("#Weight", "180");
+        app.Press("Enter");
+        app.WaitUntilGone("FINISH UP");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(QuestionnaireAnswers.WaitingText), "home says nothing of the answers on their way");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.Network.Faults.Rate = 0;
+        for (var waited = 0; waited < 60 && !Sight.Shows(QuestionnaireAnswers.SavedText); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(Sight.Shows(QuestionnaireAnswers.SavedText), "the answers that landed were never told as saved");
+        Assert.False(Sight.Shows(QuestionnaireAnswers.WaitingText));
+        var stored = app.Stored("noor");
+        Assert.Equal(("Build Muscle", 70, 180), ((string?)stored["mainGoal"], (int?)stored["heightInches"], (int?)stored["weightPounds"]));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ASkippedQuestionnaireReturnsAtTheNextStart() => new Journey { Height = Screen.ShortestCanvas }.Run(
         app =>

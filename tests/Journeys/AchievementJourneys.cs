@@ -173,6 +173,47 @@ public sealed class AchievementJourneys
         Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
     });
 
+    /// <summary>
+    /// A redemption whose answer is late or lost: the chest says past the usual wait that it waits for the server's
+    /// answer, and opens what the server paid once its answer, or the achievements read back, tell. It used to spin for
+    /// the half minute of the wait with no word.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ARedemptionWhoseAnswerIsLateOrLostSaysTheChestWaitsAndOpensWhatWasPaid(Fault fault) => Today.Run(app =>
+    {
+        var section = OpenAchievements(app);
+        var ready = section.currentAchievementInfoItems!.Where(item => item.IsCompletedAndReadyToBeClaimed()).ToList();
+        var (gems, coins) = (Balance(app, "gems"), Balance(app, "coins"));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "RedeemAchievementRewards");
+        app.Tap("Redeem All");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemAchievementRewards"), "the redemption was never sent");
+        app.Network.Faults.Rate = 0;
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 2);
+            Assert.True(Sight.Shows(WriteWords.Waiting), "the chest says nothing while its answer is out");
+            Assert.Null(app.SilentPresses.Take());
+        }
+
+        for (var waited = 0; waited < 60 && !Sight.Shows("Tap to open"); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(Sight.Shows("Tap to open"), "the chest the server paid never opened");
+        Assert.False(Sight.Shows(WriteWords.Waiting));
+        Assert.False(Sight.Shows("Sorry, unable to open this chest at this time. Please try again later."));
+        Assert.Equal(ready.Count, Scenes.Find<ChestOpenSequenceController>()!.chestContentsLoader!.loadedObject!.CardDrops!.Count);
+        OpenTheChest(app);
+        app.Settle();
+        Audit.Run(app);
+        Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
+        Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
+        Assert.DoesNotContain(section.currentAchievementInfoItems!, item => item.IsCompletedAndReadyToBeClaimed());
+    });
+
     /// <summary>While Redeem All floats over the list, the list keeps room at its end to scroll its last row clear of it.</summary>
     [Theory]
     [InlineData(Screen.ShortestCanvas)]

@@ -208,6 +208,47 @@ public sealed partial class ProfileJourneys
         Assert.False(Sight.Shows("Your picture could not be uploaded. Please try again."));
     });
 
+    /// <summary>
+    /// A new picture whose upload's answer is late or lost: past the usual wait the profile says under the picture that
+    /// the upload waits for the server, and home, gone to meanwhile, says so too; once the answer, or the picture read
+    /// back in its place, tells, every picture of her shows the one the server holds. Both screens said nothing of it.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void APictureWhoseAnswerIsLateOrLostSaysItWaitsAndThenShowsWhatTheServerHolds(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        app.Tap("#Picture");
+        app.Device.NextPictureToPick = Picture.Paint(320, 240, canvas => canvas.Clear(SkiaSharp.SKColors.Orange));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "UploadProfilePic");
+        app.Tap("Choose from Album");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "UploadProfilePic"), "the picture was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault == Fault.Late)
+        {
+            app.Run(WriteWords.WaitingSeconds + 2);
+            Assert.True(Profile.pictureStatus.Object.IsActiveInHierarchy && Sight.Shows(ProfileSettingsView.UploadingText), "the profile says nothing of the picture on its way");
+            app.Press("Escape");
+            app.Settle();
+            Assert.True(Sight.Shows(ProfileSettingsView.UploadingText), "home says nothing of the picture on its way");
+            Assert.Null(app.SilentPresses.Take());
+            OpenProfile(app);
+        }
+
+        for (var waited = 0; waited < 60 && !ShowsOrange(); waited++)
+        {
+            app.Run(1);
+        }
+
+        Assert.True(ShowsOrange(), "the pictures never showed the one the server holds");
+        Assert.True(TeamHomeJourneys.IsOrange(StoredPicture(app)));
+        Assert.False(Sight.Shows(ProfileSettingsView.UploadingText));
+        Assert.False(Sight.Shows("Your picture could not be uploaded. Please try again."));
+        Audit.Run(app);
+    });
+
     /// <summary>The profile's picture, the tag above its banners and the top bar's.</summary>
     private static bool ShowsOrange() =>
         new[] { Profile.profileImage, Profile.bannersAndTitlesView.playerProfileTag.profileImage, Scenes.Find<TopUserViewController>()!.profileImage }

@@ -177,6 +177,25 @@ public sealed class QuestJourneys
         Assert.Equal(first.onboardingCheckmark.checkMark, first.onboardingCheckmark.image.Picture);
     });
 
+    /// <summary>
+    /// A new member's first workout reaches a daily quest, but only training's quests are open to her: the server pays
+    /// nothing for it, and the quests' badge counts nothing for it either.
+    /// </summary>
+    [Fact]
+    public void AQuestReachedBeforeItsDurationOpensCountsNothingOnTheBadge() => Journey.Play(app =>
+    {
+        app.LogIn("noor");
+        app.Gym("workout", "noor");
+        QuestsListController.Required.RefreshList();
+        app.Run(3);
+
+        var list = QuestsListController.Required;
+        Assert.Contains(list.questsDataModel!.durationQuests, group =>
+            group.durationType == QuestDurationType.Daily && group.currentQuests.Exists(quest => quest.progressStatusType == QuestStatus.Achieved));
+        Assert.DoesNotContain(QuestDurationType.Daily, QuestsGateManager.GetUnlockedQuestDurations(list.GetCurrentUserArena(), list.GetCurrentUserSessionCount()));
+        Assert.Equal(0, NotificationAmountRegister.Required.LastAmountFor(NotificationArea.DailyQuests));
+    });
+
     [Fact]
     public void TheQuestsDotShowsUntilTheTabIsSeenAndClosingLeadsHome() => Today.Run(app =>
     {

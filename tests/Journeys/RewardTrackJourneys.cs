@@ -162,6 +162,59 @@ public sealed class RewardTrackJourneys
         Assert.False(token.claimButton!.IsActiveInHierarchy);
     });
 
+    /// <summary>
+    /// A tier's claim whose answer is late or lost reads "Claiming..." and takes no press from the press on, on the page
+    /// opened again too, while home says that the claim waits; once the server's answer, or the track read back in its
+    /// place, tells, the tier shows claimed and the claim says what it paid, once. The tier used to read "CLAIMED" at
+    /// once, and every screen said nothing of the claim for the half minute of its wait.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AClaimWhoseAnswerIsLateOrLostReadsClaimingUntilTheServersOutcomeIsKnown(Fault fault) => LateInTheSeason.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#ProgressBox");
+        app.Run(2);
+        var token = Claimable<CurrencyRewardTrackItem>().First(item => Wallet.ContainsKey(item.shortCodes[0]));
+        var (balance, count, trigger) = (Wallet[token.shortCodes[0]], token.quantityValues[0], token.triggerValue);
+        var before = app.Stored("ava")["balances"]![balance]!.Value<int>();
+        var paid = $"Claimed {count.ToString("N0", AppDriver.Culture)} {RewardTokenLook.CurrencyArt(token.shortCodes[0])!.Value.Name.ToLowerInvariant()}";
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (fault, "handleRewardClaim", 1);
+        TapClaim(app, token);
+        if (fault == Fault.Late)
+        {
+            void AssertClaiming(RewardTrackItem tier, string when)
+            {
+                var words = tier.claimButton!.GetInChildren<Label>()!;
+                Assert.True(tier.claimButton.IsActiveInHierarchy && words.Text == RewardTrackItem.ClaimingText
+                    && !tier.claimButton.GetInChildren<Control>()!.Interactable, $"{when}, the tier reads \"{words.Text}\"");
+                Assert.False(tier.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy, $"{when}, the tier reads as claimed");
+            }
+
+            app.Run(WriteWords.WaitingSeconds + 2);
+            AssertClaiming(token, "with the answer out");
+            app.Press("Escape");
+            app.Settle();
+            Assert.True(Sight.Shows(RewardTrackManagerV2.ClaimWaitingText), "home says nothing of the claim on its way");
+            app.Tap("#ProgressBox");
+            app.Run(2);
+            AssertClaiming(Scenes.FindAll<CurrencyRewardTrackItem>().Single(item => item.triggerValue == trigger && item.IsAlive()), "opened again");
+            Assert.Null(app.SilentPresses.Take());
+            app.Network.Faults.Rate = 0;
+        }
+
+        app.WaitFor(paid);
+        app.Network.Faults.Rate = 0;
+        var shown = Scenes.FindAll<CurrencyRewardTrackItem>().Single(item => item.triggerValue == trigger && item.IsAlive());
+        app.RunUntil(() => !shown.claimButton!.IsActiveInHierarchy, "the tier still reads as claiming once the claim was paid");
+        Assert.True(shown.Object.Get<RewardTokenLook>()!.doneMark!.IsActiveInHierarchy);
+        Assert.False(Sight.Shows(RewardTrackItem.ClaimFailedText));
+        Assert.Equal(before + count, app.Stored("ava")["balances"]![balance]!.Value<int>());
+        app.Settle();
+        Audit.Run(app);
+    });
+
     /// <summary>ava's lifetime track has reached the music player; its chest comes only with a claim that the server took.</summary>
     [Fact]
     public void TheMusicPlayerOpensItsChestOnlyOnceTheServerHasRecordedItsClaim()
@@ -531,7 +584,8 @@ public sealed class RewardTrackJourneys
             app.WaitFor(ClaimManager.ClaimAnswerLostText);
         }
 
-        Assert.False(prize.claimButton.IsActiveInHierarchy, "the tier offered its claim again while the claim was on its way");
+        Assert.True(prize.ShowsClaiming && !prize.claimButton.GetInChildren<Control>()!.Interactable,
+            "the tier offered its claim again while the claim was on its way");
 
         app.Network.Faults.Rate = 0;
 

@@ -285,7 +285,10 @@ public sealed class AuditJourneys
         Assert.Contains($"the note \"{Words}\" left after", found);
     });
 
-    /// <summary>A notice that comes to rest over a control of the page beneath is named by the audit, by the control.</summary>
+    /// <summary>
+    /// A notice that comes to rest over a control of the page beneath is named by the audit, by the control, also while
+    /// the control takes no press.
+    /// </summary>
     [Fact]
     public void ANoticeOverAControlOfThePageBeneathIsFound() => Journey.Play(app =>
     {
@@ -303,7 +306,37 @@ public sealed class AuditJourneys
         var card = QuestCardSteps.Card.questCellViewModal.Object;
         var top = (Screen.Height - UICamera.ScreenRect(span).Top) / Screen.Density;
         card.AnchoredPosition = card.AnchoredPosition with { Y = -(top - 20) };
-        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains("Well Earned", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
+        bool Covered() => Audit.CoveredControls().Any(finding => finding.Contains("Well Earned", StringComparison.Ordinal) && finding.EndsWith("#Span 1W", StringComparison.Ordinal));
+        Assert.True(Covered());
+
+        // A button that takes no press just now still counts: the member may be waiting for it.
+        span.Require<Button>().Interactable = false;
+        Assert.True(Covered());
+    });
+
+    /// <summary>
+    /// A session's card tiles are shown only, their buttons switched off: a note over one covers a picture, not a control,
+    /// as the note's own placement judges it.
+    /// </summary>
+    [Fact]
+    public void ANoteOverASessionsCardTileCoversNoControl() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.Tap("Details");
+        var detail = Scenes.Find<StatsBattleLogSessionDetailViewController>(includeInactive: true)!;
+        app.RunUntil(() => detail.Object.IsActiveInHierarchy && !Sight.Shows("Loading Stats..."), "the detail never opened");
+        app.Run(1);
+        var tile = detail.Object.GetAllInChildren<CardsViewUnitItemController>().Select(card => card.mainButton)
+            .First(button => !button.Enabled && HitTest.IsExposed(button.Object)).Object;
+
+        const string Words = "Waiting for the server's answer...";
+        var note = LaidOver(tile, Words);
+        app.Run(1);
+        Assert.True(HitTest.Beneath(UICamera.ScreenRect(tile).Center, note)?.IsWithin(tile), "the note lies beside the tile");
+        Assert.DoesNotContain(Audit.CoveredControls(), finding => finding.EndsWith($"#{tile.Name}", StringComparison.Ordinal));
+        Toast.Withdraw(Words);
     });
 
     /// <summary>

@@ -24,7 +24,9 @@ public static partial class Audit
     /// <summary>
     /// Each control of the page beneath that a note which shows, and has come to rest, covers. A row of a list that the
     /// member can scroll from under the note counts too where it holds the control she pressed last: the note most
-    /// likely speaks of that row, and she would not see which one it means.
+    /// likely speaks of that row, and she would not see which one it means. A control that cannot be pressed just now
+    /// counts, as she may be waiting for it; one whose press handler is switched off for good, as a session's card tiles
+    /// are, shown only, is a picture: no press reaches it, and the note's place is chosen without it.
     /// </summary>
     public static IEnumerable<string> CoveredControls()
     {
@@ -36,13 +38,16 @@ public static partial class Audit
         from shown in NotesAtRest()
         let notice = shown.Note
         from control in DrawOrder.Objects()
-        where control.Get<IPressHandler>() is not null && !control.IsWithin(notice) && !notice.IsWithin(control)
+        where TakesPresses(control) && !control.IsWithin(notice) && !notice.IsWithin(control)
             && !(PassesPresses(notice) && (IsBackdrop(control)
                 || (NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))))
         let covered = shown.Card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice)?.IsWithin(control) == true)
         select $"the note \"{Reading(notice)}\" covers the control #{control.Name}";
+
+    private static bool TakesPresses(SceneObject control) =>
+        control.Components.Any(component => component is IPressHandler && component.IsRunning);
 
     // A press on a note that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
     // the dimmed page, and a tap there still closes the pop-up; standing on a list's rows, it leaves the member to

@@ -43,19 +43,6 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly (string Request, string Control)[] TellOnly = [("AddCustomCurrency", "\"Session ")];
 
-    /// <summary>
-    /// Writes, by request and the control that sent them as <see cref="Describe"/> names it, whose screen still says nothing
-    /// of them once the member's press was seen, while the answer is out: the write table's late runs found them, and they
-    /// are to be mended as the team answer's note and the card pop-up's button were, then taken off this list.
-    /// </summary>
-    private static readonly Dictionary<string, string> UnsaidWaitsLeft = new()
-    {
-        ["handleRewardClaim \"Claim\""] = "a reward track's claim",
-        ["RedeemAchievementRewards \"Redeem All\""] = "the achievements' Redeem All",
-        ["UpdatePlayerDetails \"NEXT\""] = "the questionnaire's answers: its next page says nothing of them",
-        ["UploadProfilePic \"Choose from Album\""] = "the profile picture",
-    };
-
     private static bool TellsOnly(string request, string control) =>
         Array.Exists(TellOnly, told => told.Request == request && control.StartsWith(told.Control, StringComparison.Ordinal));
 
@@ -133,8 +120,7 @@ public sealed class SilentPresses(AppDriver app)
                 // screen tells how it went once the first is answered.
                 var first = network.FirstWriteAfter(press.SentBefore);
                 var sentOn = first < number && !network.IsOnItsWay(first.Value);
-                var own = (first == number || (sentOn && !TellsOnly(name, press.Named))) && !AppsOwnRecords.Contains(name)
-                    && !UnsaidWaitsLeft.ContainsKey($"{name} {press.Named}");
+                var own = (first == number || (sentOn && !TellsOnly(name, press.Named))) && !AppsOwnRecords.Contains(name);
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 

@@ -111,12 +111,18 @@ public sealed class PublicProfileSettingsViewController : Component
         var member = Hub.LoggedInUserId;
         var sent = (stored.showPublicProfile, stored.gameplayVideos, stored.webcamView);
         _savesUnderWay++;
+        // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
+        // server, on this page or on any she goes to, until the answer comes.
+        var answered = false;
+        WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != member, WriteWords.Waiting);
         Verrick.UpdateUserProfile(member, "publicProfile", stored, _ =>
         {
+            answered = true;
             _savesUnderWay--;
             Note("Public Profile Settings: Saved.");
         }, _ =>
         {
+            answered = true;
             _savesUnderWay--;
             Note("Public Profile Settings: Save failed.");
             Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(member, outcome), this);

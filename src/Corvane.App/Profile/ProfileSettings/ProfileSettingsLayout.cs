@@ -35,6 +35,8 @@ public static class ProfileSettingsLayout
                                         .Background(Theme.Fills.Gold, Theme.Radius.Round).Border(Theme.Colors.Night, 2)
                                         .At(Anchor.BottomRight, 2, 2))
                                 .Size(PictureSize).OnTap(() => screen!.OnClickChangeProfilePic()),
+                            Label(ProfileSettingsView.UploadingText, Theme.Text.Muted, Align.Center).OneLine(minSize: 10).Hidden()
+                                .As(out Label uploading),
                             Label("", Theme.Text.Title, Align.Center).Literal().OneLine(minSize: 14).As(out Label name),
                             Label("", Theme.Text.Strong with { Color = Theme.Colors.Link }, Align.Center).OneLine(minSize: 9).As(out Label pageLink)
                                 .OnTap(() => screen!.OnClickWebProfile()),
@@ -97,6 +99,7 @@ public static class ProfileSettingsLayout
                 objectsThatRequireOnboComplete = [moreTitle, more],
                 nameLabel = name,
                 webProfileLabel = pageLink,
+                pictureStatus = uploading,
                 xpTitleLabel = rank,
                 emailLabel = email,
                 genderLabel = gender,

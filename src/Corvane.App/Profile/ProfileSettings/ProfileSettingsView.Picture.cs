@@ -20,8 +20,21 @@ public sealed partial class ProfileSettingsView
         }
 
         var upload = ++_uploads;
+        var hub = ServerDataManager.Required;
+        var member = hub.LoggedInUserId;
+        _uploadOut = (upload, Time.Now);
+
+        // The page says it under the picture; the hub outlives it, so that another screen in front says it too.
+        WriteWords.NoteWhileWaiting(
+            hub, () => _uploadOut?.Upload != upload || hub.LoggedInUserId != member, UploadingText, saidInFront: SaidOnThePage);
         APIManager.Required.UploadProfilePic(picture, reply =>
         {
+            if (_uploadOut?.Upload == upload)
+            {
+                _uploadOut = null;
+            }
+
+            Toast.Withdraw(UploadingText);
             if (reply.Data is not null)
             {
                 Uploaded();
@@ -104,6 +117,26 @@ public sealed partial class ProfileSettingsView
     }
 
     public static readonly string AnswerLostText = WriteWords.AnswerLost("picture");
+
+    /// <summary>What the screen in front says while the upload's answer is out past the usual wait.</summary>
+    public const string UploadingText = "Uploading your new picture: waiting for the server's answer...";
+
+    /// <summary>The upload whose answer has not come, and when it was sent.</summary>
+    private static (int Upload, float Since)? _uploadOut;
+
+    private static bool UploadWaits => _uploadOut is { } sent && Time.Now - sent.Since >= WriteWords.WaitingSeconds;
+
+    /// <summary>Whether the profile page is in front, where the words under the picture say that the upload waits.</summary>
+    private static bool SaidOnThePage() =>
+        Scenes.Find<ProfileSettingsView>() is { } page && page.Object.IsActiveInHierarchy && HitTest.IsExposed(page.nameLabel.Object);
+
+    protected override void OnUpdate()
+    {
+        if (pictureStatus.Object.IsActive != UploadWaits)
+        {
+            pictureStatus.Object.SetActive(UploadWaits);
+        }
+    }
 
     /// <summary>How often, and how many times, the picture is read again after an upload whose answer and check were lost.</summary>
     private const float PictureReadBackRetrySeconds = 5;

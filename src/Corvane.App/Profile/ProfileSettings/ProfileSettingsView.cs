@@ -27,6 +27,9 @@ public sealed partial class ProfileSettingsView : Component
     public required SceneObject[] objectsThatRequireOnboComplete;
     public required Label nameLabel;
     public required Label webProfileLabel;
+
+    /// <summary>Under the picture, while a new one's upload waits for the server's answer.</summary>
+    public required Label pictureStatus;
     public required Label xpTitleLabel;
     public required ManageableItem emailLabel;
     public required ManageableItem genderLabel;

@@ -384,15 +384,19 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         }
     }
 
-    /// <summary>Adds the single achieved quests outside training to the complete-all rewards counted by the build.</summary>
+    /// <summary>
+    /// Adds the single achieved quests outside training to the complete-all rewards counted by the build. Only the
+    /// durations open to her count: a quest of a locked one shows nowhere, and the server pays nothing for it.
+    /// </summary>
     private IEnumerator<Wait> CountRedeemable()
     {
         yield return Wait.NextFrame;
         var groups = questsDataModel?.durationQuests ?? [];
+        var unlocked = QuestsGateManager.GetUnlockedQuestDurations(GetCurrentUserArena(), GetCurrentUserSessionCount());
         foreach (var group in groups)
         {
             var achieved = group.currentQuests.Count(quest => quest.progressStatusType == QuestStatus.Achieved);
-            if (achieved > 0 && group.durationType != QuestDurationType.Onboarding)
+            if (achieved > 0 && group.durationType != QuestDurationType.Onboarding && unlocked.Contains(group.durationType))
             {
                 totalRedeemableQuests += achieved;
             }

@@ -53,6 +53,19 @@ public sealed partial class RewardTrackManagerV2
     /// </summary>
     public const string ClaimNotKnownYet = "The claim's answer was lost, and the track has not been read yet.";
 
+    /// <summary>What a screen that does not show the tier says while its claim's answer is out past the usual wait.</summary>
+    public const string ClaimWaitingText = "Claiming your reward: waiting for the server's answer...";
+
+    /// <summary>The claims sent whose answer, or word of its failure, has not come yet: by member, track and tier.</summary>
+    private static readonly HashSet<(string Member, RewardTrackType Track, int Trigger)> ClaimsOut = [];
+
+    /// <summary>
+    /// Whether a claim of this tier is on its way: every token that shows the tier, also one built while it is out, reads
+    /// as claiming and takes no press, so that the tier is never claimed twice.
+    /// </summary>
+    public static bool IsClaimOut(string? userId, RewardTrackType trackType, int triggerValue) =>
+        userId is not null && ClaimsOut.Contains((userId, trackType, triggerValue));
+
     /// <summary>
     /// Claims an earned reward. Pass <paramref name="trackType"/> whenever it is known: without it the claim goes to the
     /// first track that holds an equal reward, and two tracks may share one.
@@ -63,12 +76,31 @@ public sealed partial class RewardTrackManagerV2
     {
         var kind = trackType ?? FindTrackTypeFromEarnedReward(userId, reward);
         var claim = $"reward for user {userId} for reward {reward.rewardType} {reward.rewardValue} x{reward.rewardCount}";
-        Verrick.HandleRewardClaim(userId, kind, reward, OnAnswer, ReadBack, ResolveForcedTime(DeveloperTime));
+        var key = (userId, kind, reward.triggerValue);
+        ClaimsOut.Add(key);
+        try
+        {
+            Verrick.HandleRewardClaim(userId, kind, reward, OnAnswer, ReadBack, ResolveForcedTime(DeveloperTime));
+        }
+        catch
+        {
+            ClaimsOut.Remove(key);
+            throw;
+        }
+
+        // Past the usual wait, a screen that shows no tier of this claim in sight says that it is on its way.
+        if (ServerDataManager.SharedInstance is { } waiting)
+        {
+            WriteWords.NoteWhileWaiting(
+                waiting, () => !ClaimsOut.Contains(key) || waiting.LoggedInUserId != userId, ClaimWaitingText,
+                saidInFront: () => RewardTrackItem.ShowsClaimInSight(userId, kind, reward.triggerValue));
+        }
 
         // A claim whose reply was lost, came too late or was refused as made already may stand on the server: the hub
         // reads the tracks back, and a tier that the server holds as redeemed is claimed, as though the reply had come.
         void ReadBack(RequestFailure failure)
         {
+            ClaimsOut.Remove(key);
             var message = failure.Message;
             Log.Error($"Failed to redeem {claim}: {message}");
             if (ServerDataManager.SharedInstance is not { } hub)
@@ -122,6 +154,7 @@ public sealed partial class RewardTrackManagerV2
 
         void OnAnswer(bool granted)
         {
+            ClaimsOut.Remove(key);
             if (!granted)
             {
                 Log.Error($"Failed to redeem {claim}");

@@ -93,6 +93,7 @@ public sealed class CosmeticRewardTrackItem : RewardTrackItem
                 {
                     if (FirstHearingOfClaim())
                     {
+                        ShowClaimed();
                         Claimed(value);
                     }
                 },
@@ -105,7 +106,7 @@ public sealed class CosmeticRewardTrackItem : RewardTrackItem
             return;
         }
 
-        ShowClaimable(false);
+        ShowClaimSent();
     }
 
     private static string GetItemName(string shortCode)
@@ -135,15 +136,26 @@ public sealed class CosmeticRewardTrackItem : RewardTrackItem
 
         if (flagApplied)
         {
-            StartRoutine(IUpdateFlagVisual());
+            RunWhereItRuns(IUpdateFlagVisual());
         }
 
         claimParticleFX?.SetActive(false);
         GearPageController.Instance?.UpdateRedBadgeForCosmeticReward(value);
 
-        // Only a reward that the server has granted can be equipped.
-        StartRoutine(IDelayedShowReward());
+        // Only a reward that the server has granted can be equipped. An answer that comes once the member has left the
+        // track is told where she is.
+        if (Object.IsActiveInHierarchy)
+        {
+            StartRoutine(IDelayedShowReward());
+        }
+        else
+        {
+            Toast.Show(MaterialIconKind.CheckCircle, ClaimedText(cosmeticNameText.PlainText));
+        }
     }
+
+    /// <summary>What a claim whose answer came after the member left the track says: "Claimed Sovereign".</summary>
+    public static string ClaimedText(string name) => $"Claimed {name}";
 
     private IEnumerator<Wait> IUpdateFlagVisual()
     {

@@ -9,8 +9,9 @@ public sealed class IRLRewardTrackItem : RewardTrackItem
     public override void SetupReward() => SetUp().Forget();
 
     /// <summary>
-    /// The claim waits for the set-up, which makes the claim record. As with the other kinds the claim goes at once, so
-    /// that a late answer is not claimed twice, and comes back with the failure's words when the claim was not made.
+    /// The claim waits for the set-up, which makes the claim record. As with the other kinds the button reads as claiming
+    /// from the press on, so that a late answer is not claimed twice, and comes back with the failure's words when the
+    /// claim was not made. One whose answer was lost stays so until the track read back tells.
     /// </summary>
     public override void ClaimReward()
     {
@@ -20,8 +21,8 @@ public sealed class IRLRewardTrackItem : RewardTrackItem
         }
 
         claimParticleFX?.SetActive(true);
-        ShowClaimable(false);
-        ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, () => ShowClaimable(false), RestoreClaim);
+        ClaimManager.Required.ClaimIRL(shortCodes[0], RewardToClaim, trackType, ShowClaimed, RestoreClaim);
+        ShowClaimSent();
     }
 
     private async Task SetUp()

@@ -21,7 +21,7 @@ public sealed class PersonalMusicPlayerRewardItem : RewardTrackItem
     public override void ClaimReward() => ClaimOnServer(nameof(PersonalMusicPlayerRewardItem), () =>
     {
         UnopenedChests.Claimed(ClaimedChestName, Rarity.Uncommon);
-        StartRoutine(ReloadTracks());
+        RunWhereItRuns(ReloadTracks());
     });
 
     private static IEnumerator<Wait> ReloadTracks()

@@ -257,7 +257,8 @@ public static class RewardTokenLayout
         bool narrow = false)
     {
         var (rail, slider, stop) = Rail(out var value, out var number, out var check);
-        var claim = RewardButton("Claim").Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
+        // Narrow sides leave room for the words of a claim on its way.
+        var claim = RewardButton("Claim").Padding(Theme.Space.Tight, 0).Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
         var open = RewardButton("Open").Width(ClaimWidth).Height(narrow ? 32 : 40).Hidden();
 
         // The mark stands over its word, so that "UNLOCKED" reads whole and the name beside it keeps its room.

@@ -36,6 +36,8 @@ public sealed class RewardTokenLook : Component
 
     protected override void OnLateUpdate()
     {
+        item.FollowClaimOut();
+
         // The kept chests are asked again only when they change, not each frame.
         if (item.KeptChestClaim is { } claim && _keptVersion != UnopenedChests.Version)
         {

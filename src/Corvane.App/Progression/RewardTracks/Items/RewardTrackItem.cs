@@ -291,13 +291,82 @@ public class RewardTrackItem : Component
         _burstRevealParticlesInstance?.Get<ParticleEmitter>()?.Emit(BurstParticles);
     }
 
-    /// <summary>Shows the claim button and its background, or the plain state once claimed or while locked.</summary>
+    /// <summary>
+    /// Shows the claim button and its background, or the plain state once claimed or while locked. While a claim of the
+    /// tier is on its way the button reads <see cref="ClaimingText"/> and takes no press.
+    /// </summary>
     protected void ShowClaimable(bool claimable)
     {
         claimButton?.SetActive(claimable);
         backgroundImage?.Gradient = claimable ? claimBackground : unClaimBackground;
         rewardIntText?.Object.SetActive(!claimable);
+        ShowClaiming(claimable && RewardTrackManagerV2.IsClaimOut(_userId, trackType, triggerValue));
     }
+
+    /// <summary>What the claim button reads while the tier's claim is on its way.</summary>
+    public const string ClaimingText = "Claiming...";
+
+    /// <summary>Whether the claim button reads <see cref="ClaimingText"/>.</summary>
+    public bool ShowsClaiming { get; private set; }
+
+    /// <summary>Whether this token sent the claim on its way, and so hears how it went.</summary>
+    private bool _sentClaim;
+
+    private string? _claimWords;
+
+    private void ShowClaiming(bool claiming)
+    {
+        ShowsClaiming = claiming;
+        if (claimButton?.GetInChildren<Control>(includeInactive: true) is { } button)
+        {
+            // Dimmed, its words would not read: they are what tells the member that her claim is on its way.
+            (button.Interactable, button.DimsWhenDisabled) = (!claiming, !claiming);
+        }
+
+        if (claimButton?.GetInChildren<Label>(includeInactive: true) is { } words)
+        {
+            _claimWords ??= words.Text;
+            words.Text = claiming ? ClaimingText : _claimWords;
+        }
+    }
+
+    /// <summary>
+    /// Shows the tier as claiming from the moment its claim is sent, until the answer, or what was read back in its place,
+    /// says how it went.
+    /// </summary>
+    protected void ShowClaimSent()
+    {
+        _sentClaim = true;
+        ShowClaimable(true);
+    }
+
+    /// <summary>
+    /// A token built while another's claim of its tier was on its way, as on a page opened again, hears nothing of it:
+    /// once the claim has ended it shows the tier as the track now holds it. Called each frame by the token's look.
+    /// </summary>
+    public void FollowClaimOut()
+    {
+        if (!ShowsClaiming || _sentClaim || RewardTrackManagerV2.IsClaimOut(_userId, trackType, triggerValue))
+        {
+            return;
+        }
+
+        var claimed = RewardTrackManagerV2.IsRewardClaimed(_userId, triggerValue, trackType, out var earned);
+        ShowClaimable(earned && !claimed);
+    }
+
+    /// <summary>Whether a token of the tier is in sight with its button reading <see cref="ClaimingText"/>.</summary>
+    public static bool ShowsClaimInSight(string userId, RewardTrackType trackType, int triggerValue) =>
+        Scenes.FindAll<RewardTrackItem>().Exists(token => token.ShowsClaiming && token._userId == userId
+            && token.trackType == trackType && token.triggerValue == triggerValue
+            && token.claimButton?.GetInChildren<Label>() is { } words && InSight(words));
+
+    /// <summary>Whether the words show on screen: within the masks and the window, with nothing solid over them.</summary>
+    private static bool InSight(Label words) =>
+        words.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(words.Object) > 0.1f
+        && DrawOrder.UnmaskedRect(words.Object, words.TextRect) is { Width: > 1, Height: > 1 } rect
+        && HitTest.Topmost(rect.Center, (other, pixel) => other == words.Object
+            || (other.Get<Image>() is { Enabled: true, IsOpaque: true } && UICamera.Contains(other, pixel))) == words.Object;
 
     /// <summary>Whether the server's taking of this tier's claim has been heard, from its reply or from a read-back.</summary>
     private bool _claimHeard;
@@ -326,6 +395,7 @@ public class RewardTrackItem : Component
                         return;
                     }
 
+                    ShowClaimed();
                     Celebrate();
                     onSuccess();
                     claimParticleFX?.SetActive(false);
@@ -340,8 +410,34 @@ public class RewardTrackItem : Component
             return;
         }
 
+        ShowClaimSent();
+    }
+
+    /// <summary>
+    /// Runs the steps that follow a claim's answer on the token, or on the hub once the member has left the track: a
+    /// routine is not started on a page put away.
+    /// </summary>
+    protected void RunWhereItRuns(IEnumerator<Wait> steps)
+    {
+        if (Object.IsActiveInHierarchy)
+        {
+            StartRoutine(steps);
+        }
+        else
+        {
+            ServerDataManager.SharedInstance?.StartRoutine(steps);
+        }
+    }
+
+    /// <summary>The tier as the server took its claim: its button gone, its mark lit.</summary>
+    protected void ShowClaimed()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
         ShowClaimable(false);
-        rewardIntText?.Object.SetActive(true);
     }
 
     /// <summary>

@@ -62,7 +62,7 @@ internal static class FormParts
     /// <summary>The heading of a questionnaire page.</summary>
     public static SceneObject Question(string title, string hint, out Label label) =>
         Label($"{title}\n<size=15><color=#D5DBF2>{hint}</color></size>", Theme.Text.Title with { Size = 26 }, Align.Center)
-            .Named("Question").Shadowed().As(out label).Height(76);
+            .Named("Question").Shadowed().With(new PageTitle()).As(out label).Height(76);
 
     private static SceneObject Rule(MaterialIconKind icon, string text) =>
         Row(text, Icon(icon, 20, Theme.Colors.Link), Label(text, Theme.Text.Body)).Gap(10);

@@ -23,6 +23,9 @@ public static class OnboardingScreenLayout
                     goal.Object, experience.Object, activity.Object, measurements.Object, invite.Object)
                 .Stretch(),
             MainButton("NEXT", out var next).Named("Next").Caption(out var nextText).AlongBottom(above: 28, sideMargin: Margin),
+            // How the answers sent stand, in the strip between the pages and the next button.
+            Label("", FormParts.Lead with { Size = 13 }, Align.Center).OneLine(minSize: 11).Named("AnswersStatus").Height(16)
+                .AlongBottom(above: 80, sideMargin: Margin).As(out Label status),
             dotsObject.At(Anchor.Top, y: -22),
             BackButton().At(Anchor.TopLeft, Theme.Space.Small, -Theme.Space.Small).As(out Button back),
             LinkButton("Skip").At(Anchor.TopRight, -Theme.Space.Medium, -Theme.Space.Medium).As(out Button skip),
@@ -33,6 +36,7 @@ public static class OnboardingScreenLayout
             subPagesSwipeSetController = pages,
             nextButton = next,
             nextButtonText = nextText,
+            answersStatus = status,
             backButton = back,
             selectGoalViewController = goal,
             experienceTypeViewController = experience,

@@ -21,6 +21,9 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     public required PageSwipeSetViewController subPagesSwipeSetController;
     public required Button nextButton;
     public required Label nextButtonText;
+
+    /// <summary>Says, over the next button, that the answers sent wait for the server, and then that they are saved.</summary>
+    public required Label answersStatus;
     public required Button backButton;
     public required OnboardingSelectGoalViewController selectGoalViewController;
     public required OnboardingQuestionSetViewController experienceTypeViewController;
@@ -147,6 +150,7 @@ public sealed class OnboardingScreenViewController : NavigationViewController
     protected override void OnUpdate()
     {
         nextButton.Interactable = CurrentScreenViewController?.RequiredInfoHasBeenEntered() == true;
+        answersStatus.Text = QuestionnaireAnswers.Status;
         KeepDraft();
         if (Input.WasPressed(Key.Enter) && HitTest.IsExposed(nextButton.Object))
         {

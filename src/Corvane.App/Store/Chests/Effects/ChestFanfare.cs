@@ -50,6 +50,18 @@ public sealed class ChestFanfare : Component
         _rattling = StartRoutine(Rattle());
     }
 
+    /// <summary>Says that the chest waits for the server's answer of what it holds.</summary>
+    public void SayWaiting() => ShowHint(WriteWords.Waiting);
+
+    /// <summary>The answer came: the words of waiting go, before the next hint.</summary>
+    public void EndWaiting()
+    {
+        if (Hint.Text == WriteWords.Waiting)
+        {
+            HintPill.FadeOut(0.2f);
+        }
+    }
+
     public void BurstOpen()
     {
         StopRoutine(_rattling);

@@ -34,6 +34,9 @@ public sealed partial class ChestOpenSequenceController : Component
     private bool _shouldRevealNextChestContentItem;
     private bool _achievementVisualIsWaitingOnButtonPress;
 
+    /// <summary>When the sequence began, from which its contents are awaited.</summary>
+    private float _begunAt;
+
     /// <summary>The contents could not be loaded. The sequence then ends by itself.</summary>
     public event Action? ContentsFailed;
 
@@ -82,6 +85,7 @@ public sealed partial class ChestOpenSequenceController : Component
         }
 
         chestContentsLoader = chestContentsLoaderIn;
+        _begunAt = Time.Now;
         _chestModelController = chestModelControllerIn;
         _currentCardViewItem = currentCardViewItemIn;
         _chestOpenSequenceFinishedCallback = chestOpenSequenceFinished;
@@ -172,13 +176,26 @@ public sealed partial class ChestOpenSequenceController : Component
         mainTitle.Object.FadeIn(fromScale: 1.2f, EntranceSeconds).ScaleThrough(0.8f, EntranceSeconds / 2, EntranceSeconds / 2);
         yield return Wait.NextFrame;
 
+        // Contents that the server has not answered with past the usual wait are said to be awaited, not only spun for:
+        // the words take the spinner's place, which the hint's pill would cover on a short screen.
+        var said = false;
         for (float patienceEnds = Time.Now + 0.5f; !loader.hasLoaded;)
         {
-            loadingIndicator.SetActive(Time.Now > patienceEnds);
+            loadingIndicator.SetActive(Time.Now > patienceEnds && !said);
+            if (!said && Time.Now - _begunAt >= WriteWords.WaitingSeconds)
+            {
+                said = true;
+                fanfare.SayWaiting();
+            }
+
             yield return Wait.NextFrame;
         }
 
         loadingIndicator.SetActive(false);
+        if (said)
+        {
+            fanfare.EndWaiting();
+        }
         if (loader is { loadedObject: { } contents, webRequestErrorOccured: false })
         {
             Run(PresentContents(contents));

@@ -54,7 +54,7 @@ public sealed class OnboardingSelectGoalViewController : NavigationViewControlle
 
     public void SetActive(bool active) => Object.SetActive(active);
 
-    public void UserPressedNextButton() => APIManager.Required.UpdatePlayerDetails("MainGoal", CurrentItemSelectionName(), null);
+    public void UserPressedNextButton() => QuestionnaireAnswers.Send("MainGoal", CurrentItemSelectionName(), "goal");
 
     public void ResetForNewUser()
     {

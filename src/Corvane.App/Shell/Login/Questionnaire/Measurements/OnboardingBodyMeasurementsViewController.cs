@@ -110,14 +110,12 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     {
         if (HeightText.ToInches(heightInputField.Entry) is { } inches)
         {
-            APIManager.Required.UpdatePlayerDetails(
-                "Height", inches.ToString(CultureInfo.InvariantCulture),
-                reply => Log.Info(reply.hasError ? $"The height was not stored: {reply.Error}" : "The height was stored."));
+            QuestionnaireAnswers.Send("Height", inches.ToString(CultureInfo.InvariantCulture), "height");
         }
 
         if (WeightProblem(weightInputField.Entry) is null && weightInputField.Entry.Trim() is { Length: > 0 } pounds)
         {
-            APIManager.Required.UpdatePlayerDetails("Weight", pounds, null);
+            QuestionnaireAnswers.Send("Weight", pounds, "weight");
         }
     }
 
