@@ -757,6 +757,35 @@ public sealed class PostWorkoutJourneys
     });
 
     /// <summary>
+    /// The level-up page settles only once its figures have counted in and their increases have faded away: a page read as
+    /// settled while the increases stood at 0, waiting to fade, looked as if they never would.
+    /// </summary>
+    [Fact]
+    public void ALevelUpPageSettlesWithItsIncreasesFadedAway() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "win");
+        app.Refocus();
+        PassTheLeagueRise(app);
+        List<string> left = [];
+        var figures = new List<string>();
+        app.TapThroughResults(page =>
+        {
+            if (page == "CardLevelUp")
+            {
+                app.Settle();
+                var stats = Scenes.Find<PostBattleCardLevelupView>()!.stats;
+                left.AddRange(stats.Where(stat => stat.add.Object.IsActiveInHierarchy && stat.add.Alpha > 0).Select(stat => stat.add.PlainText));
+                figures.AddRange(stats.Select(stat => stat.value.PlainText));
+            }
+        });
+
+        Assert.Empty(left);
+        Assert.Equal(["84", "168", "336", "138.99 lbs."], figures);
+    });
+
+    /// <summary>
     /// A raid's results show the season page's raid rewards: each reward's name and kind read whole beside a claimed tier's
     /// mark, at both heights, and the tier the member has claimed says so.
     /// </summary>
