@@ -756,6 +756,77 @@ public sealed class PostWorkoutJourneys
         app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
     });
 
+    /// <summary>
+    /// The level-up page settles only once its figures have counted in and their increases have faded away: a page read as
+    /// settled while the increases stood at 0, waiting to fade, looked as if they never would.
+    /// </summary>
+    [Fact]
+    public void ALevelUpPageSettlesWithItsIncreasesFadedAway() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "win");
+        app.Refocus();
+        PassTheLeagueRise(app);
+        List<string> left = [];
+        var figures = new List<string>();
+        app.TapThroughResults(page =>
+        {
+            if (page == "CardLevelUp")
+            {
+                app.Settle();
+                var stats = Scenes.Find<PostBattleCardLevelupView>()!.stats;
+                left.AddRange(stats.Where(stat => stat.add.Object.IsActiveInHierarchy && stat.add.Alpha > 0).Select(stat => stat.add.PlainText));
+                figures.AddRange(stats.Select(stat => stat.value.PlainText));
+            }
+        });
+
+        Assert.Empty(left);
+        Assert.Equal(["84", "168", "336", "138.99 lbs."], figures);
+    });
+
+    /// <summary>
+    /// A raid's results show the season page's raid rewards: each reward's name and kind read whole beside a claimed tier's
+    /// mark, at both heights, and the tier the member has claimed says so.
+    /// </summary>
+    [Fact]
+    public void ARaidsRewardTokensReadWholeBesideAClaimedTiersMark() => RaidMonthOne.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--raid");
+        app.Refocus();
+        PassTheLeagueRise(app);
+        List<string> faults = [];
+        var (names, claimed) = (new List<string>(), new List<string>());
+        app.TapThroughResults(page =>
+        {
+            if (page != "RaidPoints")
+            {
+                return;
+            }
+
+            app.Run(4);
+            var view = Scenes.Find<PostBattleRaidPointView>()!;
+            var tokens = view.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>().ToList();
+            names.AddRange(tokens.Select(token => token.textName!.PlainText));
+            claimed.AddRange(tokens.Where(token => token.claimedText!.Object.IsActiveInHierarchy).Select(token => token.claimedText!.PlainText));
+            foreach (var height in new[] { Screen.ShortestCanvas, Screen.TallestCanvas })
+            {
+                app.Resize(height);
+                app.Settle();
+                faults.AddRange(Audit.SplitWords().Concat(Audit.TextsOnTheirTilesEdge()).Select(fault => $"{height}: {fault}"));
+                faults.AddRange(view.Object.GetAllInChildren<Label>().Where(label => label.Object.IsActiveInHierarchy && label.IsCut)
+                    .Select(label => $"{height}: \"{label.PlainText}\" is cut short"));
+            }
+        });
+
+        Assert.Empty(faults);
+        Assert.Equal(["25 Uncommon\nFRAGMENTS", "40 Common\nFRAGMENTS"], names.TakeLast(2));
+        Assert.Equal(["CLAIMED"], claimed);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheBackKeyDeclinesTheSurveyAndItsQuestionsStandWhole() => Journey.Play(app =>
     {
@@ -1066,6 +1137,9 @@ public sealed class PostWorkoutJourneys
         var from = Sight.ToUnits(new Vector2(0, above.Bottom)).Y;
         return Sight.ToUnits(new Vector2(0, toBottom ? below.Bottom : below.Top)).Y - from;
     }
+
+    /// <summary>The raid week of a season's first month, with a tier of the raid track already claimed.</summary>
+    private static readonly Journey RaidMonthOne = new() { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) };
 
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 27, 18, 0, 0, TimeSpan.Zero) };
 

@@ -225,17 +225,28 @@ public sealed partial class AppDriver : IDisposable
 
     public void WaitUntilGone(string text) => RunUntil(() => !Sight.Shows(text), $"\"{text}\" never went");
 
-    /// <summary>Runs until what can be pressed, and the words on screen, have been the same for a while.</summary>
+    /// <summary>
+    /// Runs until what can be pressed, and the words on screen, have been the same for a while, and no figure counts. A
+    /// clock's figures are left to tick: a figure counts when it changed at two looks in a row, four frames apart, which a
+    /// clock's seconds never do; a figure counting to its end, as a level-up's increases do before they fade, holds it.
+    /// </summary>
     public void Settle()
     {
         const float QuietSeconds = 1.5f;
         var (seen, since) = ("", Time.RealNow);
+        Dictionary<Label, string> looked = [];
+        HashSet<Label> changed = [];
         RunUntil(
             () =>
             {
                 Step(4);
-                var now = string.Concat(Sight.Texts().SelectMany(text => text.Where(char.IsLetter))) + Sight.Pressables().Count;
-                (seen, since) = (now, now == seen ? since : Time.RealNow);
+                var shown = Sight.ShownTexts(_ => true);
+                var changedNow = shown.Where(text => looked.TryGetValue(text.Label, out var before) && before != text.Text)
+                    .Select(text => text.Label).ToHashSet();
+                var counting = changedNow.Overlaps(changed);
+                (looked, changed) = (shown.DistinctBy(text => text.Label).ToDictionary(text => text.Label, text => text.Text), changedNow);
+                var now = string.Concat(shown.SelectMany(text => text.Text.Where(char.IsLetter))) + Sight.Pressables().Count;
+                (seen, since) = (now, now == seen && !counting ? since : Time.RealNow);
                 return Time.RealNow - since >= QuietSeconds;
             },
             "the screen never settled");

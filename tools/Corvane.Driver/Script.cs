@@ -13,7 +13,7 @@ internal static partial class Script
           drag X1 Y1 X2 Y2 [SECS]  wheel X Y NOTCHES
           type "TEXT"              key NAME (Escape, Enter, Tab, Shift+Tab, Ctrl+V, ...)
           wait "TEXT"              gone "TEXT"       both fail after 30 app seconds
-          run SECONDS              settle            until the texts on screen hold still
+          run SECONDS              settle            until the texts on screen hold still and no figure counts
           refocus                  restart           a new process on the same data folder
           link "ADDRESS"           gym ARGS          see ./run gym
           shot FILE.png            texts             prints what shows and what can be pressed

@@ -246,6 +246,7 @@ public static class PostWorkoutLayout
     private static PostBattleRaidPointView RaidPoints()
     {
         var view = default(PostBattleRaidPointView);
+        var info = RewardPanelsLayout.InfoPanel();
         var tokens = Column("Tokens").Gap(Theme.Space.Small);
         var scroll = VerticalScroll("Track", tokens).Height(250).FillWidth().Masked(Theme.Radius.Panel);
         var bar = new TokenProgressBar
@@ -278,7 +279,15 @@ public static class PostWorkoutLayout
                         Figure("This season", out var seasonPoints))
                     .Gap(Theme.Space.Small).FillWidth(),
                 Label("", Theme.Text.Muted, Align.Center).FillWidth().As(out Label teamSeason),
-                Node("Bar", scroll.Stretch()).Height(250).FillWidth().With(bar),
+                Node("Bar", scroll.Stretch(), Spinner(32).At(Anchor.Center).Hidden().Ref(out var spinner)).Height(250).FillWidth().With(bar)
+                    .With(new SeasonViewRewardsBar
+                    {
+                        // The season page's own raid tokens, whose claim stands under the reward's name.
+                        type = SeasonViewRewardsBar.Type.PostBattle,
+                        tokenProgressBar = bar,
+                        gameObjectLoadingSpinner = spinner,
+                        tokenTemplate = new Template(() => RewardTokenLayout.RaidWeek(info)),
+                    }),
                 Spacer(),
                 Next(() => view)),
             Pill("Mover", Label("", Theme.Text.Figure with { Color = Theme.Colors.OnGold }).As(out Label moverText))

@@ -71,6 +71,15 @@ public static partial class Audit
         where shown.Label.IsCut
         select $"\"{shown.Text}\" is cut short where it must show whole";
 
+    /// <summary>
+    /// Each text that broke a word across two lines even at its smallest size: "Comm" over "on fr...", a reward's kind on a
+    /// card too narrow for it. Such a word reads as two, or as none, whatever its text; a figure cut short is the check above.
+    /// </summary>
+    public static IEnumerable<string> SplitWords() =>
+        from shown in Sight.ShownTexts(text => text.Trim().Length > 0)
+        where shown.Label.SplitsWord
+        select $"\"{shown.Text.Trim()}\" breaks a word across two lines";
+
     // What a request's failure says for the log: the library's name for its call, its alarm, an exception's type, a
     // stack frame, the request layer's own names for a failure ("GS Network Fail") and a log line's "ERROR:". A member
     // reads what the app makes of a failure, never these.

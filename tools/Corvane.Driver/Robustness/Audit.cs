@@ -58,6 +58,7 @@ public static partial class Audit
             .. TextsEndingInASeparator(),
             .. TextsOnTheirTilesEdge(),
             .. CutFigures(),
+            .. SplitWords(),
             .. WaitsShownAsFailures(),
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),

@@ -66,7 +66,6 @@ public sealed class PostBattleRaidPointView : PostBattleLogRollupView
         (text_RaidPoint_Month.Text, text_RaidPoint_Season.Text) = (Signed(month), Signed(season));
 
         var teamPoints = team.GetTeamRaidPoints();
-        FillRaidTrack(teamPoints);
         text_RaidPoint_TeamSeason.Text = string.Format(CultureInfo.CurrentCulture, string_RaidPoint_TeamSeason, teamPoints.ToString("N0", CultureInfo.CurrentCulture));
         var most = tokenProgressBar.GetMaxTriggerValue();
         (_progressBarEnd, _progressBarStart) = (Math.Clamp(teamPoints, 0, most), Math.Clamp(teamPoints - raid.pointsDelta, 0, most));
@@ -91,30 +90,6 @@ public sealed class PostBattleRaidPointView : PostBattleLogRollupView
     {
         teamSeasonQuestTimer.OnArenaRaidStateChanged -= RaidStateChanged;
         DestroyParticles(_particleInstances);
-    }
-
-    /// <summary>The tokens of the raid track, made once, as the track page makes them.</summary>
-    private void FillRaidTrack(int teamPoints)
-    {
-        if (tokenProgressBar.GetMaxTriggerValue() > 0)
-        {
-            return;
-        }
-
-        const RewardTrackType Track = RewardTrackType.RaidRewardsTrackV2;
-        var tiers = RewardTrackManagerV2.GetTrackConfig(Track)?.RewardTiers ?? [];
-        var templates = RewardTrackManagerV2.Required.rewardPrefabs;
-        var me = ServerDataManager.Required.LoggedInUserId;
-        for (var index = tiers.Count - 1; index >= 0; index--)
-        {
-            var tier = tiers[index];
-            var (previous, next) = (tiers[Math.Max(0, index - 1)].TriggerValue, tiers[Math.Min(tiers.Count - 1, index + 1)].TriggerValue);
-            var kind = RewardTrackManagerV2.GetRewardPrefabType(tier.RewardValue, tier.RewardType);
-            var token = tokenProgressBar.SpawnToken(templates.GetValueOrDefault(kind));
-            token?.Init(new RewardTrackItem.InitData(teamPoints, tier.RewardCount, tier.TriggerValue, previous, next, index,
-                tiers.Count - 1, me, tier.RewardType, tier.RewardValue, kind, Track, null, RewardTokenLayout.BarFill));
-            token?.SetupReward();
-        }
     }
 
     /// <summary>"+" before a gain; 0 has no sign.</summary>

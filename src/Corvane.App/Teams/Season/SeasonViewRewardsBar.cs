@@ -121,12 +121,21 @@ public sealed class SeasonViewRewardsBar : Component
         FillTo();
     }
 
-    protected override void OnCreate() => ClaimManager.Instance?.seasonViewRewardsBar ??= this;
+    protected override void OnCreate()
+    {
+        if (type == Type.Normal)
+        {
+            ClaimManager.Instance?.seasonViewRewardsBar ??= this;
+        }
+    }
 
     protected override void OnEnable()
     {
         GetData();
         CreateTokens();
+
+        // A claim from home's team chest reaches an open page, the season's or a raid's results.
+        RewardTrackDataManager.Instance?.DataWasUpdated += ShowClaims;
         if (type != Type.Normal)
         {
             return;
@@ -139,9 +148,8 @@ public sealed class SeasonViewRewardsBar : Component
             StartRoutine(Steps.After(Wait.Until(() => TeamLeaderboardsView.Instance?.IsLoaded == true), SetBar));
         }
 
-        // A teammate's raid and a claim from home reach an open page: the board brings the points, the tracks the claims.
+        // A teammate's raid reaches an open page: the board brings the points.
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += Follow;
-        RewardTrackDataManager.Instance?.DataWasUpdated += ShowClaims;
     }
 
     protected override void OnDisable()
@@ -230,6 +238,9 @@ public sealed class SeasonViewRewardsBar : Component
         token.SetExtraData(extraData);
         token.SetType(kind);
         token.SetShadowSprite(shadow);
+
+        // A raid's results show the member's own team; the season page says whose team it shows once the board is read.
+        token.showsOwnTeam = type == Type.PostBattle;
         return token;
     }
 }
