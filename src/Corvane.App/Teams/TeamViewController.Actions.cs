@@ -710,8 +710,10 @@ public sealed partial class TeamViewController
             var (behind, member) = (0f, UserId);
             while (!known() && member == UserId)
             {
+                // Said once: by the page's band while the page is in front, else by a note, the band then kept clear.
                 var page = TeamHomeView.Instance;
-                if (page?.SayOnPage(AnswerLostText) == true)
+                var noted = Toast.ShownText == AnswerLostText;
+                if ((!noted || page is { IsInFront: true }) && page?.SayOnPage(AnswerLostText) == true)
                 {
                     behind = 0;
                     Toast.Withdraw(AnswerLostText);
@@ -722,6 +724,7 @@ public sealed partial class TeamViewController
                     behind = page is { uiView.IsShown: true } ? behind + NoticePlace.RecheckSeconds : LeavingSeconds;
                     if (behind >= LeavingSeconds && Toast.ShownText is null)
                     {
+                        page?.Unsay(AnswerLostText);
                         Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText,
                             until: () => known() || TeamHomeView.Instance is { IsInFront: true });
                     }
