@@ -479,9 +479,9 @@ public sealed class TeamJourneys
             Assert.Equal(shown, Cards().Select(card => card.nameText.Text));
         }
 
-        Assert.True(Sight.Shows(TeamLeaderboardsView.ReadAgainFailedText), "nothing said that the ranks could not be read again");
+        Assert.True(Sight.Shows(TeamLeaderboardsView.ReadAgainWaitingText), "nothing said that the ranks could not be read again");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        app.RunUntil(() => !Sight.Shows(TeamLeaderboardsView.ReadAgainFailedText), "the word stayed once the server answered");
+        app.RunUntil(() => !Sight.Shows(TeamLeaderboardsView.ReadAgainWaitingText), "the word stayed once the server answered");
         Audit.Run(app);
     });
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 /// <summary>An achievement that the results' chest was paid for: its title and its reward.</summary>
@@ -10,5 +12,12 @@ public sealed class PaidAchievementRow : Component
     {
         title.Text = record.title ?? "";
         reward.Text = "+" + ResultsAchievementClaims.Rewards([record]);
+    }
+
+    /// <summary>"10 more achievements", with what they paid together.</summary>
+    public void FillMore(List<AchievementItemInfo> records)
+    {
+        title.Text = $"{records.Count.ToString("N0", CultureInfo.CurrentCulture)} more achievements";
+        reward.Text = "+" + ResultsAchievementClaims.Rewards(records);
     }
 }

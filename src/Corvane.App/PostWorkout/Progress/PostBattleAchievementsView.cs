@@ -103,11 +103,22 @@ public sealed class PostBattleAchievementsView : PostBattleLogRollupView
         var paid = ResultsAchievementClaims.PaidFor(_session);
         paidBefore.SetActive(paid.Count > 0);
         paidRows.DestroyChildren();
-        foreach (var record in paid)
+
+        // A long list would push the page's Next off the screen: past a few rows, the rest are summed in one.
+        var rows = paid.Count > MostPaidRows ? MostPaidRows - 1 : paid.Count;
+        foreach (var record in paid.Take(rows))
         {
             paidRowTemplate.Instantiate(paidRows).Fill(record);
         }
+
+        if (paid.Count > rows)
+        {
+            paidRowTemplate.Instantiate(paidRows).FillMore(paid.Skip(rows).ToList());
+        }
     }
+
+    /// <summary>How many rows the list of what was collected before shows at most, its last summing the rest.</summary>
+    public const int MostPaidRows = 5;
 
     private void ChestsDone()
     {

@@ -9,7 +9,7 @@ namespace Corvane.MobileApp;
 public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsView>
 {
     public const float LoadingDelay = 0.5f;
-    public const string ReadAgainFailedText = "The server has not answered yet: the ranks show as last read until it does.";
+    public const string ReadAgainWaitingText = "The server has not answered yet: the ranks show as last read until it does.";
     public const int ItemsPerPageLimit = 12;
     public const int NumOfRecommendedTeams = 8;
     private const string CurrentSeason = "currentSeason";
@@ -193,7 +193,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
                 loadingState.SetActive(false);
                 if (_listInHand)
                 {
-                    readAgainText.Text = ReadAgainFailedText;
+                    readAgainText.Text = ReadAgainWaitingText;
                     readAgainText.Object.SetActive(true);
                 }
                 else
