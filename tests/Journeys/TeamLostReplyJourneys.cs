@@ -609,6 +609,64 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// An invitation whose outcome is not known yet when she logs out, another member logging in and out before she logs
+    /// in again: her Invite Members shows the person as the server holds the invitation, "Invited", never "Inviting..."
+    /// for an answer that nothing waits for any more. The row read "Inviting..." for good, offering no invitation.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(InvitationAnswerOut))]
+    public void AnInvitationOutAtALogOutShowsAsTheServerHoldsItOnceSheLogsInAgain(Fault fault) => Journey.Play(app =>
+    {
+        static TeamCreatedMemberCard Card(string name) =>
+            Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
+        void FindNoor(bool first)
+        {
+            // The team's welcome asks to go on only the first time on this device.
+            if (first)
+            {
+                app.OpenTeamHome();
+            }
+            else
+            {
+                app.Tap("#TeamBlock");
+                app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+            }
+
+            app.Tap("Invite Members");
+            app.Tap("Search by name");
+            app.Type("noo");
+            app.WaitFor("noor");
+            app.Settle();
+        }
+
+        app.LogIn("ava");
+        FindNoor(first: true);
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, fault == Fault.Late ? "TeamMethods 3" : "TeamMethods");
+        app.TapOn(Card("noor").activeButtonContainer);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, "the invitation was never sent");
+        app.Run(2);
+        Assert.Equal(TeamCreatedMemberCard.InvitingText, Card("noor").inactiveButtonText.Text);
+        app.Press("Escape");
+        app.Run(1);
+        new WayHome(app).Find();
+        app.LogOut();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+
+        app.LogIn("ben");
+        app.Settle();
+        app.LogOut();
+        app.LogIn("ava");
+        FindNoor(first: false);
+        var held = app.Stored("noor")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens");
+        Assert.True(held, "the server did not take the invitation, which this fault reaches it with");
+        Assert.Equal("Invited", Card("noor").inactiveButtonText.Text);
+        Assert.False(Sight.Shows(TeamCreatedMemberCard.InvitingText), "a row still reads as inviting after the log-in");
+        Assert.False(Sight.Shows(TeamViewController.AnswerLostText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Her answer to an invitation is late, and she leaves the page and opens it again: the page shows one state at a
     /// time (that it loads, or that it could not, with its Try Again), never that over the team as it stood, and once
     /// the server answers again it shows the team that took her in within a few seconds, not a whole give-up later.

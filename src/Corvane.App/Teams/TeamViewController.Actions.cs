@@ -154,6 +154,23 @@ public sealed partial class TeamViewController
         });
     }
 
+    /// <summary>
+    /// The people invited from Invite Members whose answer is still out: a card made meanwhile, by a new search or the
+    /// page opened again, reads as inviting too, and offers no second invitation. They are held for the session: a
+    /// log-out drops the requests on their way and the hub that would hear how they went, so the next log-in's page
+    /// shows each person as the team read back holds them, never as inviting for an answer that nothing awaits.
+    /// </summary>
+    private readonly HashSet<string> _invitationsOut = [];
+
+    public bool IsInviting(string userId) => _invitationsOut.Contains(userId);
+
+    /// <summary>Holds the person as being invited until the returned action is called, once the outcome is known.</summary>
+    public Action BeginInviting(string userId)
+    {
+        _invitationsOut.Add(userId);
+        return () => _invitationsOut.Remove(userId);
+    }
+
     public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
 
     /// <summary>
