@@ -609,13 +609,16 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// An invitation whose outcome is not known yet when she logs out, another member logging in and out before she logs
-    /// in again: her Invite Members shows the person as the server holds the invitation, "Invited", never "Inviting..."
-    /// for an answer that nothing waits for any more. The row read "Inviting..." for good, offering no invitation.
+    /// An invitation whose outcome is not known yet when she logs out, another member logging in and out or none before
+    /// she logs in again: her Invite Members shows the person as the server holds the invitation, "Invited", never
+    /// "Inviting..." for an answer that nothing waits for any more. The row read "Inviting..." for good, offering no
+    /// invitation.
     /// </summary>
     [Theory]
-    [MemberData(nameof(InvitationAnswerOut))]
-    public void AnInvitationOutAtALogOutShowsAsTheServerHoldsItOnceSheLogsInAgain(Fault fault) => Journey.Play(app =>
+    [InlineData(Fault.Late, "ben")]
+    [InlineData(Fault.ReplyDropped, "ben")]
+    [InlineData(Fault.Late, null)]
+    public void AnInvitationOutAtALogOutShowsAsTheServerHoldsItOnceSheLogsInAgain(Fault fault, string? between) => Journey.Play(app =>
     {
         static TeamCreatedMemberCard Card(string name) =>
             Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
@@ -653,9 +656,13 @@ public sealed class TeamLostReplyJourneys
         app.LogOut();
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
 
-        app.LogIn("ben");
-        app.Settle();
-        app.LogOut();
+        if (between is not null)
+        {
+            app.LogIn(between);
+            app.Settle();
+            app.LogOut();
+        }
+
         app.LogIn("ava");
         FindNoor(first: false);
         var held = app.Stored("noor")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens");
