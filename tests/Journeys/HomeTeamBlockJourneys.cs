@@ -234,6 +234,34 @@ public sealed class HomeTeamBlockJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// While her answer to an invitation is late, a tap on the block says each second that it looks up her team, until
+    /// the page opens once the server answers. It seemed not taken for 13 s.
+    /// </summary>
+    [Fact]
+    public void ATapWhileHerAnswerIsLateSaysItLooksUpHerTeamUntilThePageOpens() => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods");
+        app.Tap("#Join");
+        app.Run(1);
+        new WayHome(app).Find();
+        app.Run(10);
+        app.Tap("#TeamBlock");
+        for (var waited = 0; waited < 12 && TeamHomeView.Instance?.IsInFront != true; waited++)
+        {
+            app.Run(1);
+            Assert.True(TeamHomeView.Instance?.IsInFront == true || Sight.Shows(HomeScreenTitle_TeamSection.LookingUpText),
+                $"{waited + 1} s after the tap the screen says nothing of it: {string.Join(" | ", Sight.Texts().Take(12))}");
+        }
+
+        Assert.Null(app.SilentPresses.Take());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+        app.Settle();
+        Audit.Run(app);
+    });
+
     private static void GoHome(AppDriver app) => app.RunUntil(
         () =>
         {

@@ -609,6 +609,71 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// An invitation whose outcome is not known yet when she logs out, another member logging in and out or none before
+    /// she logs in again: her Invite Members shows the person as the server holds the invitation, "Invited", never
+    /// "Inviting..." for an answer that nothing waits for any more. The row read "Inviting..." for good, offering no
+    /// invitation.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late, "ben")]
+    [InlineData(Fault.ReplyDropped, "ben")]
+    [InlineData(Fault.Late, null)]
+    public void AnInvitationOutAtALogOutShowsAsTheServerHoldsItOnceSheLogsInAgain(Fault fault, string? between) => Journey.Play(app =>
+    {
+        static TeamCreatedMemberCard Card(string name) =>
+            Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == name);
+        void FindNoor(bool first)
+        {
+            // The team's welcome asks to go on only the first time on this device.
+            if (first)
+            {
+                app.OpenTeamHome();
+            }
+            else
+            {
+                app.Tap("#TeamBlock");
+                app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+            }
+
+            app.Tap("Invite Members");
+            app.Tap("Search by name");
+            app.Type("noo");
+            app.WaitFor("noor");
+            app.Settle();
+        }
+
+        app.LogIn("ava");
+        FindNoor(first: true);
+        var spoiled = app.Network.Faults.Spoiled.Count;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, fault == Fault.Late ? "TeamMethods 3" : "TeamMethods");
+        app.TapOn(Card("noor").activeButtonContainer);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count > spoiled, "the invitation was never sent");
+        app.Run(2);
+        Assert.Equal(TeamCreatedMemberCard.InvitingText, Card("noor").inactiveButtonText.Text);
+        app.Press("Escape");
+        app.Run(1);
+        new WayHome(app).Find();
+        app.LogOut();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+
+        if (between is not null)
+        {
+            app.LogIn(between);
+            app.Settle();
+            app.LogOut();
+        }
+
+        app.LogIn("ava");
+        FindNoor(first: false);
+        var held = app.Stored("noor")["team"]!["invitations"]!.Values<string>().Contains("Iron Ravens");
+        Assert.True(held, "the server did not take the invitation, which this fault reaches it with");
+        Assert.Equal("Invited", Card("noor").inactiveButtonText.Text);
+        Assert.False(Sight.Shows(TeamCreatedMemberCard.InvitingText), "a row still reads as inviting after the log-in");
+        Assert.False(Sight.Shows(TeamViewController.AnswerLostText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Her answer to an invitation is late, and she leaves the page and opens it again: the page shows one state at a
     /// time (that it loads, or that it could not, with its Try Again), never that over the team as it stood, and once
     /// the server answers again it shows the team that took her in within a few seconds, not a whole give-up later.
@@ -835,4 +900,151 @@ public sealed class TeamLostReplyJourneys
         app.Run(12);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
     }
+
+    /// <summary>
+    /// Her answer to an invitation whose reply is lost, late past the app's time-out, or which never reached the server, the page then left for Team
+    /// Ranks and home while nothing answers: every screen says that how it went is not known, for as long as it is not.
+    /// Once the server answers, the joined team shows, or the one failure the pop-up says. Once the reply was known lost,
+    /// home said nothing for the whole wait, showing her on no team.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Late)]
+    public void AnAnswerWhoseReplyIsLostIsSaidNotKnownOnEveryScreenUntilItIs(Fault fault) => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        app.Tap("#Join");
+        app.Run(3);
+        app.Tap("#Back");
+        app.Run(2);
+        new WayHome(app).Find();
+        string[] said = [TeamViewController.AnswerLostText, TeamViewController.OnItsWayText("Storm Riders", answer: true)];
+        // Late, the answer is given up on past the app's time-out, and its outcome is read back from then on.
+        for (var waited = 0; waited < (fault == Fault.Late ? 45 : 15); waited++)
+        {
+            app.Run(1);
+            Assert.True(said.Any(Sight.Shows), $"{waited + 1} s home, with her answer's outcome not known, home says nothing of it: {string.Join(" | ", Sight.Texts().Take(12))}");
+        }
+
+        Assert.Null(app.SilentPresses.Take());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault != Fault.Dropped)
+        {
+            app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+            app.WaitFor("Storm Riders");
+        }
+        else
+        {
+            app.WaitFor(TeamViewController.JoinFailedText);
+            Assert.Null(app.Stored("cleo")["team"]?["name"]);
+        }
+
+        Assert.False(said.Any(Sight.Shows), "the screen still says her answer's outcome is not known");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A team edit whose answer is late, its form closed and the team's page opened again from home meanwhile: home and
+    /// the page opened again say the changes are on their way until the server's answer, and the page then shows them.
+    /// The page opened again showed the old description with no word; the note had gone with the first press.
+    /// </summary>
+    [Fact]
+    public void AnEditLateWhileItsPageIsOpenedAgainFromHomeSaysItIsOnItsWay() => Journey.Play(app =>
+    {
+        app.EditTeamDescription("Dawn raids only.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 15");
+        app.Tap("Save Changes");
+        app.Run(2);
+        new WayHome(app).Find();
+        app.Run(1);
+        Assert.True(Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavingText), "home said nothing of the edit on its way");
+        app.Tap("#TeamBlock");
+        app.Run(3);
+        Assert.True(TeamHomeView.Required.IsInFront);
+        Assert.True(Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavingText), "the page opened again said nothing of the edit on its way");
+        Assert.Empty(Audit.CoveredTitles());
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !Sight.Shows(ModalWindowView_CreateATeam_SubMain.SavingText), "the page never stopped saying the edit waits");
+        app.WaitFor("Dawn raids only.");
+        Assert.Equal("Dawn raids only.", (string?)Team(app)["description"]);
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A withdrawn invitation whose answer is late, or which never reached the server: its row reads "Withdrawing..." in
+    /// its section until the server's outcome is known; then it goes, or, not made, offers its button again. The section
+    /// went at once, row and header, as if the invitation were withdrawn.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AnswerOut))]
+    public void AWithdrawnInvitationReadsWithdrawingUntilTheServersOutcomeIsKnown(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "kaia");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods");
+        var row = TeamSteps.InviteRow("kaia");
+        app.TapOn(row.rejectButton);
+        for (var waited = 0; waited < 8; waited++)
+        {
+            app.Run(1);
+            Assert.True(Sight.Shows("kaia") && Sight.Shows(InviteManagerListElement.WithdrawingText), $"{waited + 1} s after the withdraw, kaia's row does not say it is on its way");
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault == Fault.Dropped)
+        {
+            app.WaitFor("Withdrawing the invitation of kaia failed. Please try again.");
+            Assert.True(row.rejectButton.IsActive);
+            Assert.True(Sight.Shows("1 Pending Invite"));
+            Assert.Contains("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
+        }
+        else
+        {
+            app.RunUntil(() => !Sight.Shows("kaia"), "the withdrawn invitation's row never went");
+            Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
+        }
+
+        Assert.False(Sight.Shows(InviteManagerListElement.WithdrawingText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// While her leave's answer is late, the team's page opened again from home says in its band that the leave is on its
+    /// way, over nothing of the team's block, and offers no second leave nor invitations; once the server answers she is
+    /// on no team, the leave sent once. The page offered both, a second leave went out, and a note stood over the team's
+    /// crest, name and member count.
+    /// </summary>
+    [Fact]
+    public void ALeaveOnItsWayIsNotOfferedAgainOnThePageOpenedAgain() => Journey.Play(app =>
+    {
+        app.Resize(667);
+        app.AskToLeaveTeam("ben");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods");
+        var leaves = app.Network.SentOf("TeamMethods 7");
+        app.Tap("#Confirm");
+        app.Run(3);
+        new WayHome(app).Find();
+        app.Tap("#TeamBlock");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        var page = TeamHomeView.Required;
+        Assert.True(page.IsInFront && page.IsOwnTeam);
+        Assert.True(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")), "the page opened again said nothing of the leave");
+        Assert.Empty(Audit.CoveredTitles());
+        Assert.Empty(Audit.CoveredControls());
+        Assert.False(page.nameSection.optionButton.Interactable, "the page offers its options, and a second leave, while the leave is out");
+        Assert.False(page.teamButton.Interactable, "the page offers invitations while the leave is out");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.LeftText("Iron Ravens"));
+        Assert.Null(app.Stored("ben")["team"]?["name"]);
+        Assert.Equal(leaves + 1, app.Network.SentOf("TeamMethods 7"));
+        app.Settle();
+        Audit.Run(app);
+    });
 }

@@ -16,12 +16,12 @@ public sealed partial class TeamViewController
 
         // While an earlier request is out, the press is refused with the reason and the callback is not called: the
         // first request's tells how it went.
-        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done, out var replied))
+        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
         {
             return;
         }
 
-        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(Replied(reply, replied), () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
+        APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
 
@@ -64,6 +64,16 @@ public sealed partial class TeamViewController
     /// </summary>
     public bool IsOwnWriteOut(string? teamId) => teamId is not null && _ownWritesOut.ContainsKey(teamId);
 
+    /// <summary>
+    /// What a screen says while a write of her standing with a team is out, her answer, her request or her leave, as the
+    /// screens away from the team's page say it; none while none is.
+    /// </summary>
+    public string? StandingWriteWords() =>
+        _leaving is { } leave && leave.Member == UserId ? LeavingText(leave.Name)
+        : _ownWritesOut.FirstOrDefault() is { Key: { } teamId, Value: var outText }
+            ? OnItsWayText(FindTeamData.Instance?.GetTeamName(teamId) ?? "the team", outText == AnswerOutText)
+            : null;
+
     /// <summary>What a press that would answer an invitation says while an answer to it is out.</summary>
     public const string AnswerOutText = "Your answer to this invitation is on its way. The page shows how it went once the server answers.";
 
@@ -77,11 +87,13 @@ public sealed partial class TeamViewController
     /// Marks the member's write of her standing with the team as out until the returned action is called; false, with
     /// the member told why, while one is out already.
     /// </summary>
-    /// <param name="replied">To be called once the request has ended, answered or not: from then on the words of its
-    /// outcome, or of its lost answer, are the team's to say.</param>
-    private bool TryBeginOwnWrite(string teamId, string outText, out Action done, out Action replied)
+    /// <remarks>
+    /// An answer given up on, or lost, leaves the outcome unknown until the team is read back: the words of waiting stay
+    /// until then, beside the words that no answer came, so that no screen falls silent while the write may still be done.
+    /// </remarks>
+    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
     {
-        (done, replied) = (() => { }, () => { });
+        done = () => { };
         if (!_ownWritesOut.TryAdd(teamId, outText))
         {
             teamPrompt?.DisplayMessage(_ownWritesOut[teamId]);
@@ -94,7 +106,6 @@ public sealed partial class TeamViewController
             isOut = false;
             _ownWritesOut.Remove(teamId);
         };
-        replied = () => isOut = false;
         var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
         // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
         // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
@@ -125,10 +136,9 @@ public sealed partial class TeamViewController
             return;
         }
 
-        TryBeginOwnWrite(teamId, AnswerOutText, out var done, out var replied);
+        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
-            replied();
             if (!reply.hasError && isJoining)
             {
                 FindTeamData.Instance?.AddUserToTeam(UserId, teamId);
@@ -142,6 +152,23 @@ public sealed partial class TeamViewController
                     callback(ok, reason);
                 });
         });
+    }
+
+    /// <summary>
+    /// The people invited from Invite Members whose answer is still out: a card made meanwhile, by a new search or the
+    /// page opened again, reads as inviting too, and offers no second invitation. They are held for the session: a
+    /// log-out drops the requests on their way and the hub that would hear how they went, so the next log-in's page
+    /// shows each person as the team read back holds them, never as inviting for an answer that nothing awaits.
+    /// </summary>
+    private readonly HashSet<string> _invitationsOut = [];
+
+    public bool IsInviting(string userId) => _invitationsOut.Contains(userId);
+
+    /// <summary>Holds the person as being invited until the returned action is called, once the outcome is known.</summary>
+    public Action BeginInviting(string userId)
+    {
+        _invitationsOut.Add(userId);
+        return () => _invitationsOut.Remove(userId);
     }
 
     public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
@@ -342,8 +369,27 @@ public sealed partial class TeamViewController
 
         // The ranks show next, her team still hers until the answer: past a moment's wait they say the leave is on its way.
         var name = myTeam.teamDetails?.teamName is { Length: > 0 } named ? named : "the team";
+
+        // While one leave is out, a second is not sent: the first one's outcome tells how it went.
+        if (IsLeaving(teamId))
+        {
+            teamPrompt?.DisplayMessage(LeavingText(name));
+            callback?.Invoke(false);
+            return;
+        }
+
         var answered = false;
-        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name));
+        _leaving = (UserId, teamId, name);
+        void Decided()
+        {
+            if (_leaving?.Team == teamId)
+            {
+                _leaving = null;
+            }
+        }
+
+        // The team's own page says it in its band, where a note would stand over the team's crest and name.
+        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name), saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true });
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
             answered = true;
@@ -353,6 +399,7 @@ public sealed partial class TeamViewController
                 // The team read back says whether she is still on it: the screens show it as the server has it.
                 AfterReadBack(() => !IsMyTeam(teamId), reply.Error, (ok, reason) =>
                 {
+                    Decided();
                     if (ok)
                     {
                         OnLeftTeam(teamId);
@@ -377,12 +424,22 @@ public sealed partial class TeamViewController
                 return;
             }
 
+            Decided();
             OnLeftTeam(teamId);
             Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
             callback?.Invoke(true);
         });
         ShowLeaderboardsView();
     }
+
+    /// <summary>The member's leave that is out, sent and its outcome not known yet: who sent it, the team, and its name.</summary>
+    private (string Member, string Team, string Name)? _leaving;
+
+    /// <summary>Whether the member's leave of this team is out: until its outcome is known, no second one is offered.</summary>
+    public bool IsLeaving(string? teamId) => _leaving is { } leave && leave.Team == teamId && leave.Member == UserId;
+
+    /// <summary>What the team's page says while the member's leave of it is out; none while none is.</summary>
+    public string? LeavingWords(string? teamId) => IsLeaving(teamId) ? LeavingText(_leaving!.Value.Name) : null;
 
     /// <summary>Said while a leave's answer is out, past a moment's wait.</summary>
     public static string LeavingText(string team) => $"Leaving {team}... It shows as your team until the server answers.";
@@ -410,7 +467,7 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
-                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested, out var requestReplied))
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
                 {
                     break;
                 }
@@ -419,7 +476,6 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You requested to join this team!");
                 APIManager.Required.SendJoinRequest(teamDetails.teamId, reply =>
                 {
-                    requestReplied();
                     if (!reply.hasError)
                     {
                         requested();
@@ -462,7 +518,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
-                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered, out var answerReplied))
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
                 {
                     break;
                 }
@@ -479,7 +535,6 @@ public sealed partial class TeamViewController
 
                 APIManager.Required.RespondToTeamInvite(teamDetails.teamId, true, reply =>
                 {
-                    answerReplied();
                     if (!reply.hasError)
                     {
                         free();
@@ -506,7 +561,7 @@ public sealed partial class TeamViewController
                                 myTeam.recievedTeamRequests = [.. myTeam.recievedTeamRequests ?? [], .. removed];
                             }
 
-                            teamPrompt?.DisplayMessage(FailureText(reason, "Joining the team failed. Please try again."));
+                            teamPrompt?.DisplayMessage(FailureText(reason, JoinFailedText));
                         }
 
                         actionAfterRespondToTeamInvite?.Invoke();
@@ -561,6 +616,9 @@ public sealed partial class TeamViewController
     /// back says it was not done.
     /// </summary>
     public static string FailureText(string? reason, string failed) => reason is { Length: > 0 } ? reason : failed;
+
+    /// <summary>What the member reads when her acceptance of an invitation was not taken, wherever she accepted it.</summary>
+    public const string JoinFailedText = "Cannot Join the Team. Please Try Again.";
 
     public const string AnswerLostText = "No answer came from the server. The team shows what it holds once it answers.";
 
@@ -643,49 +701,56 @@ public sealed partial class TeamViewController
         });
     }
 
-    private static ModelDataResponse<JObject> Replied(ModelDataResponse<JObject> reply, Action replied)
-    {
-        replied();
-        return reply;
-    }
-
     /// <summary>How long the words that no answer came wait for a pop-up on its way out over the team page, such as the question that sent the write.</summary>
     private const float LeavingSeconds = 0.5f;
 
     /// <summary>
-    /// Says that a team write's answer did not come: in the team page's own band while that page is in front, since a
-    /// note would stand over the team's crest and name; in a note over any other screen. The question that sent the
-    /// write may still be on its way out over the page for a moment: the words wait for it to go before they fall back
-    /// to a note. Nothing is said once <paramref name="known"/>.
+    /// Says that a team write's answer did not come, for as long as its outcome is not <paramref name="known"/>, on
+    /// whatever screen is in front: in the team page's own band while that page is in front, since a note would stand
+    /// over the team's crest and name; in a note over any other screen, put up again after a press takes it down. The
+    /// question that sent the write may still be on its way out over the page for a moment: the words wait for it to go
+    /// before they fall back to a note.
     /// </summary>
     internal static void SayAnswerLost(Func<bool> known)
     {
-        var page = TeamHomeView.Instance;
-        if (page?.SayOnPage(AnswerLostText) == true)
+        if (Instance is not { } host)
         {
+            Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText, until: known);
             return;
         }
 
-        if (page is not { uiView.IsShown: true } || Instance is not { } host)
-        {
-            Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
-            return;
-        }
+        host.StartRoutine(WhileNotKnown());
 
-        host.StartRoutine(OnceInFront());
-
-        IEnumerator<Wait> OnceInFront()
+        IEnumerator<Wait> WhileNotKnown()
         {
-            for (var waited = 0f; waited < LeavingSeconds; waited += NoticePlace.RecheckSeconds)
+            // A log-out ends the wait: the outcome is no word to the next member.
+            var (behind, member) = (0f, UserId);
+            while (!known() && member == UserId)
             {
-                yield return Wait.Seconds(NoticePlace.RecheckSeconds);
-                if (known() || page.SayOnPage(AnswerLostText))
+                // Said once: by the page's band while the page is in front, else by a note, the band then kept clear.
+                var page = TeamHomeView.Instance;
+                var noted = Toast.ShownText == AnswerLostText;
+                if ((!noted || page is { IsInFront: true }) && page?.SayOnPage(AnswerLostText) == true)
                 {
-                    yield break;
+                    behind = 0;
+                    Toast.Withdraw(AnswerLostText);
                 }
+                else
+                {
+                    // A page shown but not in front may have a pop-up on its way out over it: that is given a moment.
+                    behind = page is { uiView.IsShown: true } ? behind + NoticePlace.RecheckSeconds : LeavingSeconds;
+                    if (behind >= LeavingSeconds && Toast.ShownText is null)
+                    {
+                        page?.Unsay(AnswerLostText);
+                        Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText,
+                            until: () => known() || TeamHomeView.Instance is { IsInFront: true });
+                    }
+                }
+
+                yield return Wait.Seconds(NoticePlace.RecheckSeconds);
             }
 
-            Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText);
+            Toast.Withdraw(AnswerLostText);
         }
     }
 

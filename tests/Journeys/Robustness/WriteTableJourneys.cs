@@ -358,7 +358,7 @@ public sealed class WriteTableJourneys
             new Write("an invitation sent", "TeamMethods 3", app => app.Tap("Invite"), NotMade: "noah_p could not be invited") { Made = "Invited" }),
         ["an invitation accepted"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
-            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.acceptInviteSection?.acceptButton }),
+            new Write("an invitation accepted", "TeamMethods 5", app => app.Tap("Accept"), NotMade: "Cannot Join the Team") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.acceptInviteSection?.acceptButton }),
         ["an invitation accepted by the team page's button"] = new(
             app => app.OpenTeamPageAsCleo("Storm Riders", " Invited You To Join!", gymFirst: ["invite", "Storm Riders", "cleo"]),
             new Write("an invitation accepted by the team page's button", "TeamMethods 5", app => app.TapOn(TeamHomeView.Required.teamButton.Object),
@@ -375,7 +375,7 @@ public sealed class WriteTableJourneys
                 app.Gym("invite", "Storm Riders", "cleo");
                 OpenSeasonPageAsCleo(app, "Storm Riders", "Invited - Accept?");
             },
-            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Joining the team failed") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.views_Season?.membersSection.contextButton })
+            new Write("an invitation accepted from the season page", "TeamMethods 5", app => app.Tap("Invited - Accept?"), NotMade: "Cannot Join the Team") { Made = "You've just joined Storm Riders!", PressOn = () => TeamHomeView.Instance?.views_Season?.membersSection.contextButton })
         { Journey = QuestWeek },
         ["an invitation accepted from the members page"] = new(
             app =>
@@ -384,7 +384,7 @@ public sealed class WriteTableJourneys
                 OpenMembersTab(app, "Invited - Accept?");
             },
             new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
-                NotMade: "Joining the team failed")
+                NotMade: "Cannot Join the Team")
             { Made = "You've just joined Storm Riders!", PressOn = () => TeamMembersView.Instance?.contextButton }),
         ["a request to join from the members page"] = new(
             app =>

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Corvane.Core.General;
 using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
@@ -69,6 +70,11 @@ public static partial class Audit
         foreach (var difference in RequestsAgainstTheServer(stored))
         {
             yield return difference;
+        }
+
+        foreach (var stuck in InvitationsSaidOutWithNoneOut(app))
+        {
+            yield return stuck;
         }
 
         if (TeamHomeView.Instance is not { } home || !home.uiView.IsShown || !home.IsShowingContent || home.teamDetails is not { } team)
@@ -241,6 +247,24 @@ public static partial class Audit
                 yield return $"the requests page's heading reads \"{heading.Text}\" over {listed.Count} {kind} rows, where the server holds {expected}";
             }
         }
+    }
+
+    /// <summary>
+    /// An Invite Members card reads "Inviting..." only while its invitation's outcome may still come: while a request is
+    /// on its way or the team is being read back. Once all has settled, such a card waits on an answer that nothing
+    /// awaits any more, as one kept across a log-out did, and offers the person nothing.
+    /// </summary>
+    private static IEnumerable<string> InvitationsSaidOutWithNoneOut(AppDriver app)
+    {
+        var hub = ServerDataManager.Required;
+        if (app.Network.AnyOnItsWay || hub.IsReadingBack || hub.IsSettling(ServerHoldings.Team))
+        {
+            return [];
+        }
+
+        return from card in Scenes.FindAll<TeamCreatedMemberCard>()
+               where card.SaysItInvites
+               select $"Invite Members reads \"{TeamCreatedMemberCard.InvitingText}\" for {card.nameText.Text}, with nothing on its way and the team read back";
     }
 
     /// <summary>A team's name as the app shows it: without emoji, trimmed.</summary>

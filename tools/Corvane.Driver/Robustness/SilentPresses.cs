@@ -305,7 +305,8 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private static readonly string[] WaitingWords =
         ["wait", "on its way", "not saved yet", "Saving...", "Removing...", "Deleting...", "Claiming...", "Updating", "Sending...", "Accepting...",
-            "Declining...", "Withdrawing...", "Inviting...", "Upgrading...", "Collecting...", "until the server answers"];
+            "Declining...", "Withdrawing...", "Inviting...", "Upgrading...", "Collecting...", "until the server answers", "once the server answers",
+            "shows what it holds once it answers", "shows here once the server answers again"];
 
     private static bool SpeaksOfWaiting(string text) => WaitingWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase));
 

@@ -79,8 +79,21 @@ public sealed class HomeScreenTitle_TeamSection : Component
         {
             // The member may have joined a team since home last read it: the page to open waits for the team's record,
             // and past a moment's wait the tap says so, rather than seem not taken.
+            // With a write of her standing with a team out, the read waits behind a server already slow to answer: the
+            // tap says so at once.
+            // The note it replaces may say that write waits: the tap's words say it too.
             _lookingUp = true;
-            WriteWords.SayWhileWaiting(this, () => !_lookingUp, _ => Toast.Keep(MaterialIconKind.ProgressClock, LookingUpText, until: () => !_lookingUp));
+            void Say(string _) => Toast.Keep(MaterialIconKind.ProgressClock,
+                teams.StandingWriteWords() is { } waiting ? $"{LookingUpText} {waiting}" : LookingUpText, until: () => !_lookingUp);
+            if (teams.StandingWriteWords() is not null)
+            {
+                Say(LookingUpText);
+            }
+            else
+            {
+                WriteWords.SayWhileWaiting(this, () => !_lookingUp, Say);
+            }
+
             teams.UpdateMyTeamDetails(_ =>
             {
                 _lookingUp = false;

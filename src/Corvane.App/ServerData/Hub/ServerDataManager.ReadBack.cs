@@ -187,16 +187,18 @@ public static class WriteWords
     /// note down, and this one is put up again, unless the screen in front says it already
     /// (<paramref name="saidInFront"/>, such as the page whose buttons read as waiting). It ends with <paramref name="host"/>.
     /// </summary>
+    /// <param name="after">How long the answer has to wait before the note goes up: <see cref="WaitingSeconds"/> unless
+    /// given, as for a write whose answer is known to be late already.</param>
     /// <param name="about">What the note speaks of where it shows, such as the card being upgraded: it stands clear of it.</param>
     public static void NoteWhileWaiting(Component host, Func<bool> answered, string words, Func<bool>? saidInFront = null,
-        Func<SceneObject?>? about = null)
+        float after = WaitingSeconds, Func<SceneObject?>? about = null)
     {
         saidInFront ??= () => false;
         host.StartRoutine(Steps());
 
         IEnumerator<Wait> Steps()
         {
-            yield return Wait.Seconds(WaitingSeconds);
+            yield return Wait.Seconds(after);
             while (!answered())
             {
                 // A note that is up is the newest word, this write's own or another's: it stays until a press.

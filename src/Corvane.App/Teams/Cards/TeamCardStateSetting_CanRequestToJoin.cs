@@ -56,7 +56,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)
     {
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
-        var done = TeamCreatedMemberCard.BeginInviting(userId);
+        var done = TeamViewController.Required.BeginInviting(userId);
         teamCreatedMember.ShowInviting();
         TeamViewController.Required.SendTeamInvite(userId, (ok, refusal) =>
         {

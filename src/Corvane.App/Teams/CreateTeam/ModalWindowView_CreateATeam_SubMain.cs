@@ -54,6 +54,15 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
 
     private static bool EditOut => s_editOutFor is { } member && member == ServerDataManager.Required.LoggedInUserId;
 
+    /// <summary>Whether an edit of the member's team is out: sent, and its outcome not known yet.</summary>
+    public static bool IsEditOut => EditOut;
+
+    /// <summary>Whether the screens are told already that the edit which is out waits on its answer.</summary>
+    private static bool s_savingSaid;
+
+    /// <summary>Whether this form is in sight waiting on the edit that is out, its button reading that it updates.</summary>
+    private bool IsShownWaiting => !IsDestroyed && Object.IsActiveInHierarchy && !canvasGroup.Interactable;
+
     private string IdleLabel => _asEditTeam ? "Save Changes" : "Create";
 
     public static readonly string NameTooLongText =
@@ -147,10 +156,14 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
         EditSettled -= TakeTheSettledTeam;
         StopLabel();
 
-        // Closed while its save waits on the answer: the page it leaves says so, until the outcome is known.
-        if (_asEditTeam && EditOut)
+        // Closed while its save waits on the answer: every screen says so until the outcome is known, the team's page in
+        // its band (opened again too), any other in a note put up again after a press takes it down.
+        if (_asEditTeam && EditOut && !s_savingSaid && TeamViewController.Instance is { } host)
         {
-            Toast.Keep(MaterialIconKind.ProgressClock, SavingText, until: () => !EditOut);
+            s_savingSaid = true;
+            WriteWords.NoteWhileWaiting(host, () => !EditOut, SavingText,
+                saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true } || Scenes.FindAll<ModalWindowView_CreateATeam_SubMain>().Any(form => form.IsShownWaiting),
+                after: 0);
         }
     }
 
@@ -174,7 +187,7 @@ public sealed class ModalWindowView_CreateATeam_SubMain : Component
     /// <summary>The edit that was out is decided: forms opened meanwhile show the team again.</summary>
     private static void Settle()
     {
-        s_editOutFor = null;
+        (s_editOutFor, s_savingSaid) = (null, false);
         EditSettled?.Invoke();
     }
 

@@ -226,7 +226,8 @@ public static class TeamHomeLayout
                     .With(new TeamBadgeAndImage { imageOuterCircle = outer, imageBadgeColor = badgeColor, imageTeamBadge = badge }, out loader),
                 Column("Texts",
                         Label("", Theme.Text.Title with { Size = 22 }).Literal().OneLine(minSize: 14).With(new PageTitle()).As(out name),
-                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).As(out count),
+                        // The member count is the heading's second line: a note leaves it to the page, as it leaves the name.
+                        Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).With(new PageTitle()).As(out count),
                         // The description shows as the captain's quote below; the name block keeps it for its own layout.
                         Label("", Theme.Text.Muted with { Size = 13 }).Literal().Set<Label>(label => label.MaxLines = 3).Hidden().As(out description))
                     .Gap(Theme.Space.Tight).FillWidth())

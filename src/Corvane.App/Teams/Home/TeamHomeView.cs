@@ -308,7 +308,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     private void ShowStatus()
     {
-        var words = _told ?? _status ?? (_figuresAwaited ? FiguresAwaitedText : null);
+        var words = _told ?? _status ?? _waitsOn ?? (_figuresAwaited ? FiguresAwaitedText : null);
         statusLine.Text = words ?? "";
         statusWaitsIcon.SetActive(_told is null);
         statusToldIcon.SetActive(_told is not null);
@@ -490,6 +490,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// </summary>
     protected override void OnLateUpdate()
     {
+        HoldWhileOwnTeamWrites();
         if (TeamViewController.Instance?.IsOwnWriteOut(_currentTeam?.teamId) != true)
         {
             if (_answersHeld.IsHolding)
@@ -507,6 +508,52 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
             if (writer is { IsActiveInHierarchy: true })
             {
                 _answersHeld.Hold(writer);
+            }
+        }
+    }
+
+    /// <summary>What the page says of a write of the member's own team that is out, her leave of it or its edit; none while none is.</summary>
+    private string? _waitsOn;
+
+    private readonly WriteWords.HeldWhileOut _leaveHeld = new();
+
+    /// <summary>
+    /// While her leave of the team shown is out, the page says so in its band and offers nothing that acts as a member
+    /// of it (its options, with a second leave, and the invitations); while the team's edit is out, it says that the
+    /// changes are on their way. Either holds from whichever page it was sent, the page opened again included.
+    /// </summary>
+    private void HoldWhileOwnTeamWrites()
+    {
+        var teams = TeamViewController.Instance;
+        var own = uiView.IsShown && IsOwnTeam;
+        var leaving = own ? teams?.LeavingWords(_currentTeam?.teamId) : null;
+        var waitsOn = leaving ?? (own && ModalWindowView_CreateATeam_SubMain.IsEditOut ? ModalWindowView_CreateATeam_SubMain.SavingText : null);
+        if (waitsOn != _waitsOn)
+        {
+            _waitsOn = waitsOn;
+            ShowStatus();
+        }
+
+        if (leaving is null)
+        {
+            if (_leaveHeld.IsHolding)
+            {
+                _leaveHeld.Release();
+            }
+
+            return;
+        }
+
+        if (nameSection.optionMenu.IsActive)
+        {
+            nameSection.OnTapToClose();
+        }
+
+        foreach (var control in (SceneObject?[])[nameSection.optionButton.Object, teamButton.Object, teamButton2.Object, membersView.contextButton])
+        {
+            if (control is { IsActiveInHierarchy: true })
+            {
+                _leaveHeld.Hold(control);
             }
         }
     }

@@ -70,7 +70,7 @@ public sealed class TeamCreatedMemberCard : Component
     /// </summary>
     public void ShowTeamAsRead()
     {
-        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting(_userId) && inactiveButtonText.Text != CannotInviteText)
+        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting && inactiveButtonText.Text != CannotInviteText)
         {
             SetupUI(TeamCardState.NotOnATeam);
         }
@@ -81,21 +81,8 @@ public sealed class TeamCreatedMemberCard : Component
 
     public const string CannotInviteText = "Cannot Invite";
 
-    /// <summary>
-    /// The people invited from this page whose answer is still out, with the member who invited them: a card made
-    /// meanwhile, by a new search or the page opened again, reads as inviting too, and offers no second invitation.
-    /// </summary>
-    private static readonly Dictionary<string, string> InvitationsOut = [];
-
-    public static bool IsInviting(string userId) =>
-        InvitationsOut.TryGetValue(userId, out var member) && member == ServerDataManager.SharedInstance?.LoggedInUserId;
-
-    /// <summary>Holds the person as being invited until the returned action is called, once the outcome is known.</summary>
-    public static Action BeginInviting(string userId)
-    {
-        InvitationsOut[userId] = ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
-        return () => InvitationsOut.Remove(userId);
-    }
+    /// <summary>Whether the member's invitation of the person is out (see <see cref="TeamViewController.IsInviting"/>).</summary>
+    private bool IsInviting => TeamViewController.Instance?.IsInviting(_userId) == true;
 
     /// <summary>Whether the card, in sight, says that its invitation is on its way.</summary>
     public bool SaysItInvites => !IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
@@ -103,7 +90,7 @@ public sealed class TeamCreatedMemberCard : Component
 
     public void SetupUI(TeamCardState state)
     {
-        if (state == TeamCardState.NotOnATeam && IsInviting(_userId))
+        if (state == TeamCardState.NotOnATeam && IsInviting)
         {
             ShowInviting();
             return;

@@ -103,11 +103,13 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
             NotificationAmountRegister.Instance?.SetNotificationAmountForObject(requests, NotificationArea.TeamInvites);
         }
 
-        // An accepted request stays listed, marked added, until the page closes: the page is not empty meanwhile.
-        var added = captain && joinRequests.Any(row => row.Object.IsActive);
-        nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added);
+        // An accepted request stays listed, marked added, until the page closes, and an answer on its way stays listed
+        // saying so until its outcome is known: the page is not empty meanwhile, and their section stays in sight.
+        var added = captain && joinRequests.Any(row => !row.IsDestroyed && row.Object.IsActive);
+        var withdrawing = pendingInvites.Any(row => !row.IsDestroyed && row.Object.IsActive && answering.Contains(row.userId));
+        nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added && !withdrawing);
         joinRequestsSection.SetActive(captain && (requests >= 1 || added));
-        pendingInvitesSection.SetActive(invites > 0);
+        pendingInvitesSection.SetActive(invites > 0 || withdrawing);
         pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
         joinRequestsCountText.Text = CountText(requests, "Join Request");
         Members?.UpdateData();
