@@ -1,5 +1,6 @@
 using System.Globalization;
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 using BoxState = TeamQuestCellStateDataNameSpace.TeamQuestCellStateData.enumBoxState;
 
 namespace Corvane.Journeys;
@@ -295,6 +296,71 @@ public sealed class SeasonJourneys
             Assert.False(Fragments.NewFragmentsAvailable(""));
         });
     }
+
+    /// <summary>
+    /// A teammate's raid paid her while her balances could not be read: the profile read of the refocus holds the new
+    /// balances, the figures on screen the old ones, and the box's own read of her balances fails as it opens. At every
+    /// page its panel reads as her inventory does, less the pages still to come; the read is tried again, and once it
+    /// lands both read what the server holds.
+    /// </summary>
+    [Fact]
+    public void TheOwnFragmentsPanelReadsAsTheInventoryWhenTheBoxsBalanceReadFails() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetPlayerCurrency");
+        var before = Stock(app);
+        app.Gym("workout", "ben", "--raid");
+        app.Refocus();
+        var ben = BenId(app);
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == ben), "ben's fragments never came");
+        app.RunUntil(() => Profiled().SequenceEqual(Stock(app)), "the profile never read the raid's fragments");
+        Assert.Equal(before, Inventory());
+        Assert.NotEqual(before, Stock(app));
+
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        app.Run(0.5f);
+        app.Network.Faults.Rate = 0;
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var own = box.yourUpgradeFragmentBox;
+        while (true)
+        {
+            app.RunUntil(() => box.nextButton.IsActive && own.rectTransform_MainBox is { IsActiveInHierarchy: true, Y: 0 } && !Tween.IsAnimating(own), "the panel never came to rest");
+            Assert.Equal(Inventory().Zip(StillToCome(), (held, toCome) => held - toCome), Panel());
+            if (box.teamMembersFragments.Count == 0)
+            {
+                break;
+            }
+
+            app.RunUntil(() => !ServerDataManager.Required.IsSettling(ServerHoldings.Balances), "her balances were never read again");
+            app.Tap("Next");
+        }
+
+        app.RunUntil(() => !ServerDataManager.Required.IsSettling(ServerHoldings.Balances), "her balances were never read again");
+        Assert.Equal(Stock(app), Inventory());
+        Assert.Equal(Stock(app).Zip(StillToCome(), (held, toCome) => held - toCome), Panel());
+        app.Tap("Done");
+
+        int[] Panel() => [.. own.texts_YourUpgrade_Fragment.Select(label => int.Parse(label.PlainText, CultureInfo.InvariantCulture))];
+
+        // The pages still to come, and the fragments bought for the team, whose box the team chest shows after this one.
+        IEnumerable<int> StillToCome()
+        {
+            var notices = Fragments.actionOnClose?.Target is TeamRewardChestBoxView
+                ? app.Stored("ava")["teamBoxNotifications"]!.Where(notice => (string?)notice["type"] == nameof(TeamBoxNotification.Type.FragmentsFromStore)).ToList()
+                : [];
+            return new[] { "common", "uncommon", "rare", "heroic" }.Select((rarity, index) =>
+                box.teamMembersFragments.Sum(entry => entry.fragments[index]) + notices.Sum(notice => (int?)notice[rarity] ?? 0));
+        }
+    });
+
+    private static int[] Inventory() =>
+        [.. new[] { StoreCurrencyType.Common, StoreCurrencyType.Uncommon, StoreCurrencyType.Rare, StoreCurrencyType.Heroic }
+            .Select(CurrencyManager.Required.GetCurrencyValue)];
+
+    private static int[] Profiled() => ServerDataManager.Required.GetUserProfile() is { } profile
+        ? [(int)profile.common, (int)profile.uncommon, (int)profile.rare, (int)profile.heroic]
+        : [];
 
     /// <summary>
     /// The panel of her own fragments rises into its place and leaves it again at every giver, at both heights: at no

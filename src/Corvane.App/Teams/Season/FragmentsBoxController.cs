@@ -183,8 +183,15 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         (_timer, _currentlyOpen) = (0, true);
         DisableFragmentBoxes();
 
-        // The panel counts up to the member's own stock, which the server raised as each raid was fought.
-        CurrencyManager.Instance?.UpdateCurrencyValuesFromServer();
+        // The panel counts up to the member's own stock, which the server raised as each raid was fought. A read that
+        // fails is read back until it lands, and the panel takes it then, as every figure of her balances does.
+        CurrencyManager.Instance?.ReadBalances(landed =>
+        {
+            if (!landed)
+            {
+                ServerDataManager.SharedInstance?.ReadBack(ServerHoldings.Balances);
+            }
+        });
         fragmentsBoxView.Initialize([.. _teamMembersFragmentsPackage], fragmentBoxViewType, null, heldByLaterBoxes);
         HomeScreenController.Instance?.RefreshRewardBoxes();
     }

@@ -312,9 +312,20 @@ public sealed class YourUpgradeFragmentsBox : Component
     private readonly int[] _stillToShow = new int[(int)FragmentRarity.MAX_COUNT];
     private int fragmentBox_FragmentsAnimationFinished;
 
-    private static UserProfile? Profile => ServerDataManager.SharedInstance?.GetUserProfile();
+    /// <summary>Whether the page's count has ended: the panel then rests at the balance, and follows it as it moves.</summary>
+    private bool _counted;
 
-    public static int Points(UserProfile profile, FragmentRarity rarity) => (int)profile.GetFragmentPointsForRarity((Rarity)(int)rarity);
+    private bool _followingBalances;
+
+    private static readonly StoreCurrencyType[] Currencies =
+        [StoreCurrencyType.Common, StoreCurrencyType.Uncommon, StoreCurrencyType.Rare, StoreCurrencyType.Heroic];
+
+    /// <summary>
+    /// The member's fragments of a rarity as every other figure of them shows them: the cached balances, which each read
+    /// of the balances and each change made on this device keep. The profile's own fields may be older or newer than
+    /// those, as a profile reload replaces them and leaves the cache alone.
+    /// </summary>
+    public static int Balance(FragmentRarity rarity) => CurrencyManager.Instance?.GetCurrencyValue(Currencies[(int)rarity]) ?? 0;
 
     public void YourFragmentBox_SetValue(int rarity, int value)
     {
@@ -327,15 +338,9 @@ public sealed class YourUpgradeFragmentsBox : Component
     public void YourFragmentBox_SetPreviousFragments(int[] fragmentsDelta, int[]? stillToShow = null)
     {
         StopCounting();
-        if (Profile is not { } profile)
-        {
-            Log.Error("no userProfile");
-            return;
-        }
-
         foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
         {
-            YourFragmentBox_SetValue(rarity, Points(profile, (FragmentRarity)rarity) - fragmentsDelta[rarity] - Held(stillToShow, rarity));
+            YourFragmentBox_SetValue(rarity, Balance((FragmentRarity)rarity) - fragmentsDelta[rarity] - Held(stillToShow, rarity));
         }
     }
 
@@ -356,7 +361,36 @@ public sealed class YourUpgradeFragmentsBox : Component
         rectTransform_MainBox.SetActive(false);
     }
 
-    private void StopCounting() => Tween.Kill(this);
+    private void StopCounting()
+    {
+        _counted = false;
+        Tween.Kill(this);
+    }
+
+    /// <summary>Where the page's count ends: the balance less what the pages and boxes still to come bring.</summary>
+    private int To(int rarity) => Balance((FragmentRarity)rarity) - _stillToShow[rarity];
+
+    /// <summary>A read of the balances that lands after the count, as one tried again after a failure: the panel takes it.</summary>
+    private void BalancesChanged()
+    {
+        if (!_counted)
+        {
+            return;
+        }
+
+        foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
+        {
+            YourFragmentBox_SetValue(rarity, To(rarity));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_followingBalances)
+        {
+            Switchboard.Instance?.CurrencyUpdated -= BalancesChanged;
+        }
+    }
 
     private static int Held(int[]? stillToShow, int rarity) => stillToShow is not null && rarity < stillToShow.Length ? stillToShow[rarity] : 0;
 
@@ -379,25 +413,27 @@ public sealed class YourUpgradeFragmentsBox : Component
 
     public void YourFragmentBox_PlayAnimationOnAllRarity()
     {
-        fragmentBox_FragmentsAnimationFinished = 0;
-        if (Profile is not { } profile)
+        (fragmentBox_FragmentsAnimationFinished, _counted) = (0, false);
+        if (!_followingBalances && Switchboard.Instance is { } board)
         {
-            Log.Error("no userProfile");
-            return;
+            board.CurrencyUpdated += BalancesChanged;
+            _followingBalances = true;
         }
 
         foreach (var rarity in Enumerable.Range(0, (int)FragmentRarity.MAX_COUNT))
         {
-            var to = Points(profile, (FragmentRarity)rarity) - _stillToShow[rarity];
+            var to = To(rarity);
             var from = to - _fragmentsDelta[rarity];
             YourFragmentBox_SetValue(rarity, from);
             var index = rarity;
             var seconds = Math.Max(0.2f, yourFragmentBox_CountTo_DurationPerDigits * to.ToString(CultureInfo.InvariantCulture).Length * (to > from ? 1 : 0));
             Tween.Value(from, to, to > from ? seconds : 0.01f, value => YourFragmentBox_SetValue(index, (int)value)).WithTarget(this).OnComplete(() =>
             {
-                YourFragmentBox_SetValue(index, to);
+                // The balance at the count's end: a read may have moved it meanwhile.
+                YourFragmentBox_SetValue(index, To(index));
                 if (++fragmentBox_FragmentsAnimationFinished == (int)FragmentRarity.MAX_COUNT)
                 {
+                    _counted = true;
                     YourFragmentBox_MoveBoxToPosition(false, null);
                 }
             });
