@@ -195,6 +195,43 @@ public sealed class CardJourneys
     });
 
     /// <summary>
+    /// A swap whose first answer never comes, though the profile read back soon shows the server holding it: the page
+    /// shows the swap, and until the deck's write has ended, with its second attempt, every screen in front says that the
+    /// deck waits for the server, home too once she goes there; no error is logged for the answer that did not come.
+    /// The note used to go as soon as the profile read back showed the swap, and home said nothing while its answer was out.
+    /// </summary>
+    [Fact]
+    public void ASwapShownDoneWhileItsAnswerIsOutSaysSoOnEveryScreenUntilItEnds() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.Tap("View All Champions");
+        app.Settle();
+        StartSwap(app);
+        (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (Fault.Late, 1, "MobileSetUserProfileDeck");
+        app.Tap("Aquafist");
+        app.RunUntil(() => Inventory!.cardPageGridSectionController.ChampionIcons[2].shortCode == "AA17",
+            "the page never showed the swap that the server holds");
+        app.Network.Faults.Rate = 0;
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "the page says nothing of the answer still out");
+
+        new WayHome(app).Find();
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "home says nothing of the deck's answer still out");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.RunUntil(() => !Sight.Shows(CardViewDataDeckManagementController.SavingText) && !ServerDataManager.Required.IsReadingBack,
+            "the note never went once the deck's write had ended");
+        Assert.Equal("AA17", Deck(app)[2]);
+        Assert.DoesNotContain(app.Logged, entry => entry is { Level: LogLevel.Error } && entry.Message.Contains("Set deck", StringComparison.Ordinal));
+        Audit.Run(app);
+        app.Tap("#CardsTab");
+        app.Settle();
+        Assert.Equal("AA17", CardPage.championSectionController.ChampionIcons[2].shortCode);
+    });
+
+    /// <summary>
     /// A change on the older screen whose answer is late or lost: the change shows at once, and past the moment an
     /// answer usually comes a note says that the deck is not saved yet, there and on the page she goes back to, until
     /// the answer; then the server holds it and nothing says that it failed. The screens used to say nothing.

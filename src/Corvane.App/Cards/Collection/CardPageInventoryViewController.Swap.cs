@@ -131,19 +131,33 @@ public sealed partial class CardPageInventoryViewController
         _serverSwapWatchdog = StartRoutine(WaitServerSwapResponse());
         var swap = ++_swapNumber;
         _swapSlot = slotIndex;
+
+        // Whether the write has ended, with all its attempts: a profile read back may show the swap done while an
+        // attempt's answer is still out, and the deck is not saved for sure until it comes.
+        var writeEnded = false;
+        void Ended(bool succeed)
+        {
+            writeEnded = true;
+            if (!succeed && swap == _swapNumber && (_swapDecided || IsDestroyed))
+            {
+                // No page waits for this answer any more: the screens take the deck that the server holds after it.
+                Hub.ReadBack(ServerHoldings.Profile);
+            }
+
+            OnWriteAnswered(swap, succeed, slotIndex, cardPageGridSectionType);
+        }
+
         switch (cardPageGridSectionType)
         {
             case CardPageGridSectionType.PowerUps when _swapEquipmentHexagonIconController is { } powerUp:
                 _deckBeforeSwap = [.. _powerUpsEquippedShortCodes];
                 Place(_powerUpsEquippedShortCodes, slotIndex, powerUp.shortCode);
-                Hub.SetUserProfileActivePowerUpUnitsDeck(_powerUpsEquippedShortCodes, succeed => OnWriteAnswered(swap, succeed, slotIndex,
-                    cardPageGridSectionType), 0);
+                Hub.SetUserProfileActivePowerUpUnitsDeck(_powerUpsEquippedShortCodes, Ended, 0);
                 break;
             case CardPageGridSectionType.Champions when _swapChampionIconController is { } champion:
                 _deckBeforeSwap = [.. _championEquippedShortCodes];
                 Place(_championEquippedShortCodes, slotIndex, champion.shortCode);
-                Hub.SetUserProfileActiveCharacterUnitsDeck(_championEquippedShortCodes, succeed => OnWriteAnswered(swap, succeed, slotIndex,
-                    cardPageGridSectionType), 0);
+                Hub.SetUserProfileActiveCharacterUnitsDeck(_championEquippedShortCodes, Ended, 0);
                 break;
             default:
                 Log.Error($"Unknown CardPageGridSectionType {cardPageGridSectionType}");
@@ -153,10 +167,12 @@ public sealed partial class CardPageInventoryViewController
                 return;
         }
 
-        // Once the pill has gone with the swap's outcome still unknown (its answer lost, or the page left), the screen
-        // in front says that the deck waits, until the swap is decided.
-        WriteWords.NoteWhileWaiting(Hub, () => swap != _swapNumber || _swapDecided || IsDestroyed, CardViewDataDeckManagementController.SavingText,
-            saidInFront: () => loadingDisplay.IsActiveInHierarchy || _swapFailedModal.IsAlive());
+        // Once the pill has gone with the write still out or the swap's outcome still unknown (its answer lost, or the
+        // page left), the screen in front says that the deck waits: on this page or any other, until the write has
+        // ended and the swap is decided, or the page has gone with it.
+        WriteWords.NoteWhileWaiting(Hub, () => writeEnded && (swap != _swapNumber || _swapDecided || IsDestroyed),
+            CardViewDataDeckManagementController.SavingText,
+            saidInFront: () => !IsDestroyed && (loadingDisplay.IsActiveInHierarchy || _swapFailedModal.IsAlive()));
     }
 
     public void OnBottomSwapItemContainerSelected()

@@ -50,9 +50,14 @@ public sealed partial class ServerDataManager
         {
             string? json = response.hasError ? null : response.Data.ToString();
             loader.ObjectDidLoad(json, json);
-            if (response.hasError)
+            if (response.hasError && response.Error.Refused)
             {
                 Log.Error($"Set deck units received error: {response.Error}");
+            }
+            else if (response.hasError)
+            {
+                // No answer, or one too late or spoilt: the server may hold the deck, as the profile read after it tells.
+                Log.Info($"Set deck units got no answer for {userProfileDeckFieldName}: {response.Error}");
             }
 
             finishedCallback?.Invoke(!response.hasError);
