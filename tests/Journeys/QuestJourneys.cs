@@ -7,6 +7,9 @@ public sealed class QuestJourneys
 {
     private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>Early in a season, with Ava's season XP 2,000 short of its first tier.</summary>
+    private static readonly Journey EarlyInASeason = new() { Now = new DateTimeOffset(2027, 1, 3, 16, 0, 0, TimeSpan.Zero) };
+
     /// <summary>
     /// A training quest done by a member past training drops no card: the quests page no longer shows it, and it has no
     /// reward to claim. The card of a quest that the page shows opens the quests from its reward as from anywhere else.
@@ -225,11 +228,13 @@ public sealed class QuestJourneys
 
     /// <summary>
     /// The complete-all reward whose redemption reply is lost or late after the server redeemed it: it is not called
-    /// failed, its XP is credited, and the header shows the server's season XP in the same run.
+    /// failed, its XP is credited, and the header shows the server's season XP in the same run. Ava's 5,000 XP take her
+    /// from 148,000 past the season's first tier at 150,000: the header's tier figure reads "3,000 / 150,000" (it read
+    /// "153,000 / 150,000" with the bar full, after leaving the quests and coming back too), as after a restart.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lost))]
-    public void ACompleteAllRewardWhoseReplyIsLostIsCreditedAndTheHeaderFollows(Fault fault) => Today.Run(app =>
+    public void ACompleteAllRewardWhoseReplyIsLostIsCreditedAndTheHeaderFollows(Fault fault) => EarlyInASeason.Run(app =>
     {
         OpenQuests(app, "ava", openGift: true);
         var season = app.Stored("ava").Value<int>("seasonXp");
@@ -250,6 +255,10 @@ public sealed class QuestJourneys
         app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the reward's XP was never credited");
         var tag = AchievementsMainListViewController.Required.playerSeasonalXPTag;
         app.RunUntil(() => tag.seasonalXPLabel.Text == $"{season + 5000:n0}", "the header kept the season XP before");
+        Assert.Equal(148_000, season);
+        app.RunUntil(() => tag.nextTierProgressLabel.Text == "3,000", $"the header's tier read {tag.nextTierProgressLabel.Text} {tag.tierSpanLabel.Text}");
+        Assert.Equal("/ 150,000", tag.tierSpanLabel.Text);
+        Assert.True(tag.nextTierProgressImage.FillAmount < 0.05f, $"the tier's bar stood at {tag.nextTierProgressImage.FillAmount}");
 
         // The wait the member was told of ends in words, not only in a note that goes at her next press.
         app.RunUntil(() => told |= Sight.Shows(QuestCellView.ClaimWentThroughText), "nothing said that the claim went through");

@@ -63,6 +63,35 @@ public sealed class AuditJourneys
             Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
+    /// <summary>
+    /// The XP tier figure beside the quests' season and lifetime totals is the server's: one past its tier's top ("153,000
+    /// / 150,000", as tracks read before a credit left it) is found, and so is one within it that the server's track does
+    /// not hold.
+    /// </summary>
+    [Fact]
+    public void AnXpTierFigurePastItsTopOrUnlikeTheServersIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Settle();
+        Audit.Run(app);
+
+        var tag = AchievementsMainListViewController.Required.playerSeasonalXPTag;
+        var (shown, span) = (tag.nextTierProgressLabel.Text, long.Parse(tag.tierSpanLabel.Text.TrimStart('/', ' '), NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
+        tag.nextTierProgressLabel.Text = $"{span + 3000:n0}";
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the season XP tier reads \"{span + 3000:n0} / {span:n0}\", past its tier's top", found);
+        Assert.Contains($"stored {shown} past the tier reached at", found);
+
+        var inTier = long.Parse(shown, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        tag.nextTierProgressLabel.Text = $"{(inTier + 1000) % span:n0}";
+        found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.DoesNotContain("past its tier's top", found);
+        Assert.Contains($"stored {shown} past the tier reached at", found);
+    });
+
     /// <summary>The audit reads the rows under way, so each of the two screens must show some.</summary>
     [Fact]
     public void OnTheQuestsAndTheAchievementsEachCountUnderWayIsTheServers() => Journey.Play(app =>

@@ -71,6 +71,43 @@ public static partial class Audit
     }
 
     /// <summary>
+    /// The XP inside the present tier beside each XP total: the total past the last trigger value the server holds as
+    /// reached on that track (the running season's, for the season's), and never past what the tier spans. A tier
+    /// counted from tracks read before a credit read "153,000 / 150,000" with its bar full.
+    /// </summary>
+    private static IEnumerable<string> TierFigures(JObject stored)
+    {
+        var tracks = stored["tracks"] as JObject;
+        var season = tracks?.Properties().Where(track => track.Name.StartsWith("SeasonalXPRewardTracks ", StringComparison.Ordinal))
+            .MaxBy(track => int.TryParse(track.Name.AsSpan("SeasonalXPRewardTracks ".Length), out var number) ? number : -1)?.Value;
+        var tags = Scenes.FindAll<PlayerSeasonalXPTag>().Select(tag => ("season", (PlayerXPTag)tag, season))
+            .Concat(Scenes.FindAll<PlayerLifetimeXPTag>().Select(tag => ("lifetime", (PlayerXPTag)tag, tracks?["LifetimeXPRewardTracks"])));
+        foreach (var (name, tag, track) in tags.Where(entry => Showing(entry.Item2) && Showing(entry.Item2.nextTierProgressLabel)))
+        {
+            var inTier = Digits(tag.nextTierProgressLabel.PlainText);
+            var span = Digits(tag.tierSpanLabel.PlainText);
+            var shown = $"{tag.nextTierProgressLabel.PlainText.Trim()} {tag.tierSpanLabel.PlainText.Trim()}".Trim();
+            if (inTier > span)
+            {
+                yield return $"the {name} XP tier reads \"{shown}\", past its tier's top";
+            }
+
+            if ((long?)track?["value"] is not { } total)
+            {
+                continue;
+            }
+
+            var reached = (track["reached"] as JObject)?.Properties()
+                .Select(tier => long.TryParse(tier.Name, NumberStyles.None, CultureInfo.InvariantCulture, out var trigger) ? trigger : 0)
+                .DefaultIfEmpty(0).Max() ?? 0;
+            if (inTier is not null && inTier != total - reached)
+            {
+                yield return $"the {name} XP tier reads \"{shown}\", stored {total - reached:N0} past the tier reached at {reached:N0}";
+            }
+        }
+    }
+
+    /// <summary>
     /// Each exercise's section of the member's own performance page, the towers' too: its card's level and its next
     /// level (or the level it is held at) are the whole level that the server holds for that exercise.
     /// </summary>

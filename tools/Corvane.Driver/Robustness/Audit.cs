@@ -42,6 +42,7 @@ public static partial class Audit
             .. Displays(stored),
             .. Cards(stored),
             .. Figures(stored),
+            .. TierFigures(stored),
             .. Measurements(stored),
             .. PerformanceLevels(stored),
             .. ProfileWeight(stored),

@@ -31,8 +31,16 @@ public sealed partial class RewardTrackDataManager
     public double GetTotalSeasonXP() =>
         RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.SeasonalXpRewardTracksV2);
 
-    /// <summary>The number of seasonal rewards earned.</summary>
-    public int GetCurrentSeasonXPTier() => tracksDataModel?.seasonalXPRewardTracks?.earned.Count ?? 0;
+    /// <summary>
+    /// The number of seasonal tiers reached: those whose trigger value the season XP has come to. It is counted from the
+    /// total shown beside it, which each credit's answer brings, so that the two never disagree; the earned list of the
+    /// tracks read before a credit lagged behind it, and the header read "153,000 / 150,000" until the next read.
+    /// </summary>
+    public int GetCurrentSeasonXPTier()
+    {
+        var total = GetTotalSeasonXP();
+        return tracksDataModel?.seasonalXPRewardTracks?.triggerValues?.TakeWhile(trigger => trigger <= total).Count() ?? 0;
+    }
 
     public double GetCurrentSeasonXPInTier() => SeasonTier.InTier;
 
