@@ -554,6 +554,64 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    public static TheoryData<Fault, bool> LostEquips => new()
+    {
+        { Fault.ReplyDropped, false }, { Fault.ReplyDropped, true }, { Fault.Dropped, false }, { Fault.Dropped, true },
+    };
+
+    /// <summary>
+    /// Equip To Aquafist whose answer is lost, its gear read back too, while the chooser stays open or after Cancel: the
+    /// screen waits while the gear cannot be read, and once it can, says what the server holds (the equip made, or
+    /// Thorn Mail as it was), with Upgrade and Equip offered again and no word of waiting left anywhere.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LostEquips))]
+    public void AnEquipWhoseAnswerIsLostShowsWhatTheServerHoldsOnceItsGearIsRead(Fault fault, bool cancelled) => new Journey { Height = 812 }.Run(app =>
+    {
+        OpenGear(app, "ava");
+        Manage(app, "Champion Gear");
+        OpenFreeThornMail(app);
+        app.Tap("Equip");
+        app.Settle();
+        app.Tap("Aquafist");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "GearCalls");
+        app.Tap("Equip");
+        app.Run(8);
+        Assert.True(Sight.Shows(GearRequests.AnswerLostText));
+        if (cancelled)
+        {
+            app.Tap("Cancel");
+            app.Run(2);
+            Assert.True(Sight.Shows(WriteWords.Waiting), "Gear Details did not say that it waits for the gear");
+        }
+
+        app.Network.Faults.Rate = 0;
+        var made = fault == Fault.ReplyDropped;
+        var holder = app.Stored("ava")["gear"]!.First(item => item.Value<string>("shortCode") == "CG009" && item.Value<int>("level") == 2)
+            .Value<string>("holder");
+        Assert.Equal(made ? "AA06" : null, string.IsNullOrEmpty(holder) ? null : holder);
+        if (!cancelled)
+        {
+            app.WaitFor(made ? "Saved! Your Thorn Mail has been equipped to Aquafist!" : GearRequests.FailedText);
+            if (made)
+            {
+                app.Tap("Done");
+            }
+            else
+            {
+                app.Tap("Cancel");
+            }
+        }
+
+        app.RunUntil(() => !Sight.Shows(WriteWords.Waiting) && !Sight.Shows(WriteWords.ControlWaiting), "Gear Details still waits");
+        app.Settle();
+        var details = Scenes.Find<GearItemUpgradePopup>()!;
+        Assert.Equal(made, details.unequipButton.IsActiveInHierarchy);
+        Assert.True(Sight.CanPress("#Upgrade"), "Upgrade was not offered again");
+        Assert.False(Sight.Shows(GearRequests.AnswerLostText));
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// Equip To with a late answer: the button that sent it waits, turned off, and the chooser says that it waits for the
     /// server, as the upgrade and the store's sale do; a second press sends nothing, and the saved change shows once known.

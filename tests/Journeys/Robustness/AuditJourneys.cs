@@ -202,6 +202,27 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A control left reading "Waiting..." once its write has settled, nothing on its way and everything read back, is
+    /// found by its words, as is the note that says so for it; while the answer may still come, it is not.
+    /// </summary>
+    [Fact]
+    public void AControlLeftWaitingOnceItsWriteSettledIsFound() => Journey.Play(app =>
+    {
+        GearJourneys.OpenGear(app, "ava");
+        GearJourneys.Manage(app, "Champion Gear");
+        GearJourneys.OpenFreeThornMail(app);
+        var upgrade = Scenes.Find<GearItemUpgradePopup>()!.normalUpgradeButton;
+        var release = WriteWords.WaitOn(upgrade);
+        app.Settle();
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"\"{WriteWords.ControlWaiting}\" still shows, with nothing on its way and everything read back", found, StringComparison.OrdinalIgnoreCase);
+
+        release();
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The chat's badge counts every unread message that the app's last count read: one counting fewer is found, while a
     /// teammate's message written since that count, which the app cannot know of yet, is not held against it.
     /// </summary>

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Corvane.MobileApp.ServerData;
 using Material.Icons;
 
 namespace Corvane.Driver;
@@ -25,6 +26,20 @@ public static partial class Audit
         let red = IsRed(shown.Label.Style.Color)
         where red || marks.Count > 0
         select $"a wait is shown as a failure, {(red ? "in red" : $"beside an alert mark ({marks[0].Kind})")}: \"{shown.Text.Trim()}\"";
+
+    private static readonly Regex AwaitingWords = new(@"^\s*waiting\.\.\.\s*$|waiting for the server's answer",
+        RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
+
+    /// <summary>
+    /// Each control or line that still says it waits for the server's answer once nothing can answer it any more: the
+    /// network is sound, no request is on its way, and every read-back has landed. Such a wait ends on no answer, and
+    /// the control it holds stays turned off for good.
+    /// </summary>
+    public static IEnumerable<string> WaitsLeftUpOnceSettled(AppDriver app) =>
+        !AppHasSettled(app) || ServerDataManager.Required.IsSettling((ServerHoldings)~0)
+            ? []
+            : from shown in Sight.ShownTexts(AwaitingWords.IsMatch)
+              select $"\"{shown.Text.Trim()}\" still shows, with nothing on its way and everything read back";
 
     /// <summary>A failure's colour: the alert's hues, light or dark, and not the gold or the energy of a plain note.</summary>
     private static bool IsRed(Color color) => color.R > 0.55f && color.G < 0.55f && color.B < 0.45f && color.R - color.G > 0.35f;

@@ -61,6 +61,7 @@ public static partial class Audit
             .. CutFigures(),
             .. SplitWords(),
             .. WaitsShownAsFailures(),
+            .. WaitsLeftUpOnceSettled(app),
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),
             .. MemberCardsWithStandIns(),
