@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 using VerrickIntegration;
 
@@ -229,6 +230,45 @@ public sealed class AchievementJourneys
         var last = section.scrollRect.ShownCells.MaxBy(cell => cell.Key).Value;
         Assert.Equal(section.currentAchievementInfoItems!.Count - 1, section.scrollRect.ShownCells.Keys.Max());
         Assert.True(UICamera.ScreenRect(last).Bottom >= UICamera.ScreenRect(section.redeemAllAchievementsButton.Object).Top - 1, "the last achievement lies under Redeem All");
+    });
+
+    /// <summary>
+    /// A workout paid her care points while her balances could not be read: the profile read of the refocus holds the
+    /// new figure, the balances the old one. The achievements page opened then reads her care points as every other
+    /// figure of them does, and once her balances are read both read what the server holds.
+    /// </summary>
+    [Fact]
+    public void TheCarePointsReadAsTheBalanceWhenAProfileReloadHoldsANewerFigure() => Today.Run(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetPlayerCurrency");
+        var before = CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        var stored = (int)app.Stored("ava")["balances"]!["carePoints"]!;
+        app.RunUntil(() => (int?)ServerDataManager.Required.GetUserProfile()?.carePoints == stored, "the profile never read the workout's care points");
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        app.Tap("#Close");
+        app.CloseLevelUpPopUps();
+        Assert.NotEqual(before, stored);
+        Assert.Equal(before, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Achievements");
+        app.Run(2);
+        var tag = AchievementsMainListViewController.Required.careTag.careAmountLabel;
+        Assert.Equal(Figure(before), tag.Text);
+
+        app.Network.Faults.Rate = 0;
+        CurrencyManager.Required.UpdateCurrencyValuesFromServer();
+        app.RunUntil(() => CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care) == stored, "her balances were never read again");
+        Assert.Equal(Figure(stored), tag.Text);
+
+        static string Figure(int care) => care.ToString("n0", CultureInfo.CurrentCulture);
     });
 
     internal static AchievementsListGeneralSubSectionViewController OpenAchievements(AppDriver app)

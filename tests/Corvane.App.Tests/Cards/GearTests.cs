@@ -120,15 +120,19 @@ public sealed class GearTests : CardTest
         Codes("AG001 AG018 EG011 EG020 CG016"),
         Codes("AG001 AG018 AG019 AGxx EG010 EG011 EG020 CG013 CG016").Where(CardData.CheckForUseChanceFactor));
 
-    // Level 8 costs 500 care points and 11 fragments.
+    // Level 8 costs 500 care points and 11 fragments. The profile holds the other side of each case, as a profile
+    // reload can leave it apart from the balances shown: the balances decide.
     [Theory]
     [InlineData(9, 500, 11, true)]
-    [InlineData(9, 499.9f, 11, false)]
+    [InlineData(9, 499, 11, false)]
     [InlineData(9, 500, 10, false)]
     [InlineData(8, 9000, 90, false)]
-    public void AnUpgradeNeedsALevelToGoAndBothPrices(int maxLevel, float carePoints, int fragments, bool upgradable)
+    public void AnUpgradeNeedsALevelToGoAndBothPricesInTheBalancesShown(int maxLevel, int carePoints, int fragments, bool upgradable)
     {
-        (Profile.carePoints, Profile.rare) = (carePoints, fragments);
+        var balances = CurrencyManager.Required;
+        balances.SetCurrencyValue(carePoints, StoreCurrencyType.Care);
+        balances.SetCurrencyValue(fragments, StoreCurrencyType.Rare);
+        (Profile.carePoints, Profile.rare) = upgradable ? (0, 0) : (9000, 90);
 
         Assert.Equal(upgradable, Catalogue.IsUpgradable(new GearItem
         {

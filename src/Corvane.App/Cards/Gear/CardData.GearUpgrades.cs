@@ -31,14 +31,19 @@ public sealed partial class CardData
             is ExplodeOnDeathShortCode or HypnotizeOnDeathShortCode or FreezeOnDeathShortCode or BerserkOnDeathShortCode,
     };
 
-    /// <summary>Whether the item has a next level and the member can pay for it.</summary>
+    /// <summary>
+    /// Whether the item has a next level and the member can pay for it, from the balances that her screens show and
+    /// that the upgrade pop-up charges: the profile's own fields may be older or newer than those, as a profile reload
+    /// replaces them and leaves the balances alone.
+    /// </summary>
     public bool IsUpgradable(GearItem gearItem)
     {
         var cost = gearItem.GetGearCost();
         return (int)gearItem.level < (int)gearItem.maxLevel
-            && Hub.currentUserProfile is { } profile
-            && (int)profile.carePoints >= cost.carePointCost
-            && profile.GetFragmentPointsForRarity(gearItem.rarity) >= cost.fragmentCost;
+            && CurrencyManager.Instance is { } balances
+            && balances.GetCurrencyValue(StoreCurrencyType.Care) >= cost.carePointCost
+            && (CurrencyManager.FragmentCurrency(gearItem.rarity) is not { } fragments
+                || balances.GetCurrencyValue(fragments) >= cost.fragmentCost);
     }
 
     /// <summary>The upgrades sent so far, so that the wait of one is not taken for another's.</summary>

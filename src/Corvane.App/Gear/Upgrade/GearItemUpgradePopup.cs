@@ -592,14 +592,7 @@ public sealed partial class GearItemUpgradePopup : StoreGearItemPurchasePopup
         maxLevelText.Text = $"Level {max} - {BonusStatLayoutItem.TableValue(item, max)}";
     }
 
-    private static StoreCurrencyType? FragmentCurrency(Rarity rarity) => rarity switch
-    {
-        Rarity.Common => StoreCurrencyType.Common,
-        Rarity.Uncommon => StoreCurrencyType.Uncommon,
-        Rarity.Rare => StoreCurrencyType.Rare,
-        Rarity.Heroic => StoreCurrencyType.Heroic,
-        _ => null,
-    };
+    private static StoreCurrencyType? FragmentCurrency(Rarity rarity) => CurrencyManager.FragmentCurrency(rarity);
 
     private static string ItemTypeOf(GearInventoryViewType kind) => kind switch
     {

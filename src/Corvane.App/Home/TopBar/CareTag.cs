@@ -6,7 +6,8 @@ public sealed class CareTag : Component
     public required Label careAmountLabel;
     public required Template topCarePointsInfoPopupPrefab;
 
-    public void Refresh() => careAmountLabel.Text = $"{ServerDataManager.Required.currentUserProfile?.carePoints ?? 0:n0}";
+    /// <summary>Shows the care points as every other figure of them does: the cached balance, not the profile's field.</summary>
+    public void Refresh() => careAmountLabel.Text = $"{CurrencyManager.Instance?.GetCurrencyValue(StoreCurrencyType.Care) ?? 0:n0}";
 
     public void OnCarePointsButtonPressed() => topCarePointsInfoPopupPrefab.InstantiateObject(Object.Parent?.Parent);
 }

@@ -43,6 +43,16 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
     public int GetCurrencyValue(StoreCurrencyType currencyType) => _accounts.GetValueOrDefault(currencyType)?.Balance ?? 0;
 
+    /// <summary>The currency that holds the fragments of a rarity; null for a rarity that has none.</summary>
+    public static StoreCurrencyType? FragmentCurrency(Rarity rarity) => rarity switch
+    {
+        Rarity.Common => StoreCurrencyType.Common,
+        Rarity.Uncommon => StoreCurrencyType.Uncommon,
+        Rarity.Rare => StoreCurrencyType.Rare,
+        Rarity.Heroic => StoreCurrencyType.Heroic,
+        _ => null,
+    };
+
     /// <summary>
     /// Applies a signed change at once. Pass <paramref name="sendToServer"/> false when the server makes the charge by
     /// itself. Otherwise <paramref name="callback"/> runs once the server has taken the change; if it fails,
