@@ -694,6 +694,41 @@ public sealed class GearJourneys
                 (CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins)));
         });
 
+    /// <summary>
+    /// A read-back of the gear whose answers are all lost leaves the overview's counts at what the app last held, the
+    /// same as the lists show, never at none; when a read lands they are the server's.
+    /// </summary>
+    [Fact]
+    public void TheOverviewKeepsItsCountsWhileTheGearCannotBeReadAndTakesTheServersWhenItIs() => Journey.Play(app =>
+    {
+        OpenGear(app, "ava");
+        var before = Kinds.Select(kind => Row(kind.Title).text_Owned!.Text).ToList();
+        Manage(app, "Champion Gear");
+        app.Tap("LAST BLAST");
+        app.Tap("Info");
+        app.Settle();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "GearCalls");
+        app.Tap("Upgrade");
+        app.Run(8);
+        Scenes.Find<GearItemUpgradePopup>()!.Object.Destroy();
+        app.Tap("#Back");
+        app.Settle();
+        Assert.Equal(before, Kinds.Select(kind => Row(kind.Title).text_Owned!.Text));
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => StoreData.Required.ReadyToUse(), "the gear was never read again");
+        app.Settle();
+        Assert.Equal(ServerCounts(app), Kinds.Select(kind => Row(kind.Title).text_Owned!.Text));
+        Audit.Run(app);
+    });
+
+    private static List<string> ServerCounts(AppDriver app)
+    {
+        var gear = app.Stored("ava")["gear"]!;
+        return [.. Kinds.Select(kind => $"Owned: {gear.Select(item => item.Value<string>("shortCode")!)
+            .Where(code => code.StartsWith(kind.Prefix, StringComparison.Ordinal)).Distinct().Count()}/{kind.All}")];
+    }
+
     [Fact]
     public void AMemberWithOneItemSeesItAndEmptyKinds() => Journey.Play(app =>
     {

@@ -43,10 +43,13 @@ public class GearPage_TitleOwnedItem : GearPage_BottomItem_Base
 /// <summary>The overview's row of one gear kind: how many distinct items are owned of all there are.</summary>
 public sealed class GearPage_TitleOwnedItem_All : GearPage_TitleOwnedItem
 {
-    /// <summary>The kinds of gear owned, as the store last read them.</summary>
+    /// <summary>
+    /// The kinds of gear owned, from the cards' record, which the gear lists show too. The store's copy is emptied
+    /// before each read of it and stays empty while the read fails, so it cannot be counted.
+    /// </summary>
     public static int GetOwnnedCount(string key)
     {
-        if (StoreData.Instance?.ListOf(key + "Gear") is not { } owned)
+        if (StoreList(key) is not { } owned)
         {
             Log.Error($"GetOwnnedCount can't find key = {key}");
             return 0;
@@ -115,8 +118,36 @@ public sealed class GearPage_TitleOwnedItem_All : GearPage_TitleOwnedItem
     {
         "Avatar" => cards.avatarUnlockedGearItems,
         "Champion" => cards.championUnlockedGearItems,
+        "Tower" => cards.towerUnlockedGearItems,
+        "Gate" => cards.gateUnlockedGearItems,
+        "Exercise" => cards.exerciseUnlockedGearItems,
         _ => null,
     };
+
+    /// <summary>The count follows the cards' record: a read that lands while the row shows is counted at once.</summary>
+    protected override void OnCreate()
+    {
+        if (CardData.Instance is { } cards)
+        {
+            cards.OnCardDataReloaded += Recount;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (CardData.Instance is { } cards)
+        {
+            cards.OnCardDataReloaded -= Recount;
+        }
+    }
+
+    private void Recount()
+    {
+        if (_data is { } data)
+        {
+            SetText_Owned(GetOwnnedCount(data.szKey), GetMaxCount(data.szKey));
+        }
+    }
 
     private static int NoMax(string key)
     {
