@@ -43,6 +43,7 @@ public static partial class Audit
             .. Cards(stored),
             .. Figures(stored),
             .. TierFigures(stored),
+            .. GearOwnedCounts(app, stored),
             .. Measurements(stored),
             .. PerformanceLevels(stored),
             .. ProfileWeight(stored),
