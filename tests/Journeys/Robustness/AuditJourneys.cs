@@ -121,6 +121,28 @@ public sealed class AuditJourneys
             Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
+    /// <summary>
+    /// A gear card in sight offers an upgrade exactly when the balances held pay for it: Champion Gear passes as shown,
+    /// and a card whose mark is the other way, either way, is found.
+    /// </summary>
+    [Fact]
+    public void AGearCardsUpgradeMarkUnlikeTheBalancesIsFound() => Journey.Play(app =>
+    {
+        GearJourneys.OpenGear(app, "ava");
+        GearJourneys.Manage(app, "Champion Gear");
+        Audit.Run(app);
+
+        var cards = GearPageController.Required.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>().ToList();
+        var lastBlast = cards.Single(card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG014");
+        var prismWard = cards.Single(card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG007");
+        Assert.Equal((true, false), (lastBlast.upgradeArrowBackgroundImage.IsActive, prismWard.upgradeArrowBackgroundImage.IsActive));
+        lastBlast.upgradeArrowBackgroundImage.SetActive(false);
+        prismWard.upgradeArrowBackgroundImage.SetActive(true);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the gear card of Last Blast (level 12) offers no upgrade, though paid for by the 1,860 care points", found);
+        Assert.Contains("the gear card of Prism Ward (level 10) offers an upgrade, though not paid for", found);
+    });
+
     /// <summary>The audit reads the rows under way, so each of the two screens must show some.</summary>
     [Fact]
     public void OnTheQuestsAndTheAchievementsEachCountUnderWayIsTheServers() => Journey.Play(app =>

@@ -1,5 +1,6 @@
 using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
+using VerrickIntegration;
 using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
@@ -46,6 +47,20 @@ public static partial class Audit
             }
         }
     }
+
+    /// <summary>
+    /// Each gear card in sight offers an upgrade (its arrow and green level) exactly when the balances the app holds pay for
+    /// its item's next level: a mark worked out once, when the card was set up, went on offering one that a charge read
+    /// back later no longer paid for.
+    /// </summary>
+    private static IEnumerable<string> GearMarksUnlikeTheBalances() =>
+        from card in Scenes.FindAll<GearIconWithTitleController>()
+        where card.Object.IsActiveInHierarchy && card.GetCardDataGearItem() is not null
+        let item = card.GetCardDataGearItem()!.gearItem
+        let upgradable = CardData.Required.IsUpgradable(item)
+        where card.upgradeArrowBackgroundImage.IsActiveInHierarchy != upgradable
+        select $"the gear card of {item.title} (level {(int)item.level}) {(upgradable ? "offers no upgrade, though" : "offers an upgrade, though not")} "
+            + $"paid for by the {CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care):N0} care points and the fragments held";
 
     /// <summary>N of "Owned: N/M" or "Owned: N"; null for any other text.</summary>
     private static int? OwnedCount(string text) =>

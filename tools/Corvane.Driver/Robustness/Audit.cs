@@ -44,6 +44,7 @@ public static partial class Audit
             .. Figures(stored),
             .. TierFigures(stored),
             .. GearOwnedCounts(app, stored),
+            .. GearMarksUnlikeTheBalances(),
             .. Measurements(stored),
             .. PerformanceLevels(stored),
             .. ProfileWeight(stored),
