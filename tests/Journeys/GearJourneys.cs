@@ -722,6 +722,48 @@ public sealed class GearJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The upgrade marks of the gear list follow the balances that the app holds, however late they land: an upgrade
+    /// whose answer was lost is read back gear first and its charge after it, and the card must not go on offering an
+    /// upgrade that what is left of the care points does not pay for. cleo's Air Ward, level 2, costs 40 of her 120 care
+    /// points, then 60 at level 3 and 80 at level 4.
+    /// </summary>
+    [Fact]
+    public void TheListsUpgradeMarksFollowTheBalancesThatLandAfterTheGear() => Journey.Play(app =>
+    {
+        OpenGear(app, "cleo");
+        Manage(app, "Champion Gear");
+        GearIconWithTitleController AirWard() => CardsIn(Page.SortableList!.views[0]).Single(card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG003");
+        void ShowsTheServersMark(bool upgradable)
+        {
+            Assert.Equal(upgradable, CardData.Required.IsUpgradable(AirWard().GetCardDataGearItem()!.gearItem));
+            Assert.Equal((upgradable, !upgradable), (AirWard().upgradeArrowBackgroundImage.IsActiveInHierarchy, AirWard().levelTextForNoUpgradeArrow.Object.IsActiveInHierarchy));
+        }
+
+        ShowsTheServersMark(true);
+        app.Tap("AIR WARD");
+        app.Tap("Info");
+        app.Settle();
+        app.Tap("Upgrade");
+        app.Settle();
+        app.Tap("#Close");
+        app.Settle();
+        Assert.Equal((3, 80), (Owned(app, "CG003", "cleo").Value<int>("level"), app.Stored("cleo")["balances"]!.Value<int>("carePoints")));
+        ShowsTheServersMark(true);
+
+        app.Tap("AIR WARD");
+        app.Tap("Info");
+        app.Settle();
+        LoseGearReply(app, Fault.ReplyDropped, () => app.Tap("Upgrade"));
+        app.Settle();
+        Assert.Equal((4, 20), (Owned(app, "CG003", "cleo").Value<int>("level"), app.Stored("cleo")["balances"]!.Value<int>("carePoints")));
+        Assert.Equal(20, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        app.Tap("#Close");
+        app.Settle();
+        ShowsTheServersMark(false);
+        Audit.Run(app);
+    });
+
     private static List<string> ServerCounts(AppDriver app)
     {
         var gear = app.Stored("ava")["gear"]!;
@@ -801,6 +843,6 @@ public sealed class GearJourneys
 
     private static IEnumerable<GearIconWithTitleController> CardsIn(SceneObject view) => view.GetAllInChildren<GearIconWithTitleController>();
 
-    private static JToken Owned(AppDriver app, string shortCode) =>
-        app.Stored("ava")["gear"]!.First(item => item.Value<string>("shortCode") == shortCode);
+    private static JToken Owned(AppDriver app, string shortCode, string member = "ava") =>
+        app.Stored(member)["gear"]!.First(item => item.Value<string>("shortCode") == shortCode);
 }

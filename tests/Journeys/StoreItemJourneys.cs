@@ -71,7 +71,8 @@ public sealed class StoreItemJourneys
 
     /// <summary>
     /// A failed read of the owned gear is sent again a few times for each of its five kinds, after pauses that grow, never
-    /// at once; then the store says the gear has failed, and the next read starts the count again.
+    /// at once; then the store says the gear has failed, and the next read starts the count again. The gear read before
+    /// stays all that time, as it was, and the read that lands takes its place without doubling any item.
     /// </summary>
     [Fact]
     public void TheOwnedGearIsReadAgainAfterPausesThenGivenUpUntilTheNextRead() => Journey.Play(app =>
@@ -80,6 +81,9 @@ public sealed class StoreItemJourneys
         app.Run(3);
         var store = StoreData.Required;
         Assert.True(store.ReadyToUse());
+        List<string> Owned() => [.. store.userInventoryGearItems.Select(item => item.gearID)];
+        var before = Owned();
+        Assert.Equal(app.Stored("ava")["gear"]!.Count(), before.Count);
         var gaveUp = 0;
         store.OnGaveUp += () => gaveUp++;
 
@@ -88,18 +92,19 @@ public sealed class StoreItemJourneys
         store.BoughtItemUpdate();
         app.Run(0.5f);
         Assert.Equal(StoreData.Kinds.Length, Spoiled());
+        Assert.Equal(before, Owned());
         Assert.False(store.GaveUp);
         app.Run(10);
         Assert.Equal(StoreData.Kinds.Length * (1 + StoreData.MaxRetryCount), Spoiled());
         Assert.True(store.GaveUp);
         Assert.Equal(StoreData.Kinds.Length, gaveUp);
-        Assert.Empty(store.userInventoryGearItems);
+        Assert.Equal(before, Owned());
 
         app.Network.Faults.Rate = 0;
         store.BoughtItemUpdate();
         Assert.False(store.GaveUp);
         app.Run(3);
-        Assert.NotEmpty(store.userInventoryGearItems);
+        Assert.Equal(before.Order(), Owned().Order());
         Assert.Equal(StoreData.Kinds.Length, gaveUp);
     });
 

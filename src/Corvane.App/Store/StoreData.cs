@@ -65,6 +65,7 @@ public sealed class StoreData : Singleton<StoreData>
         }
     }
 
+    /// <summary>A log-in's load: the gear of whoever was logged in before is gone at once.</summary>
     private void LoadGear()
     {
         (_gearLoadWaiting, GaveUp) = (false, false);
@@ -112,24 +113,22 @@ public sealed class StoreData : Singleton<StoreData>
                 return;
             }
 
-            foreach (var item in response.Data ?? [])
+            if (ListOf(itemType) is not { } list)
             {
-                userInventoryGearItems.Add(item);
-                if (ListOf(itemType) is { } list)
-                {
-                    list.Add(item);
-                }
-                else
-                {
-                    Log.Error("invalid itemType = " + itemType);
-                }
+                Log.Error("invalid itemType = " + itemType);
+                return;
             }
 
-            if (ListOf(itemType) is not null)
+            // The kind's new read takes the place of its last one, whole, and the list of every kind follows.
+            list.Clear();
+            list.AddRange(response.Data ?? []);
+            userInventoryGearItems.Clear();
+            foreach (var kind in Kinds)
             {
-                _gotInventories.Add(itemType);
+                userInventoryGearItems.AddRange(ListOf(kind)!);
             }
 
+            _gotInventories.Add(itemType);
             CheckReadyToUse();
         });
 
@@ -155,10 +154,12 @@ public sealed class StoreData : Singleton<StoreData>
         }
     }
 
-    /// <summary>After a purchase: the owned gear and, unless the caller reads them itself, the balances, read again.</summary>
+    /// <summary>
+    /// After a purchase: the owned gear and, unless the caller reads them itself, the balances, read again. Each kind keeps
+    /// the gear last read until its new read lands, so that nothing shows it empty meanwhile, or for good if the read fails.
+    /// </summary>
     public void BoughtItemUpdate(bool withBalances = true)
     {
-        ClearOwned();
         (_getUserGearItemsRetryCounts, GaveUp) = ([], false);
         foreach (var kind in Kinds)
         {

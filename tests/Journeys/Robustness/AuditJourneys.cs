@@ -92,6 +92,57 @@ public sealed class AuditJourneys
         Assert.Contains($"stored {shown} past the tier reached at", found);
     });
 
+    /// <summary>
+    /// Each "Owned" count of the gear page is the number of distinct items of its kind that the server holds: All Gear's
+    /// rows and the avatar section's foot pass as the page shows them, and a count one off on either is found.
+    /// </summary>
+    [Fact]
+    public void AGearOwnedCountUnlikeTheServersIsFound() => Journey.Play(app =>
+    {
+        GearJourneys.OpenGear(app, "ava");
+        Audit.Run(app);
+
+        var champion = Scenes.FindAll<GearPage_TitleOwnedItem_All>().Single(row => row.Key == "Champion").text_Owned!;
+        var shown = champion.Text;
+        Assert.Equal("Owned: 7/14", shown);
+        champion.Text = "Owned: 8/14";
+        Assert.Contains(
+            "All Gear's Champion row reads \"Owned: 8/14\", the server holds 7 distinct CG items",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+        champion.Text = shown;
+
+        GearJourneys.Manage(app, "Avatar Gear");
+        Audit.Run(app);
+        var foot = Scenes.Find<GearPage_CollectionFooter>()!.text_Owned;
+        Assert.StartsWith("Owned: 4/", foot.Text, StringComparison.Ordinal);
+        foot.Text = "Owned: 3/16";
+        Assert.Contains(
+            "the Avatar Gear page's foot reads \"Owned: 3/16\", the server holds 4 distinct AG items",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
+    /// <summary>
+    /// A gear card in sight offers an upgrade exactly when the balances held pay for it: Champion Gear passes as shown,
+    /// and a card whose mark is the other way, either way, is found.
+    /// </summary>
+    [Fact]
+    public void AGearCardsUpgradeMarkUnlikeTheBalancesIsFound() => Journey.Play(app =>
+    {
+        GearJourneys.OpenGear(app, "ava");
+        GearJourneys.Manage(app, "Champion Gear");
+        Audit.Run(app);
+
+        var cards = GearPageController.Required.SortableList!.views[0].GetAllInChildren<GearIconWithTitleController>().ToList();
+        var lastBlast = cards.Single(card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG014");
+        var prismWard = cards.Single(card => card.GetCardDataGearItem()!.gearItem.shortCode == "CG007");
+        Assert.Equal((true, false), (lastBlast.upgradeArrowBackgroundImage.IsActive, prismWard.upgradeArrowBackgroundImage.IsActive));
+        lastBlast.upgradeArrowBackgroundImage.SetActive(false);
+        prismWard.upgradeArrowBackgroundImage.SetActive(true);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the gear card of Last Blast (level 12) offers no upgrade, though paid for by the 1,860 care points", found);
+        Assert.Contains("the gear card of Prism Ward (level 10) offers an upgrade, though not paid for", found);
+    });
+
     /// <summary>The audit reads the rows under way, so each of the two screens must show some.</summary>
     [Fact]
     public void OnTheQuestsAndTheAchievementsEachCountUnderWayIsTheServers() => Journey.Play(app =>

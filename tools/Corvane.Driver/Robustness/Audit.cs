@@ -43,6 +43,8 @@ public static partial class Audit
             .. Cards(stored),
             .. Figures(stored),
             .. TierFigures(stored),
+            .. GearOwnedCounts(app, stored),
+            .. GearMarksUnlikeTheBalances(),
             .. Measurements(stored),
             .. PerformanceLevels(stored),
             .. ProfileWeight(stored),

@@ -158,6 +158,21 @@ public sealed class GearIconWithTitleController : Component
         newBanner.SetActive(_isNew == 1);
     }
 
+    /// <summary>
+    /// Whether the item can be upgraded hangs on the balances as well as on the item: a card in sight follows every change
+    /// of them, as a charge read back after the gear it paid for, and one that comes back into sight looks again.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        CurrencyManager.Instance?.BalanceChanged += IsUpgradable;
+        if (_cardDataGearItem is not null)
+        {
+            IsUpgradable();
+        }
+    }
+
+    protected override void OnDisable() => CurrencyManager.Instance?.BalanceChanged -= IsUpgradable;
+
     public void IsUpgradable()
     {
         var upgradable = _cardDataGearItem is { } card && Cards?.IsUpgradable(card.gearItem) == true;

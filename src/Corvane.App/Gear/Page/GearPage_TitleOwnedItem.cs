@@ -43,10 +43,10 @@ public class GearPage_TitleOwnedItem : GearPage_BottomItem_Base
 /// <summary>The overview's row of one gear kind: how many distinct items are owned of all there are.</summary>
 public sealed class GearPage_TitleOwnedItem_All : GearPage_TitleOwnedItem
 {
-    /// <summary>
-    /// The kinds of gear owned, from the cards' record, which the gear lists show too. The store's copy is emptied
-    /// before each read of it and stays empty while the read fails, so it cannot be counted.
-    /// </summary>
+    /// <summary>The kind of gear the row counts ("Champion", "Avatar", ...); empty before it is built.</summary>
+    public string Key => _data?.szKey ?? "";
+
+    /// <summary>The kinds of gear owned, from the cards' record, which the gear lists show too.</summary>
     public static int GetOwnnedCount(string key)
     {
         if (StoreList(key) is not { } owned)

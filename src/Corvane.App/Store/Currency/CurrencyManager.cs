@@ -39,6 +39,20 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
             new(HeroicCurrencyName, c => c.heroic, p => p.heroic, (p, v) => p.heroic = (float)v),
     };
 
+    public CurrencyManager()
+    {
+        foreach (var account in _accounts.Values)
+        {
+            account.Changed = () => BalanceChanged?.Invoke();
+        }
+    }
+
+    /// <summary>
+    /// Raised whenever a cached balance changes, however it came: a charge or a grant made here, a read that landed, the
+    /// profile read again. What a screen works out from the balances, as whether a piece of gear can be upgraded, follows it.
+    /// </summary>
+    public event Action? BalanceChanged;
+
     private static ServerDataManager Hub => ServerDataManager.Required;
 
     public int GetCurrencyValue(StoreCurrencyType currencyType) => _accounts.GetValueOrDefault(currencyType)?.Balance ?? 0;
@@ -248,13 +262,21 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
 
         public int Shown => Balance + OnScreenOnly();
 
+        /// <summary>Heard once the balance has changed and its widgets show it.</summary>
+        public Action? Changed { get; set; }
+
         public int Balance
         {
             get;
             set
             {
+                var changed = field != value;
                 field = value;
                 ShowBalance();
+                if (changed)
+                {
+                    Changed?.Invoke();
+                }
             }
         }
 
