@@ -146,38 +146,11 @@ public sealed class AchievementJourneys
         Assert.True(Sight.Shows("Redeem All"));
     });
 
-    /// <summary>The server paid, but its reply was lost: the chest shows what it paid, and the list shows it claimed.</summary>
-    [Fact]
-    public void ARedemptionWhoseReplyIsLostShowsWhatTheServerPaid() => Today.Run(app =>
-    {
-        var section = OpenAchievements(app);
-        var ready = section.currentAchievementInfoItems!.Where(item => item.IsCompletedAndReadyToBeClaimed()).ToList();
-        var (gems, coins) = (Balance(app, "gems"), Balance(app, "coins"));
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "RedeemAchievementRewards");
-        app.Tap("Redeem All");
-        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "RedeemAchievementRewards"), "the redemption was never sent");
-        app.Network.Faults.Rate = 0;
-        app.Run(3);
-
-        Assert.False(Sight.Shows("Sorry, unable to open this chest at this time. Please try again later."));
-        Assert.Equal(ready.Count, Scenes.Find<ChestOpenSequenceController>()!.chestContentsLoader!.loadedObject!.CardDrops!.Count);
-        OpenTheChest(app);
-        app.Settle();
-        Audit.Run(app);
-
-        Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
-        Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
-        Assert.Equal(Balance(app, "coins"), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
-        Assert.True(section.Object.IsActiveInHierarchy && section.scrollContent.IsActiveInHierarchy, "the list stayed hidden");
-        Assert.DoesNotContain(section.currentAchievementInfoItems!, item => item.IsCompletedAndReadyToBeClaimed());
-        Assert.False(Sight.Shows("Redeem All"));
-        Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
-    });
-
     /// <summary>
-    /// A redemption whose answer is late or lost: the chest says past the usual wait that it waits for the server's
-    /// answer, and opens what the server paid once its answer, or the achievements read back, tell. It used to spin for
-    /// the half minute of the wait with no word.
+    /// A redemption whose answer is late or lost after the server paid: the chest says past the usual wait that it waits
+    /// for the server's answer, never that it failed, and opens what the server paid once its answer, or the
+    /// achievements read back, tell; the balances are the server's, and the list shows every reward claimed. It used to
+    /// spin for the half minute of the wait with no word.
     /// </summary>
     [Theory]
     [InlineData(Fault.Late)]
@@ -201,6 +174,7 @@ public sealed class AchievementJourneys
         for (var waited = 0; waited < 60 && !Sight.Shows("Tap to open"); waited++)
         {
             app.Run(1);
+            Assert.False(Sight.Shows("Sorry, unable to open this chest at this time. Please try again later."));
         }
 
         Assert.True(Sight.Shows("Tap to open"), "the chest the server paid never opened");
@@ -210,9 +184,14 @@ public sealed class AchievementJourneys
         OpenTheChest(app);
         app.Settle();
         Audit.Run(app);
+
         Assert.Equal(gems + ready.Where(item => item.rewardType == AchievementRewardType.Gems).Sum(item => item.rewardQuantity), Balance(app, "gems"));
         Assert.Equal(coins + ready.Where(item => item.rewardType == AchievementRewardType.Coins).Sum(item => item.rewardQuantity), Balance(app, "coins"));
+        Assert.Equal(Balance(app, "coins"), CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Assert.True(section.Object.IsActiveInHierarchy && section.scrollContent.IsActiveInHierarchy, "the list stayed hidden");
         Assert.DoesNotContain(section.currentAchievementInfoItems!, item => item.IsCompletedAndReadyToBeClaimed());
+        Assert.False(Sight.Shows("Redeem All"));
+        Assert.All(section.leftSideButtons, button => Assert.False(button.redDot!.IsActive));
     });
 
     /// <summary>While Redeem All floats over the list, the list keeps room at its end to scroll its last row clear of it.</summary>

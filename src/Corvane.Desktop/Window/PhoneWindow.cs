@@ -126,8 +126,15 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
         if (rest.TotalMilliseconds >= 2 && dozing)
         {
             // Waiting on the event queue rather than the clock lets a touch, or work posted to the main thread, end the doze.
+            // The flag goes up, behind a fence, before the last look for posted work: a post that the look misses sees the
+            // flag and wakes the wait. Looked for only before the upkeep above, a post during it waited out the doze.
             _dozing = true;
-            SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+            Interlocked.MemoryBarrier();
+            if (!World.Context.HasWaiting)
+            {
+                SDL_WaitEventTimeout(null, (int)rest.TotalMilliseconds);
+            }
+
             _dozing = false;
         }
         else if (rest.TotalMilliseconds >= 2)
@@ -164,6 +171,8 @@ internal sealed unsafe partial class PhoneWindow : IDisposable
     /// <summary>Ends a doze from any thread, as when a reply or a finished load is posted to the main thread.</summary>
     public void WakeUp()
     {
+        // The post is queued before this fence and the flag read after it, as the doze raises the flag before it looks.
+        Interlocked.MemoryBarrier();
         if (_dozing)
         {
             var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };

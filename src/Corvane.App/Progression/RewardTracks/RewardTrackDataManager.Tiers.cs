@@ -8,11 +8,9 @@ public sealed partial class RewardTrackDataManager
 
     private static string UserId => ServerDataManager.Required.LoggedInUserId;
 
-    private TierPosition LifetimeTier => TierPosition.After(
-        GetCurrentLifetimeXPTier() - 1, tracksDataModel?.lifetimeXPRewardTracks?.triggerValues, GetTotalLifetimeXP());
+    private TierPosition LifetimeTier => TierReached(tracksDataModel?.lifetimeXPRewardTracks?.triggerValues, GetTotalLifetimeXP());
 
-    private TierPosition SeasonTier => TierPosition.After(
-        GetCurrentSeasonXPTier(), tracksDataModel?.seasonalXPRewardTracks?.triggerValues, GetTotalSeasonXP());
+    private TierPosition SeasonTier => TierReached(tracksDataModel?.seasonalXPRewardTracks?.triggerValues, GetTotalSeasonXP());
 
     public double GetTotalLifetimeXP() =>
         RewardTrackManagerV2.GetTrackProgressValue(UserId, RewardTrackType.LifetimeXpRewardTracksV2);
@@ -36,11 +34,7 @@ public sealed partial class RewardTrackDataManager
     /// total shown beside it, which each credit's answer brings, so that the two never disagree; the earned list of the
     /// tracks read before a credit lagged behind it, and the header read "153,000 / 150,000" until the next read.
     /// </summary>
-    public int GetCurrentSeasonXPTier()
-    {
-        var total = GetTotalSeasonXP();
-        return tracksDataModel?.seasonalXPRewardTracks?.triggerValues?.TakeWhile(trigger => trigger <= total).Count() ?? 0;
-    }
+    public int GetCurrentSeasonXPTier() => TiersReached(tracksDataModel?.seasonalXPRewardTracks?.triggerValues, GetTotalSeasonXP());
 
     public double GetCurrentSeasonXPInTier() => SeasonTier.InTier;
 
@@ -63,13 +57,18 @@ public sealed partial class RewardTrackDataManager
         return (int)Math.Clamp(seasonXp * 100 / whole, 0, 100);
     }
 
+    /// <summary>
+    /// Where a total stands on its track, counted from that total alone, as each tag shows the two side by side: a tier
+    /// counted from a list of earned rewards could disagree with the total read with another reply.
+    /// </summary>
+    private static TierPosition TierReached(List<int>? triggerValues, double total) =>
+        TierPosition.After(TiersReached(triggerValues, total), triggerValues, total);
+
+    private static int TiersReached(List<int>? triggerValues, double total) =>
+        triggerValues?.TakeWhile(trigger => trigger <= total).Count() ?? 0;
+
     public double GetCurrentSeasonTrophyCount() => ServerDataManager.Required.UserTrophiesCount();
 
-    public float GetCurrentTrophyTierProgress()
-    {
-        var trophies = GetCurrentSeasonTrophyCount();
-        var triggerValues = tracksDataModel?.seasonalTrophiesRewardTracks?.triggerValues;
-        var reached = triggerValues?.TakeWhile(trigger => trigger <= trophies).Count() ?? 0;
-        return TierPosition.After(reached, triggerValues, trophies).Progress;
-    }
+    public float GetCurrentTrophyTierProgress() =>
+        TierReached(tracksDataModel?.seasonalTrophiesRewardTracks?.triggerValues, GetCurrentSeasonTrophyCount()).Progress;
 }
