@@ -282,6 +282,50 @@ public sealed class PostWorkoutJourneys
             Assert.False(ResultSteps.SurveyIsOpen);
         });
 
+    /// <summary>
+    /// Answers whose every send fails without an answer are kept on the device and sent again until the server has
+    /// them, a while later in the same run or at the next start: before, the screen moved on as if they were sent and
+    /// they were gone.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SurveyAnswersThatCouldNotBeSentAreSentAgainUntilTheServerHasThem(bool restart) => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            app.Run(2);
+            app.Gym("workout", "ava", "--result", "loss");
+            app.Refocus();
+            app.TapThroughResults();
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "CompletePostSessionStarSurvey");
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+            app.Run(2);
+            Assert.Equal(JTokenType.Null, app.Stored("ava")["lastWorkout"]!["survey"]?.Type ?? JTokenType.Null);
+            app.Network.Faults.Rate = 0;
+            if (!restart)
+            {
+                app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the answers were never sent again");
+                Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            }
+        },
+        app =>
+        {
+            if (!restart)
+            {
+                return;
+            }
+
+            app.WaitForEntry();
+            app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the answers were never sent again");
+            Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            // Each star rating as answered, beside the empty note.
+            var ratings = app.Stored("ava")["lastWorkout"]!["survey"]!["responses"]!
+                .Where(response => response["response"]!.Type == JTokenType.Integer).Select(response => response["response"]!.Value<int>()).ToList();
+            Assert.NotEmpty(ratings);
+            Assert.All(ratings, stars => Assert.Equal(3, stars));
+        });
+
     /// <summary>Between two result views, and past one that skips its turn, no frame shows home bare beneath them.</summary>
     [Fact]
     public void EachResultViewTakesOverInTheFrameThatTheLastHidIn() => Journey.Play(app =>

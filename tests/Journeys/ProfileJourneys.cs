@@ -184,6 +184,41 @@ public sealed partial class ProfileJourneys
         });
 
     /// <summary>
+    /// A photo of much detail at the album's largest size outgrows what one request may carry as PNG text: it goes
+    /// smaller, and becomes her picture, where before each try was refused and she was told to try again.
+    /// </summary>
+    [Fact]
+    public void APictureTooDetailedToSendWholeIsSentSmallerAndBecomesHerPicture() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        var noise = new Random(7);
+        var detailed = Picture.Paint(1024, 1024, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint();
+            for (var y = 0; y < 1024; y++)
+            {
+                for (var x = 0; x < 1024; x++)
+                {
+                    paint.Color = new SkiaSharp.SKColor((byte)noise.Next(256), (byte)noise.Next(256), (byte)noise.Next(256));
+                    canvas.DrawPoint(x, y, paint);
+                }
+            }
+        });
+        Assert.True(4L * ((detailed.EncodePng().Length + 2) / 3) > ProfileSettingsView.UploadBudgetCharacters, "the picture fits whole");
+
+        app.Tap("#Picture");
+        app.Device.NextPictureToPick = detailed;
+        app.Tap("Choose from Album");
+        app.WaitUntilGone("New profile picture");
+        // Her picture before was another, of another size: halved once, the photo fits.
+        app.RunUntil(() => StoredPicture(app) is { Width: 512, Height: 512 }, "the picture never reached the server");
+        Assert.False(Sight.Shows("Your picture could not be uploaded. Please try again."));
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A picture whose upload answer and check download are both lost is told as lost, not as failed, and once the
     /// server answers again every picture of the member shows the one it holds.
     /// </summary>

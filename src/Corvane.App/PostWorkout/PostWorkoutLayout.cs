@@ -342,12 +342,11 @@ public static class PostWorkoutLayout
                 },
                 out team);
 
+    // The page only lies behind the fragments box, which says what the battle earned under its own scrim: a title of
+    // the page's own would show through the scrim as a ghost, and at 667 points under the box's name tag.
     private static PostBattleFragmentEarnedView Fragments() =>
         Turn("Fragments",
-            Parts(Body(
-                Title("RAID FRAGMENTS"),
-                Label("Your battle earned fragments for the team.", Theme.Text.Muted, Align.Center).FillWidth(),
-                Spacer())),
+            Parts(Body(Spacer())),
             shown => new PostBattleFragmentEarnedView { view = shown });
 
     private static PostBattleTeamQuestProgressView TeamQuests()

@@ -19,6 +19,7 @@ public sealed partial class ProfileSettingsView
             return;
         }
 
+        picture = FitForUpload(picture);
         var upload = ++_uploads;
         var hub = ServerDataManager.Required;
         var member = hub.LoggedInUserId;
@@ -146,6 +147,26 @@ public sealed partial class ProfileSettingsView
     private static int _uploads;
 
     private static View? UploadPicture => Scenes.Find<AppUIController>(includeInactive: true)?.uploadPictureView;
+
+    /// <summary>
+    /// The most picture text an upload sends. The server takes a request of 4 MB at most, and a picture goes as PNG in
+    /// base64 text, which a photo of much detail at the album's size can outgrow: told to try again, she would fail
+    /// every time.
+    /// </summary>
+    public const int UploadBudgetCharacters = 3_000_000;
+
+    /// <summary>The picture, or a smaller copy of it, halved until its upload's text fits <see cref="UploadBudgetCharacters"/>.</summary>
+    public static Picture FitForUpload(Picture picture)
+    {
+        while (Base64Length(picture.EncodePng().Length) > UploadBudgetCharacters && Math.Min(picture.Width, picture.Height) > 64)
+        {
+            picture = picture.Resize(Math.Max(1, picture.Width / 2), Math.Max(1, picture.Height / 2));
+        }
+
+        return picture;
+
+        static long Base64Length(int bytes) => 4L * ((bytes + 2) / 3);
+    }
 
     private void Chosen(bool success, Picture? picture)
     {

@@ -242,6 +242,7 @@ public sealed partial class ServerDataManager
         awardedStreakRewards = [.. profile.streakDetails?.awardedStreakRewards ?? []];
         // The results' screens, which a survey opens, are built when it asks for them.
         CheckForSurveyToComplete();
+        SendOwedSurveys();
     }
 
     private void LoadRewardTracks()

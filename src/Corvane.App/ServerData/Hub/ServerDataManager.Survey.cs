@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.MobileApp.ServerData;
 
 // The rate-my-workout survey, whose arrival also starts the post-workout results.
@@ -67,6 +69,7 @@ public sealed partial class ServerDataManager
     public void SubmitSurveyInfo(RateMyWorkoutCompletedSurvey completedSurvey, int attemptsMadeSoFar = 0)
     {
         surveyToComplete = null;
+        Owe(completedSurvey);
         SendSurvey(completedSurvey, attemptsMadeSoFar);
     }
 
@@ -85,11 +88,14 @@ public sealed partial class ServerDataManager
 
     public void LoadToJson_Survey() => surveyToComplete = JObjectHelper.LoadCustomClass<RateMyWorkoutSurveyInfo>(fileNameSurvey);
 
-    private static void SendSurvey(RateMyWorkoutCompletedSurvey survey, int attempt) =>
+    private void SendSurvey(RateMyWorkoutCompletedSurvey survey, int attempt)
+    {
+        var member = LoggedInUserId;
         Api.connectorStats?.SubmitCompletedSurvey(survey, response =>
         {
             if (!response.hasError)
             {
+                Forget(survey, member);
                 return;
             }
 
@@ -98,7 +104,96 @@ public sealed partial class ServerDataManager
             {
                 SendSurvey(survey, attempt + 1);
             }
+            else if (response.Error.Refused)
+            {
+                // The server has said why it will not take them: sent again, they would be refused again.
+                Forget(survey, member);
+            }
+            else if (LoggedInUserId == member)
+            {
+                StartRoutine(Later());
+            }
         });
+
+        IEnumerator<Wait> Later()
+        {
+            yield return Wait.Seconds(SurveyResendSeconds);
+            if (LoggedInUserId == member && OwedSurveys().Any(owed => owed.sessionID == survey.sessionID))
+            {
+                Log.Info($"The answers to the survey of {survey.sessionID} are sent again");
+                SendSurvey(survey, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The answers of a survey whose sends all failed without an answer, kept on the device: lost, her ratings would be
+    /// gone with no word, though the screen moved on as if sent. They are kept before the first send, so that a kill
+    /// during it loses nothing, and sent again a while later and at each start until the server has them; a survey
+    /// sent twice is stored once.
+    /// </summary>
+    private const string OwedSurveysKey = "SurveyAnswersOwed";
+
+    private const float SurveyResendSeconds = 15;
+
+    /// <summary>Sends again the answers that a send before the last start could not deliver.</summary>
+    public void SendOwedSurveys()
+    {
+        foreach (var owed in OwedSurveys())
+        {
+            Log.Info($"The answers to the survey of {owed.sessionID}, kept since an earlier start, are sent again");
+            SendSurvey(owed.ToSurvey(), 0);
+        }
+    }
+
+    private static List<OwedSurvey> OwedSurveys() => LocalSaveManager.Instance?.GetListField<OwedSurvey>(OwedSurveysKey) ?? [];
+
+    private static void Owe(RateMyWorkoutCompletedSurvey survey)
+    {
+        if (LocalSaveManager.Instance is { } store)
+        {
+            store.SetListFieldNow(OwedSurveysKey, [.. OwedSurveys().Where(owed => owed.sessionID != survey.sessionID), OwedSurvey.Of(survey)]);
+        }
+    }
+
+    private void Forget(RateMyWorkoutCompletedSurvey survey, string member)
+    {
+        // Kept under the member who answered: once another has logged in, the store is hers.
+        if (LoggedInUserId == member && LocalSaveManager.Instance is { } store && OwedSurveys() is { Count: > 0 } owed)
+        {
+            store.SetListFieldNow(OwedSurveysKey, owed.Where(each => each.sessionID != survey.sessionID).ToList());
+        }
+    }
+
+    /// <summary>A survey's answers as the device keeps them: each answer as the JSON text it is sent as.</summary>
+    private sealed class OwedSurvey
+    {
+        public string? sessionID;
+        public int overallRating;
+        public List<string> responses = [];
+
+        public static OwedSurvey Of(RateMyWorkoutCompletedSurvey survey) => new()
+        {
+            sessionID = survey.sessionID,
+            overallRating = survey.overallRating,
+            responses = [.. (survey.questionResponses ?? []).Select(answer => answer.ToJson())],
+        };
+
+        public RateMyWorkoutCompletedSurvey ToSurvey() => new()
+        {
+            sessionID = sessionID,
+            overallRating = overallRating,
+            questionResponses = [.. responses.Select(Answer)],
+        };
+
+        private static QuestionResponse Answer(string json)
+        {
+            var answer = JObject.Parse(json);
+            return answer["response"]?.Type == JTokenType.Integer
+                ? new QuestionResponseValue { shortCode = (string?)answer["shortCode"], response = (int)answer["response"]! }
+                : new QuestionResponseText { shortCode = (string?)answer["shortCode"], response = (string?)answer["response"] };
+        }
+    }
 
     private void PresentSurvey(RateMyWorkoutSurveyInfo survey)
     {

@@ -35,7 +35,7 @@ public static class InviteMembersLayout
                                 SectionTitle("Members of your gym").FillWidth(),
                                 IconButton("Team gym", MaterialIconKind.InformationOutline, () => View().TeamGymInfoButtonSelected()))
                             .Ref(out var gymText),
-                        Label("Find anyone who trains at your gym by part of a name.", Theme.Text.Muted with { Size = 13 })
+                        Label("Search every member by part of a name. Only members of your gym can join your team.", Theme.Text.Muted with { Size = 13 })
                             .Ref(out var searchBlock),
                         TextBox("Search", "Search by name", out var field),
                         Row("Collapsed",
