@@ -168,6 +168,43 @@ public sealed class TeamJourneys
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
     });
 
+    /// <summary>
+    /// A team that she asked to join invites her: its card on Team Ranks reads "See Invitation", not "Request Pending",
+    /// and its page offers the invitation, whose acceptance takes her in and leaves no request behind on the server.
+    /// </summary>
+    [Fact]
+    public void AnInvitationFromTheTeamSheAskedToJoinShowsAndJoinsAtOnce() => Journey.Play(
+        app =>
+        {
+            app.Gym("invite", "Storm Riders", "cleo");
+            app.OpenTeamRanksAsCleo("Dune Runners");
+            app.TapTeamCardsButton("Dune Runners");
+            app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Dune Runners", "the server never held the request");
+            app.Gym("invite", "Dune Runners", "cleo");
+        },
+        app =>
+        {
+            // The introduction was seen in the run before: the block opens Team Ranks.
+            app.WaitForEntry();
+            app.Tap("#TeamBlock");
+            app.WaitFor("Season Ends in");
+            app.RunUntil(() => TeamSteps.TeamCard("Dune Runners") is not null, "Dune Runners' card never showed");
+            app.Settle();
+            var card = TeamSteps.TeamCard("Dune Runners")!;
+            Assert.Equal(TeamCardState.InvitedByOther, card.GetTeamCardState());
+            app.TapTeamCardsButton("Dune Runners");
+            app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Dune Runners"
+                && Sight.Shows("Decline"), "Dune Runners' page never showed the invitation");
+            Assert.False(Sight.Shows("Cancel Request"), "the page offers to withdraw the request over the invitation");
+            app.Tap("#Join");
+            app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Dune Runners", "the server never took her in");
+            var team = app.Stored("cleo")["team"]!;
+            Assert.True(team["request"]?.Type is null or JTokenType.Null, $"her request lingers: {team}");
+            Assert.Empty(team["invitations"]?.Values<string>() ?? []);
+            app.Settle();
+            Audit.Run(app);
+        });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {
