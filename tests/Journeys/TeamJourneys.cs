@@ -545,6 +545,64 @@ public sealed class TeamJourneys
         Assert.Empty(Audit.AwaitedPicturesLeftUp(app));
     });
 
+    /// <summary>
+    /// Team Ranks' gym chips switch gyms on and off and read so: a tick on each gym whose teams show, a plus on each that
+    /// a tap adds, and a line that says what a tap does. The last gym on stays on, with a word, and the choice is kept.
+    /// </summary>
+    [Fact]
+    public void TheGymChipsSwitchGymsOnAndOffAndReadAsSwitches() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenRanksFromHome(app);
+            app.WaitFor(LeaderboardsLayout.GymChipsHint);
+            Assert.Equal("All Gyms", TeamLeaderboardsView.Required.locationFilterText.Text);
+            Assert.Equal(["All", "Downtown", "Foothills"], GymsShownAs(on: true));
+
+            app.Tap("Downtown");
+            app.Settle();
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Assert.Equal(["All", "Downtown"], GymsShownAs(on: false));
+            Assert.Equal("Corvane Foothills", TeamLeaderboardsView.Required.locationFilterText.Text);
+            app.RunUntil(() => Cards().Count > 0 && Cards().All(card => GymOf(card) == "Corvane Foothills"), "Downtown's teams still list");
+
+            app.Tap("Foothills");
+            app.WaitFor("Keep at least one gym selected.");
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Audit.Run(app);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenRanksFromHome(app);
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Assert.Equal("Corvane Foothills", TeamLeaderboardsView.Required.locationFilterText.Text);
+            app.Tap("All");
+            app.Settle();
+            Assert.Equal(["All", "Downtown", "Foothills"], GymsShownAs(on: true));
+            Assert.Equal("All Gyms", TeamLeaderboardsView.Required.locationFilterText.Text);
+        });
+
+    private static void OpenRanksFromHome(AppDriver app)
+    {
+        app.Tap("#TeamRank");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded && Cards().Count > 0, "the ranks never loaded");
+        app.Settle();
+    }
+
+    /// <summary>The chips that show as on, or as off, by the mark each shows: a tick alone, or a plus alone.</summary>
+    private static List<string> GymsShownAs(bool on) =>
+    [
+        .. Scenes.FindAll<GymLocationToggle>()
+            .Where(chip => chip.Object.IsActiveInHierarchy && chip.gymToggle.IsOn == on
+                && chip.onMark.IsActiveInHierarchy == on && chip.offMark.IsActiveInHierarchy != on)
+            .OrderBy(chip => chip.gymIndex).Select(chip => chip.gymText.Text),
+    ];
+
+    private static string? GymOf(LeaderboardsTeamCard card) =>
+        card.Object.GetAllInChildren<Label>().Select(label => label.Text).FirstOrDefault(text => text.StartsWith("Corvane ", StringComparison.Ordinal));
+
     private static void OpenRanks(AppDriver app)
     {
         app.Tap("#MoreTab");
