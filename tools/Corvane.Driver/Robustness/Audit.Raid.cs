@@ -75,6 +75,19 @@ public static partial class Audit
             yield return $"{where} stands at {shownAt}, the server's raid track at {value}";
         }
 
+        // Before the first tier the mark stands at the track's very end, the foot of its lowest token: a track at rest
+        // there shows the mark whole, not cut by its edge, as it once was, half under the card below.
+        if (bar.GetTick()?.textValue?.Object.Parent is { } pill && pill.IsActiveInHierarchy && bar.rewardScrollRect is { IsResting: true } track
+            && track.NormalizedPosition.Y < 0.01f && bar.GetAllRewardsTrackItem().LastOrDefault() is { } lowest
+            && bar.GetTick()!.Object.Parent == (lowest.thisRectTransform ?? lowest.Object))
+        {
+            var (view, mark) = (UICamera.ScreenRect(track.Object), UICamera.ScreenRect(pill));
+            if (mark.Bottom < view.Bottom - 1 || mark.Top > view.Top + 1)
+            {
+                yield return $"{where}'s mark \"{bar.GetTick()!.textValue!.PlainText}\" is cut by the end of its track";
+            }
+        }
+
         foreach (var token in bar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
         {
             var claimed = reached.GetValueOrDefault(token.GetTargetXp());
