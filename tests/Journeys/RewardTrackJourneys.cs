@@ -413,6 +413,25 @@ public sealed class RewardTrackJourneys
             Assert.False(Sight.Shows("Season 22 Results"));
         });
 
+    /// <summary>A recap that the back key closed from its first page has been seen: it stays away at the next start.</summary>
+    [Fact]
+    public void ARecapClosedByTheBackKeyStaysAwayAtTheNextStart() => new Journey { Now = new DateTimeOffset(2027, 1, 20, 18, 0, 0, TimeSpan.Zero) }.Run(
+        app =>
+        {
+            app.SubmitLogIn("ava");
+            app.WaitForEntry(keepRecap: true);
+            app.WaitFor("Season 22 Results");
+            app.Run(1);
+            app.Press("Escape");
+            app.WaitUntilGone("Season 22 Results");
+        },
+        app =>
+        {
+            app.WaitForEntry(keepRecap: true);
+            app.Run(4);
+            Assert.False(Sight.Shows("Season 22 Results"), Sight.Describe());
+        });
+
     [Fact]
     public void TheRecapFollowsTheLoadingScreenOnceAndPagesThroughToHome() => LateInTheSeason.Run(
         app =>

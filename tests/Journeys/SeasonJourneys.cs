@@ -12,6 +12,7 @@ public sealed class SeasonJourneys
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey NewSeason = new() { Now = new DateTimeOffset(2027, 1, 3, 2, 30, 0, TimeSpan.Zero) };
+    private static readonly Journey LateJanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) };
 
     private static SeasonViewController Season => SeasonViewController.Required;
 
@@ -539,6 +540,44 @@ public sealed class SeasonJourneys
         app.RunUntil(() => bar.GetTick()?.textValue?.PlainText == "0", "the raid rewards bar's mark never said 0");
         var lowest = bar.GetAllRewardsTrackItem()[^1];
         Assert.Same(lowest.thisRectTransform ?? lowest.Object, bar.GetTick()!.Object.Parent);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Opened from home's raid chip straight after the log-in, before the team's record has come, the raid rewards bar
+    /// stands at the team's season raid points, the tier they reached claimed; a teammate's raids move it on.
+    /// </summary>
+    [Fact]
+    public void TheRaidRewardsBarStandsAtTheTeamsPointsFromTheFirstOpening() => LateJanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#ArenaRaid");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamLeaderboardsView.Instance?.IsLoaded == true, "the team's page never came");
+        var bar = Scenes.FindAll<SeasonViewRewardsBar>().Single(shown => shown.type == SeasonViewRewardsBar.Type.Normal).tokenProgressBar;
+        var season = TimeManager.Required.GetCurrentSeasonNumber();
+        int Track() => (int)app.Stored("ava")["tracks"]![$"RaidRewardsTrack {season}"]!["value"]!;
+        var before = Track();
+        Assert.True(before >= RaidTiers().Min(), "the team starts below its first raid tier");
+        app.RunUntil(() => bar.GetTick()?.textValue?.PlainText == before.ToString("N0", CultureInfo.InvariantCulture),
+            $"the raid rewards bar's mark never said the track's {before}");
+        foreach (var token in bar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>().Where(token => token.GetTargetXp() <= before))
+        {
+            Assert.Equal("CLAIMED", token.claimedText!.PlainText);
+        }
+
+        Audit.Run(app);
+
+        foreach (var teammate in new[] { "ben", "marcus_k" })
+        {
+            app.Gym("workout", teammate, "--raid", "--result", "win");
+        }
+
+        var after = Track();
+        Assert.True(after > before, "the teammates' raids won the team no points");
+        app.Refocus();
+        app.RunUntil(() => bar.GetTick()?.textValue?.PlainText == after.ToString("N0", CultureInfo.InvariantCulture),
+            $"after the raids the raid rewards bar's mark never said the track's {after}");
         Audit.Run(app);
     });
 

@@ -64,6 +64,41 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// The raid rewards bar's mark says the server's raid track wherever it shows: on a raid's results once the battle's
+    /// points have flown in, and on the team's season page. A mark at another figure is found on each.
+    /// </summary>
+    [Fact]
+    public void ARaidRewardsMarkUnlikeTheServersTrackIsFoundOnTheResultsAndTheSeasonPage() =>
+        new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Gym("workout", "ava", "--raid", "--result", "loss");
+        app.Refocus();
+        Assert.Equal("RaidPoints", app.TapThroughResults(stopAt: "RaidPoints")[^1]);
+        var results = Scenes.Find<PostBattleRaidPointView>()!.tokenProgressBar;
+        var track = (int)app.Stored("ava")["tracks"]![$"RaidRewardsTrack {TimeManager.Required.GetCurrentSeasonNumber()}"]!["value"]!;
+        app.RunUntil(() => !results.isAnimating && results.GetTick()?.textValue?.PlainText == track.ToString("N0", CultureInfo.InvariantCulture),
+            "the results' raid rewards bar never came to the track");
+        Audit.Run(app);
+        results.GetTick()!.textValue!.Text = "0";
+        Assert.Contains($"the raid results' rewards bar stands at 0, the server's raid track at {track}",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+
+        app.WalkThroughResults();
+        app.CloseLevelUpPopUps();
+        app.Tap("#ArenaRaid");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamLeaderboardsView.Instance?.IsLoaded == true, "the team's page never came");
+        var season = Scenes.FindAll<SeasonViewRewardsBar>().Single(bar => bar.type == SeasonViewRewardsBar.Type.Normal).tokenProgressBar;
+        app.RunUntil(() => season.GetTick()?.textValue?.PlainText == track.ToString("N0", CultureInfo.InvariantCulture),
+            "the season's raid rewards bar never came to the track");
+        Audit.Run(app);
+        season.GetTick()!.textValue!.Text = "> 0";
+        Assert.Contains($"the season's raid rewards bar stands at > 0, the server's raid track at {track}",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
+    /// <summary>
     /// The XP tier figure beside the quests' season and lifetime totals is the server's: one past its tier's top ("153,000
     /// / 150,000", as tracks read before a credit left it) is found, and so is one within it that the server's track does
     /// not hold.

@@ -27,25 +27,73 @@ public static partial class Audit
             yield return $"the raid track has not reached the tier at {trigger}, which the team's {points} points meet";
         }
 
-        if (Scenes.FindAll<SeasonViewRewardsBar>().FirstOrDefault(bar => bar.type == SeasonViewRewardsBar.Type.Normal && Showing(bar)) is not { } shown
-            || TeamLeaderboardsView.Instance?.IsLoaded != true
-            || TeamHomeView.Instance?.GetCurrentUserTeamDetails()?.teamDetails?.teamId is not { } teamId || teamId != (string?)stored["team"]?["id"])
+        foreach (var shown in Scenes.FindAll<SeasonViewRewardsBar>().Where(Showing))
         {
-            yield break;
+            foreach (var difference in RaidRewardsBar(shown, stored, season, value, reached))
+            {
+                yield return difference;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A raid rewards bar of the member's own team, on the season page or on a raid's results once its points have flown
+    /// in: its mark says the track's value (the results' bar tops out at its highest tier), and its rewards say what the
+    /// member claimed. A season page of another team, or one whose board has not come, is left alone.
+    /// </summary>
+    private static IEnumerable<string> RaidRewardsBar(
+        SeasonViewRewardsBar shown, JObject stored, int season, long value, Dictionary<long, bool> reached)
+    {
+        var bar = shown.tokenProgressBar;
+        var ownTeam = (string?)stored["team"]?["id"];
+        string where;
+        long expected;
+        if (shown.type == SeasonViewRewardsBar.Type.Normal)
+        {
+            if (TeamLeaderboardsView.Instance?.IsLoaded != true || ownTeam is null || TeamHomeView.Instance?.teamDetails?.teamId != ownTeam)
+            {
+                yield break;
+            }
+
+            (where, expected) = ("the season's raid rewards bar", value);
+        }
+        else
+        {
+            var results = Scenes.FindAll<PostBattleRaidPointView>().FirstOrDefault(view => view.tokenProgressBar == bar);
+            if (results is null || bar.isAnimating || results.corutine_movingThisBattleToTick?.IsRunning == true
+                || results.text_Season.PlainText != $"Season {season}")
+            {
+                yield break;
+            }
+
+            (where, expected) = ("the raid results' rewards bar", Math.Clamp(value, 0, bar.GetMaxTriggerValue()));
         }
 
-        if (shown.tokenProgressBar.GetTick()?.textValue is { } tick && Digits(tick.PlainText) != points)
+        if (bar.GetTick()?.textValue is { } tick && Showing(tick) && Digits(tick.PlainText) != expected)
         {
             var shownAt = tick.PlainText.Length > 0 ? tick.PlainText : "a mark without a figure";
-            yield return $"the season's raid rewards bar stands at {shownAt}, the team's season raid points at {points}";
+            yield return $"{where} stands at {shownAt}, the server's raid track at {value}";
         }
 
-        foreach (var token in shown.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
+        // Before the first tier the mark stands at the track's very end, the foot of its lowest token: a track at rest
+        // there shows the mark whole, not cut by its edge, as it once was, half under the card below.
+        if (bar.GetTick()?.textValue?.Object.Parent is { } pill && pill.IsActiveInHierarchy && bar.rewardScrollRect is { IsResting: true } track
+            && track.NormalizedPosition.Y < 0.01f && bar.GetAllRewardsTrackItem().LastOrDefault() is { } lowest
+            && bar.GetTick()!.Object.Parent == (lowest.thisRectTransform ?? lowest.Object))
+        {
+            var (view, mark) = (UICamera.ScreenRect(track.Object), UICamera.ScreenRect(pill));
+            if (mark.Bottom < view.Bottom - 1 || mark.Top > view.Top + 1)
+            {
+                yield return $"{where}'s mark \"{bar.GetTick()!.textValue!.PlainText}\" is cut by the end of its track";
+            }
+        }
+
+        foreach (var token in bar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
         {
             var claimed = reached.GetValueOrDefault(token.GetTargetXp());
             if (token.claimedText is { } mark && mark.Object.IsActiveInHierarchy && (mark.PlainText == "CLAIMED") != claimed)
             {
-                yield return $"the raid reward at {token.GetTargetXp()} reads \"{mark.PlainText}\", where the server holds it {(claimed ? "claimed" : "not claimed")}";
+                yield return $"the raid reward at {token.GetTargetXp()} of {where} reads \"{mark.PlainText}\", where the server holds it {(claimed ? "claimed" : "not claimed")}";
             }
         }
     }

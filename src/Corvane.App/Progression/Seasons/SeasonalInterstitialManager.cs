@@ -4,8 +4,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The season recap after log-in: the results of the season that ended, the next season, and the trophies then and now.
-/// It shows at most once a run: its page index never goes back. The server sends a recap once; the device keeps it
-/// until it has been paged through, so that a recap that the app was closed on shows again at the next start.
+/// It shows at most once a run: once closed it does not open again. The server sends a recap once; the device keeps it
+/// until it has been paged through or closed, so that a recap that the app was closed on shows again at the next start.
 /// </summary>
 public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitialManager>
 {
@@ -155,14 +155,14 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
         }
         else
         {
-            ToggleParticleEffects(-1);
-            parentView.Hide();
-            LocalSaveManager.Instance?.SetField(KeptRecapKey, "");
-            Platform.Preferences.Save();
+            Close();
         }
     }
 
-    /// <summary>The back key steps back a page, and from the first one closes the recap.</summary>
+    /// <summary>
+    /// The back key steps back a page, and from the first one closes the recap. A recap so closed has been seen, as one
+    /// paged through has: it does not come back at the next start.
+    /// </summary>
     public void PressedBack()
     {
         if (viewInt >= uIViews.Length)
@@ -174,14 +174,22 @@ public sealed class SeasonalInterstitialManager : Singleton<SeasonalInterstitial
         if (viewInt == 0)
         {
             viewInt = uIViews.Length;
-            ToggleParticleEffects(-1);
-            parentView.Hide();
+            Close();
             return;
         }
 
         viewInt--;
         ToggleParticleEffects(viewInt);
         uIViews[viewInt].Show();
+    }
+
+    /// <summary>Hides the recap for the run, and lets go of the copy kept on the device: the member has seen it.</summary>
+    private void Close()
+    {
+        ToggleParticleEffects(-1);
+        parentView.Hide();
+        LocalSaveManager.Instance?.SetField(KeptRecapKey, "");
+        Platform.Preferences.Save();
     }
 
     public void PressedShare() => Switchboard.Instance?.GetScreenShotController?.Invoke().AnimateInForReferenceTransform(

@@ -385,7 +385,8 @@ public static class SeasonLayout
     private static SceneObject RaidRewards()
     {
         var info = RewardPanelsLayout.InfoPanel();
-        var tokens = Column("Tokens").Gap(Theme.Space.Small);
+        // Room under the lowest token for the value mark, which stands at its foot before the first points.
+        var tokens = Column("Tokens").Gap(Theme.Space.Small).Padding(new Insets(0, 0, 0, RewardTokenLayout.MarkRoom));
         var scroll = VerticalScroll("Track", tokens).Height(300).FillWidth().Masked(Theme.Radius.Panel);
         var bar = new TokenProgressBar
         {

@@ -161,7 +161,8 @@ public sealed class SeasonViewRewardsBar : Component
     /// <summary>Fills the bar to the shown team's points of the season on the board, and marks what the member claimed.</summary>
     private void FillTo()
     {
-        _teamId = TeamHomeView.Instance?.GetCurrentUserTeamDetails()?.teamDetails?.teamId ?? "";
+        // The team that the page shows is known as it opens; its members' record, which names it too, comes after.
+        _teamId = ShownTeam();
         var points = TeamLeaderboardsView.Instance?.GetRankAndScore(_teamId, out var score, out _, "currentSeason") == true ? score : 0;
         var own = _teamId.Length > 0 && _teamId == TeamViewController.Instance?.GetMyTeamID();
         foreach (var token in tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>())
@@ -171,6 +172,17 @@ public sealed class SeasonViewRewardsBar : Component
 
         tokenProgressBar.SetBar(points, false, RewardTrackItem.NoFloatValue, true);
         gameObjectLoadingSpinner.SetActive(false);
+    }
+
+    private static string ShownTeam() => TeamHomeView.Instance?.teamDetails?.teamId ?? "";
+
+    /// <summary>A page that opens on another team, or learns its team after the board came, fills to that team.</summary>
+    protected override void OnUpdate()
+    {
+        if (type == Type.Normal && ShownTeam() != _teamId)
+        {
+            Follow();
+        }
     }
 
     private void Follow()

@@ -8,6 +8,9 @@ public static class RewardTokenLayout
 {
     public const float RailWidth = 118;
     public const float BarX = 96;
+
+    /// <summary>Half the value mark's height and a little more: what a track keeps under its lowest token for the mark.</summary>
+    public const float MarkRoom = 14;
     private const float TokenHeight = 118;
     private const float StopSize = 30;
     private const float FaceArt = 62;
