@@ -107,6 +107,9 @@ public sealed class SeasonJourneys
         TeamLeaderboardsView.Required.GetRankAndScore(TeamHomeView.Required.teamDetails!.teamId, out var points, out var rank);
         Assert.Equal(team, points);
         Assert.Equal($"GYM RANK: {rank}", TeamHomeView.Required.badgeAndRankSection!.textRank.Text);
+        // The line under it says what the figure counts: every team of every gym, not the gyms.
+        Assert.Equal($"{HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank)} of all teams in all gyms this season",
+            TeamHomeView.Required.seasonRankText.Text);
 
         // The preview's grey stop carries the next boost's token.
         var grey = Season.boostTokensPreview.GreyCard!;

@@ -262,6 +262,37 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// The team page reads her team again every few seconds: the options menu, the sort menu and a member's sheet each
+    /// stay across those readings until she picks or closes them, and the menu's Leave Team still asks.
+    /// </summary>
+    [Fact]
+    public void TheTeamPagesMenusAndSheetsStayOpenAcrossItsRefresh() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Settle();
+        app.Run(2.5f);
+        app.Tap("#Team Options");
+        app.WaitFor("Leave Team");
+        app.StaysOpenAcrossTheTeamsRefresh("Manage Invites");
+        app.Settle();
+        app.Tap("#Leave Team");
+        app.WaitFor("Leave Team?");
+        app.Tap("No");
+        app.WaitUntilGone("Leave Team?");
+        Assert.NotNull(app.Stored("ava")["team"]?["id"]);
+
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        app.Tap("#Sort");
+        app.WaitFor(TeamMembersView.SortLabels[^1]);
+        app.StaysOpenAcrossTheTeamsRefresh(TeamMembersView.SortLabels[^1]);
+        app.Tap(TeamMembersView.SortLabels[^1]);
+        Members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.WaitFor("Remove Ben From Team");
+        app.StaysOpenAcrossTheTeamsRefresh("Remove Ben From Team");
+    });
+
+    /// <summary>
     /// What is more than 60 days old has lapsed for every side: otto asked 70 days ago and nils was invited 65 days
     /// ago, and neither is listed on the team's side or on their own, while lina's request and kaia's invitation, days
     /// old, are listed with their buttons. The counts and the Members badge agree with the server; each row goes when

@@ -168,6 +168,43 @@ public sealed class TeamJourneys
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
     });
 
+    /// <summary>
+    /// A team that she asked to join invites her: its card on Team Ranks reads "See Invitation", not "Request Pending",
+    /// and its page offers the invitation, whose acceptance takes her in and leaves no request behind on the server.
+    /// </summary>
+    [Fact]
+    public void AnInvitationFromTheTeamSheAskedToJoinShowsAndJoinsAtOnce() => Journey.Play(
+        app =>
+        {
+            app.Gym("invite", "Storm Riders", "cleo");
+            app.OpenTeamRanksAsCleo("Dune Runners");
+            app.TapTeamCardsButton("Dune Runners");
+            app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Dune Runners", "the server never held the request");
+            app.Gym("invite", "Dune Runners", "cleo");
+        },
+        app =>
+        {
+            // The introduction was seen in the run before: the block opens Team Ranks.
+            app.WaitForEntry();
+            app.Tap("#TeamBlock");
+            app.WaitFor("Season Ends in");
+            app.RunUntil(() => TeamSteps.TeamCard("Dune Runners") is not null, "Dune Runners' card never showed");
+            app.Settle();
+            var card = TeamSteps.TeamCard("Dune Runners")!;
+            Assert.Equal(TeamCardState.InvitedByOther, card.GetTeamCardState());
+            app.TapTeamCardsButton("Dune Runners");
+            app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == "Dune Runners"
+                && Sight.Shows("Decline"), "Dune Runners' page never showed the invitation");
+            Assert.False(Sight.Shows("Cancel Request"), "the page offers to withdraw the request over the invitation");
+            app.Tap("#Join");
+            app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Dune Runners", "the server never took her in");
+            var team = app.Stored("cleo")["team"]!;
+            Assert.True(team["request"]?.Type is null or JTokenType.Null, $"her request lingers: {team}");
+            Assert.Empty(team["invitations"]?.Values<string>() ?? []);
+            app.Settle();
+            Audit.Run(app);
+        });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {
@@ -507,6 +544,64 @@ public sealed class TeamJourneys
         app.Run(Audit.FailedStateOutlivesTheFault + 1);
         Assert.Empty(Audit.AwaitedPicturesLeftUp(app));
     });
+
+    /// <summary>
+    /// Team Ranks' gym chips switch gyms on and off and read so: a tick on each gym whose teams show, a plus on each that
+    /// a tap adds, and a line that says what a tap does. The last gym on stays on, with a word, and the choice is kept.
+    /// </summary>
+    [Fact]
+    public void TheGymChipsSwitchGymsOnAndOffAndReadAsSwitches() => Journey.Play(
+        app =>
+        {
+            app.LogIn("ava");
+            OpenRanksFromHome(app);
+            app.WaitFor(LeaderboardsLayout.GymChipsHint);
+            Assert.Equal("All Gyms", TeamLeaderboardsView.Required.locationFilterText.Text);
+            Assert.Equal(["All", "Downtown", "Foothills"], GymsShownAs(on: true));
+
+            app.Tap("Downtown");
+            app.Settle();
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Assert.Equal(["All", "Downtown"], GymsShownAs(on: false));
+            Assert.Equal("Corvane Foothills", TeamLeaderboardsView.Required.locationFilterText.Text);
+            app.RunUntil(() => Cards().Count > 0 && Cards().All(card => GymOf(card) == "Corvane Foothills"), "Downtown's teams still list");
+
+            app.Tap("Foothills");
+            app.WaitFor("Keep at least one gym selected.");
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Audit.Run(app);
+        },
+        app =>
+        {
+            app.WaitForEntry();
+            OpenRanksFromHome(app);
+            Assert.Equal(["Foothills"], GymsShownAs(on: true));
+            Assert.Equal("Corvane Foothills", TeamLeaderboardsView.Required.locationFilterText.Text);
+            app.Tap("All");
+            app.Settle();
+            Assert.Equal(["All", "Downtown", "Foothills"], GymsShownAs(on: true));
+            Assert.Equal("All Gyms", TeamLeaderboardsView.Required.locationFilterText.Text);
+        });
+
+    private static void OpenRanksFromHome(AppDriver app)
+    {
+        app.Tap("#TeamRank");
+        app.WaitFor("Season Ends in");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded && Cards().Count > 0, "the ranks never loaded");
+        app.Settle();
+    }
+
+    /// <summary>The chips that show as on, or as off, by the mark each shows: a tick alone, or a plus alone.</summary>
+    private static List<string> GymsShownAs(bool on) =>
+    [
+        .. Scenes.FindAll<GymLocationToggle>()
+            .Where(chip => chip.Object.IsActiveInHierarchy && chip.gymToggle.IsOn == on
+                && chip.onMark.IsActiveInHierarchy == on && chip.offMark.IsActiveInHierarchy != on)
+            .OrderBy(chip => chip.gymIndex).Select(chip => chip.gymText.Text),
+    ];
+
+    private static string? GymOf(LeaderboardsTeamCard card) =>
+        card.Object.GetAllInChildren<Label>().Select(label => label.Text).FirstOrDefault(text => text.StartsWith("Corvane ", StringComparison.Ordinal));
 
     private static void OpenRanks(AppDriver app)
     {

@@ -34,7 +34,7 @@ public sealed class TeamBrowserTests
     }
 
     [Fact]
-    public void APendingRequestOfTheCacheBeatsAnInvitationAndWithdrawingItRestoresTheInvitation()
+    public void AnInvitationBeatsThePendingRequestToTheSameTeamWhichReadsAsPendingOnlyWithoutIt()
     {
         using var world = new TestWorld();
         var teams = world.Add(new TeamViewController());
@@ -47,13 +47,17 @@ public sealed class TeamBrowserTests
         data.FindTeamDataEntries["t1"] = entry;
         Assert.Equal(TeamCardState.InvitedByOther, data.GetCardState(entry));
 
+        // Her request to a team that invited her leaves the invitation in sight, since accepting it joins at once.
         data.UserRequestToJoin("", "t1");
         data.UserRequestToJoin("", "t1");
         Assert.Single(entry.teamPacket.teamDetails!.JoinRequests!);
-        Assert.Equal(("t1", TeamCardState.UserHadRequestToJoin), (data.FindTeamIdWithActiveRequestForUserId(""), data.GetCardState(entry)));
+        Assert.Equal(("t1", TeamCardState.InvitedByOther), (data.FindTeamIdWithActiveRequestForUserId(""), data.GetCardState(entry)));
+
+        teams.myTeam.recievedTeamRequests = [];
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, data.GetCardState(entry));
 
         data.UserRequestToJoinRevoke("", "t1");
-        Assert.Equal(TeamCardState.InvitedByOther, data.GetCardState(entry));
+        Assert.Equal(TeamCardState.CanRequestToJoin, data.GetCardState(entry));
 
         data.AddUserToTeam("c", "t1");
         data.RemoveUserFromTeam("a", "t1");

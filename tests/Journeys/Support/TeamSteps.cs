@@ -126,6 +126,31 @@ internal static class TeamSteps
         TeamLeaderboardsView.Required.teamCardsContainer.GetAllInChildren<LeaderboardsTeamCard>()
             .FirstOrDefault(card => card.Object.IsActiveInHierarchy && card.nameText.Text == team);
 
+    /// <summary>
+    /// A sheet, menu or question that she opened on her team's page stays, with no tap, while the page reads the team
+    /// again: it looks every half second over two of those readings, and fails if the text went or no reading came.
+    /// </summary>
+    public static void StaysOpenAcrossTheTeamsRefresh(this AppDriver app, string shown)
+    {
+        var readings = 0;
+        void Read(UserTeamDetails _) => readings++;
+        TeamViewController.onMyTeamDetailsUpdated += Read;
+        try
+        {
+            for (var waited = 0.5f; waited <= (2 * TeamHomeView.FollowSeconds) + 1; waited += 0.5f)
+            {
+                app.Run(0.5f);
+                Assert.True(Sight.Shows(shown), $"\"{shown}\" closed by itself {waited} s after it showed, with no tap, at reading {readings} of the team");
+            }
+        }
+        finally
+        {
+            TeamViewController.onMyTeamDetailsUpdated -= Read;
+        }
+
+        Assert.True(readings >= 2, $"the team was read again {readings} times while \"{shown}\" showed: the page's refresh was never met");
+    }
+
     /// <summary>Taps the middle of an object that no text names, in this frame.</summary>
     public static void TapOn(this AppDriver app, SceneObject target) => app.Tap(Sight.ToUnits(UICamera.ScreenRect(target).Center));
 

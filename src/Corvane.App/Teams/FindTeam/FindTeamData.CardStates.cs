@@ -98,6 +98,13 @@ public sealed partial class FindTeamData
             return TeamCardState.TeamGymIsNotUserHomeGym;
         }
 
+        // An invitation from the team she asked to join comes first: accepting it joins at once, and the server drops
+        // her request as it takes her in, while a pending request alone could only be withdrawn.
+        if (Invited(theUserTeamDetails, details.teamId) is TeamCardState.InvitedByOther)
+        {
+            return TeamCardState.InvitedByOther;
+        }
+
         if (details.JoinRequests is null)
         {
             Log.Warning($"teamDetails.JoinRequests is null for team {details.teamId} : {teamPacket.teamName}");
@@ -107,7 +114,7 @@ public sealed partial class FindTeamData
             return TeamCardState.UserHadRequestToJoin;
         }
 
-        return Invited(theUserTeamDetails, details.teamId);
+        return TeamCardState.CanRequestToJoin;
     }
 
     private static TeamCardState Invited(UserTeamDetails? theUserTeamDetails, string? teamId)

@@ -813,13 +813,14 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
     }
 
+    /// <summary>The team's place among the teams of every gym: the gym's own board may rank it higher.</summary>
     private void ShowRank(TeamDetails team)
     {
         var (points, rank) = (0, 0);
         TeamLeaderboardsView.Instance?.GetRankAndScore(team.teamId, out points, out rank);
         seasonRankText.Text = rank < 1
             ? "Not ranked yet this season"
-            : $"{HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank)} of all gyms this season";
+            : $"{HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank)} of all teams in all gyms this season";
     }
 
     private void BadgeLoaded()

@@ -30,7 +30,14 @@ public sealed class TeamHome_NameSection : Component
         var own = IsThisMyTeam(teamDetails);
         optionButton.Object.SetActive(own);
         optionButton.Interactable = own;
-        optionMenu.SetActive(false);
+        // The page reads the team again every few seconds: an open menu stays until she picks or closes it, unless
+        // the team is no longer hers.
+        if (!own)
+        {
+            _isContextMenuOpen = false;
+            optionMenu.SetActive(false);
+        }
+
         editTeamButton.SetActive(own && teams.myTeam.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId);
         SetupTeamIcon(teamDetails, own);
         teamName.Text = teamName2.Text = teamDetails.teamName;

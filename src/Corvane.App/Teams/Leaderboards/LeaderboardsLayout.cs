@@ -5,6 +5,9 @@ public static class LeaderboardsLayout
 {
     private const float BannerHeight = 132;
 
+    /// <summary>What a tap on a gym chip does: the chips switch gyms on and off, rather than choosing one.</summary>
+    public const string GymChipsHint = "Tap a gym to show or hide its teams";
+
     public static SceneObject Build(out TeamLeaderboardsView leaderboards, out SceneObject page)
     {
         var cards = new Template<LeaderboardsTeamCard>(TeamCardLayout.Card);
@@ -132,7 +135,8 @@ public static class LeaderboardsLayout
         Column("Gyms",
                 Row("Heading",
                     Icon(MaterialIconKind.MapMarkerRadius, 18, Theme.Colors.Link),
-                    Label("", Theme.Text.Strong).Literal().OneLine(minSize: 11).FillWidth().As(out text)),
+                    Label("", Theme.Text.Strong).Literal().OneLine(minSize: 11).FillWidth().As(out text),
+                    Label(GymChipsHint, Theme.Text.Caption, Align.End).OneLine(minSize: 9)),
                 Row("Chips").Gap(Theme.Space.Small).Ref(out chips),
                 Label("Keep at least one gym selected.", Theme.Text.Strong with { Color = Theme.Colors.AlertText })
                     .Hidden().Ref(out error))
@@ -142,18 +146,18 @@ public static class LeaderboardsLayout
     {
         var chip = Row("Gym",
                 Icon(MaterialIconKind.Check, 16).Ref(out var tick),
+                Icon(MaterialIconKind.Plus, 16, Theme.Colors.Muted).Hidden().Ref(out var plus),
                 Label("", Theme.Text.Strong).Literal().OneLine(minSize: 9).As(out Label name))
             .Centered().Gap(4).Padding(10, 0).Height(34).FillWidth().Background(Color.Clear, Theme.Radius.Round).Border(Theme.Colors.Outline)
             .As(out Image ground);
-        var toggle = chip.Add(new Toggle
+        var toggle = chip.Add(new Toggle());
+        var gym = chip.Add(new GymLocationToggle { gymText = name, gymToggle = toggle, onMark = tick, offMark = plus });
+        toggle.Appearance = on =>
         {
-            Appearance = on =>
-            {
-                tick.SetActive(on);
-                (ground.Color, ground.BorderColor) = on ? (Theme.Colors.Action, Theme.Colors.Action) : (Color.Clear, Theme.Colors.Outline);
-            },
-        });
-        return chip.Add(new GymLocationToggle { gymText = name, gymToggle = toggle });
+            gym.ShowSwitched(on);
+            (ground.Color, ground.BorderColor) = on ? (Theme.Colors.Action, Theme.Colors.Action) : (Color.Clear, Theme.Colors.Outline);
+        };
+        return gym;
     }
 
     private static SceneObject Recommended(Action info, out SceneObject container, out SceneObject section) =>
