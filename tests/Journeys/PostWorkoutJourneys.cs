@@ -283,6 +283,38 @@ public sealed class PostWorkoutJourneys
         });
 
     /// <summary>
+    /// Escape while she types the survey's note puts the typing away, as a phone's back key puts its keyboard away; the
+    /// survey stays with her ratings and note, and a second Escape declines it. One Escape threw away a rated survey.
+    /// </summary>
+    [Fact]
+    public void EscapeWhileTypingTheSurveysNoteEndsTheTypingAndKeepsTheSurvey() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+        ResultSteps.TapStar(app, ResultSteps.Survey._mainStarRatingSection, 4);
+        app.Run(0.5f);
+        app.Tap("#FeedbackField");
+        app.Type("Heavy day");
+        app.Press("Escape");
+        app.Run(1);
+        Assert.True(ResultSteps.SurveyIsOpen, "one Escape while typing closed the survey");
+        Assert.Null(Input.Focused);
+        Assert.Equal(JTokenType.Null, app.Stored("ava")["lastWorkout"]!["survey"]?.Type ?? JTokenType.Null);
+
+        app.Tap("Submit");
+        app.WaitFor("Share Your Workout");
+        app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the survey was never stored");
+        var survey = app.Stored("ava")["lastWorkout"]!["survey"]!;
+        Assert.Equal(4, survey["overallRating"]!.Value<int>());
+        Assert.Contains(survey["responses"]!, response => (string?)response["response"] == "Heavy day");
+    });
+
+    /// <summary>
     /// Answers whose every send fails without an answer are kept on the device and sent again until the server has
     /// them, a while later in the same run or at the next start: before, the screen moved on as if they were sent and
     /// they were gone.

@@ -1133,6 +1133,26 @@ public sealed class SeasonJourneys
     private static List<int> RaidTiers() =>
         ConfigManager.Required.configData!.RaidRewardsTrack!.GetSeasonRaidReward(TimeManager.Required.GetCurrentSeasonNumber())!.triggerValues;
 
+    /// <summary>
+    /// The season page's gym goal adds up the season's points of the teams of her own gym: it read those of one gym for
+    /// every member, so a member of another gym saw that gym's total as her own gym's goal.
+    /// </summary>
+    [Fact]
+    public void TheGymGoalAddsUpTheTeamsOfHerOwnGym() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.RunUntil(() => Scenes.Find<FullGymGoalView>() is { initialized: true }, "the gym goal never loaded");
+        var (own, other) = ((int?)null, (int?)null);
+        static int Sum(Verrick.TeamRaidPointsLeaderboardResponse? reply) =>
+            reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason")?.Sum(entry => entry.raidPoints) ?? 0;
+        Verrick.GetTeamRaidPointsLeaderboard(reply => own = Sum(reply), ((int)LocationId.Gym1).ToString(CultureInfo.InvariantCulture));
+        Verrick.GetTeamRaidPointsLeaderboard(reply => other = Sum(reply), ((int)LocationId.Gym14).ToString(CultureInfo.InvariantCulture));
+        app.RunUntil(() => own is not null && other is not null, "the gyms' boards never answered");
+        Assert.Equal("1", ServerDataManager.Required.currentUserProfile!.userTypeDetails!.accessibleGymLocations![0]);
+        Assert.NotEqual(own, other);
+        Assert.Equal(own, Scenes.Find<FullGymGoalView>()!.totalRaidPoints);
+    });
+
     private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
 
     private static void OpenSeason(AppDriver app)

@@ -113,6 +113,14 @@ public static class Input
             return;
         }
 
+        // As a phone's back key puts the keyboard away before it goes back, Escape first ends the typing in a field:
+        // pressed to close the keyboard, it must not throw away the page she was typing on.
+        if (stroke.Key == Key.Escape && Focused is TextField { CanInteract: true })
+        {
+            Focus(null);
+            return;
+        }
+
         KeysThisFrame.Add(stroke.Key);
         if (stroke.Key == Key.Tab)
         {

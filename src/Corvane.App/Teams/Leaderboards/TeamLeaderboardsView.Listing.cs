@@ -210,9 +210,7 @@ public sealed partial class TeamLeaderboardsView
             return;
         }
 
-        var location = ServerDataManager.SharedInstance?.currentUserProfile?.userTypeDetails?.accessibleGymLocations is [var home, ..]
-            ? home switch { "14" => LocationId.Gym14, "1" => LocationId.Gym1, _ => LocationId.None }
-            : LocationId.None;
+        var location = LeaderboardLocations.OfHome(ServerDataManager.SharedInstance?.currentUserProfile);
         var entries = location == LocationId.None ? [] : _teamEntries.GetValueOrDefault(location)?.GetValueOrDefault(AllTime) ?? [];
         var shown = 0;
         foreach (var entry in entries)

@@ -293,7 +293,17 @@ public sealed class FullGymGoalView : Component
 
             totalRaidPoints = reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason")?.Sum(entry => entry.raidPoints) ?? 0;
             initialized = true;
-        }, AppSettings.GymGoalLocation);
+        }, GoalLocation());
+    }
+
+    /// <summary>
+    /// The gym whose teams' points the goal adds up: the member's own. The setting stands in only while her gym is not
+    /// known; read for it alone, a member of another gym saw that gym's total as her gym's goal.
+    /// </summary>
+    private static string GoalLocation()
+    {
+        var home = LeaderboardLocations.OfHome(ServerDataManager.SharedInstance?.currentUserProfile);
+        return home == LocationId.None ? AppSettings.GymGoalLocation : ((int)home).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>A threshold of 0 shows an empty bar.</summary>
