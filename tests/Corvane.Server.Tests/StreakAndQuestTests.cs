@@ -86,8 +86,9 @@ public sealed class StreakAndQuestTests : ServerTest
     }
 
     /// <summary>
-    /// The XP of a quest that the app credits itself is owed from the redemption on: the audit finds it until a credit
-    /// that names the quest pays it, once however often that credit is sent; a credit naming no owed quest pays nothing.
+    /// The XP of a quest that the app credits itself is owed from the redemption on: the quests' list names it and the
+    /// audit finds it until a credit that names the quest pays it, once however often that credit is sent; a credit
+    /// naming no owed quest pays nothing.
     /// </summary>
     [Fact]
     public async Task AQuestsXpThatTheAppCreditsIsOwedUntilOneCreditNamingItPaysItOnce()
@@ -100,6 +101,9 @@ public sealed class StreakAndQuestTests : ServerTest
             Assert.Matches("the Weekly quest WeeklyCrystals was redeemed at .*, and its 4000 XP was never credited", findings.ToString());
         }
 
+        var listed = (await Event("ava", "GetDurationQuests")).At<JArray>("questXpOwed");
+        Assert.Equal("""[{"shortCode":"WeeklyCrystals","durationType":3,"xp":4000}]""", listed.ToString(Newtonsoft.Json.Formatting.None));
+
         var season = Figure("ava", "seasonXp");
         var credit = new { xpAmount = 4000, forQuest = new { shortCode = "WeeklyCrystals", durationType = 3 } };
         for (var sent = 0; sent < 3; sent++)
@@ -108,6 +112,7 @@ public sealed class StreakAndQuestTests : ServerTest
         }
 
         Assert.Equal(season + 4000, Figure("ava", "seasonXp"));
+        Assert.Empty((await Event("ava", "GetDurationQuests")).At<JArray>("questXpOwed"));
         Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
     }
 

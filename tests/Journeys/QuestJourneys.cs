@@ -318,6 +318,62 @@ public sealed class QuestJourneys
     }
 
     /// <summary>
+    /// An XP reward claimed while its answer is late, and the app ended before the answer came: the server holds the quest
+    /// redeemed and its XP owed, and the next start credits it, once, from the server's own list of what it owes (the app
+    /// had kept nothing, since it credits the XP only once the claim is answered, so the XP was lost for good, and with
+    /// it the season tier it reached). The header then reads the server's figures.
+    /// </summary>
+    [Theory]
+    [InlineData("Daily", null, 5000)]
+    [InlineData("Weekly", "Crystal Hunter", 4000)]
+    public void AnXpRewardClaimedWhileItsAnswerIsLateAndTheAppEndedIsCreditedOnceAtTheNextStart(string tab, string? row, int xp)
+    {
+        var (season, lifetime) = (0L, 0L);
+        Action<AppDriver> claim = app =>
+            {
+                OpenQuests(app, "ava", openGift: true);
+                var stored = app.Stored("ava");
+                (season, lifetime) = (stored.Value<long>("seasonXp"), stored.Value<long>("lifetimeXp"));
+                app.Tap(tab);
+                app.Settle();
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemDurationQuestReward");
+                if (row is null)
+                {
+                    var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+                        .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains(tab, StringComparison.Ordinal));
+                    header.OnRewardButtonPressed(header.rewardItemButton);
+                }
+                else
+                {
+                    RowTitled(row).OnRewardButtonPressed();
+                }
+
+                app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
+                app.Run(2);
+                Assert.Contains("XP was never credited", Assert.Throws<StepFailedException>(() => app.Gym("ledger", "ava", "--audit")).Message);
+            };
+        Action<AppDriver> restarted = app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(() => app.Stored("ava").Value<long>("seasonXp") == season + xp, "the XP the server owed was not credited at the start");
+                app.Run(5);
+                var stored = app.Stored("ava");
+                Assert.Equal(season + xp, stored.Value<long>("seasonXp"));
+                Assert.Equal(lifetime + xp, stored.Value<long>("lifetimeXp"));
+                Assert.Empty(stored["questXpOwed"] ?? new JArray());
+                app.Tap("More");
+                app.Settle();
+                app.Tap("Quests");
+                app.Settle();
+                var overlay = AchievementsMainListViewController.Required;
+                app.RunUntil(() => overlay.playerSeasonalXPTag.seasonalXPLabel.Text == $"{season + xp:n0}", $"the header's season XP read {overlay.playerSeasonalXPTag.seasonalXPLabel.Text}");
+                Assert.Equal($"{lifetime + xp:n0}", overlay.playerLifetimeXPTag.lifeTimeXPLabel.Text);
+                Audit.Run(app);
+            };
+        EarlyInASeason.Run([claim, restarted]);
+    }
+
+    /// <summary>
     /// Each quest tab's dot says whether the server would pay a reward on it, on the tabs not shown as well: Weekly's dot
     /// shows from the first list, and goes once its one reward is claimed, though the week just ended left a quest
     /// reached there, which shows expired.

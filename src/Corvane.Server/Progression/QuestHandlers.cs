@@ -7,9 +7,14 @@ internal static class QuestHandlers
 
     private enum Status { InProgress, Achieved, Redeemed }
 
+    /// <summary>
+    /// The personal quests, and the XP of redeemed quests that the app has still to credit: the app sends the credits
+    /// from this list, so a redemption whose answer it never heard is paid too.
+    /// </summary>
     [Event("GetDurationQuests")]
     public static object GetQuests(Call call) => new
     {
+        questXpOwed = call.Player.QuestXpOwed.Select(owed => new { shortCode = owed.ShortCode, durationType = (int)owed.Duration, xp = owed.Xp }),
         durationQuests = QuestBook.Current.Personal.Select(group =>
         {
             var quests = group.Quests.Append(group.CompleteAll).Select(quest => View(call, group, quest)).ToList();

@@ -4,6 +4,17 @@ namespace Corvane.MobileApp;
 public sealed class QuestsDataModel
 {
     public List<QuestDurationDataModel> durationQuests = [];
+
+    /// <summary>The XP of redeemed quests that the server has not been credited yet, one entry per redemption.</summary>
+    public List<OwedQuestXpDataModel> questXpOwed = [];
+}
+
+/// <summary>One redeemed quest's XP that the app has still to credit.</summary>
+public sealed class OwedQuestXpDataModel
+{
+    public string shortCode = "";
+    public QuestDurationType durationType;
+    public int xp;
 }
 
 /// <summary>The quests of one duration. Each list includes the period's complete-all quest.</summary>

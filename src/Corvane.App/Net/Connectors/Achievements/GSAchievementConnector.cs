@@ -25,8 +25,17 @@ public sealed class GSAchievementConnector : GSConnectorBase, IAchievementConnec
         List<string> shortCodes, List<int> triggerIndexes, Action<ModelDataResponse<JObject>>? response) =>
         Send(Event("RedeemAchievementRewards", new { shortCodes, triggerIndexes }), response);
 
+    /// <summary>Reads the quests; the XP the server lists as owed is credited from the reply, on any screen.</summary>
     public void GetDurationQuests(Action<ModelDataResponse<TwoReadings<QuestsDataModel>>>? response) =>
-        SendDelayed(Event("GetDurationQuests"), response);
+        SendDelayed<TwoReadings<QuestsDataModel>>(Event("GetDurationQuests"), reply =>
+        {
+            if (!reply.hasError && reply.Data is { } quests)
+            {
+                QuestXpCredits.Instance?.Owe(quests.Untouched.questXpOwed);
+            }
+
+            response?.Invoke(reply);
+        });
 
     public void GetTeamQuests(
         Action<ModelDataResponse<TeamQuestsDataModel>>? response, long forcedTimestamp, string playerID = "") =>

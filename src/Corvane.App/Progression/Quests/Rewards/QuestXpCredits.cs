@@ -4,7 +4,9 @@ namespace Corvane.MobileApp;
 /// The XP of a redeemed quest that the app credits itself (the longer durations' rows and the complete-all quests). The
 /// quest is redeemed on the server before its XP is sent, so a credit whose answer is lost or late is kept, in the
 /// member's saved data from the redemption on, and sent again until an answer comes, also after a restart. Each names
-/// its quest, and the server pays a quest's XP once however often it comes.
+/// its quest, and the server pays a quest's XP once however often it comes. The server lists with the quests the XP it
+/// is still owed, and what it lists that is not kept here is kept and sent too: a redemption whose answer never came
+/// before the app ended is credited at the next start, from the quests read with the log-in's loads.
 /// </summary>
 public sealed class QuestXpCredits : Singleton<QuestXpCredits>
 {
@@ -20,6 +22,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
 
     private readonly Dictionary<Owed, Action?> _waiting = [];
     private bool _inFlight;
+    private Owed? _sending;
     private float _nextTry;
 
     private static ServerDataManager Hub => ServerDataManager.Required;
@@ -30,10 +33,50 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
     /// </summary>
     public void Credit(string shortCode, QuestDurationType duration, int amount, Action credited)
     {
+        // A quests read that landed before the redemption's answer may have kept this redemption's XP already, from the
+        // server's list: that credit is the one answered to the member, not one more beside it.
+        if (Read().FirstOrDefault(kept => kept.Listed && kept.MemberId == Hub.LoggedInUserId && kept.ShortCode == shortCode
+                && kept.Duration == (int)duration && !_waiting.ContainsKey(kept)) is { } listed)
+        {
+            _waiting[listed] = credited;
+            if (_sending != listed)
+            {
+                Send(listed);
+            }
+
+            return;
+        }
+
         var owed = new Owed(Guid.NewGuid().ToString("N"), Hub.LoggedInUserId, shortCode, (int)duration, amount);
         Store([.. Read(), owed]);
         _waiting[owed] = credited;
         Send(owed);
+    }
+
+    /// <summary>
+    /// Takes the server's list of the quest XP it is owed, one entry per redemption: what it lists beyond what is kept
+    /// for the same quest is kept, and sent like the rest. A kept credit that the server has been paid already is
+    /// answered with nothing to pay, so nothing is credited twice.
+    /// </summary>
+    public void Owe(IReadOnlyList<OwedQuestXpDataModel> listed)
+    {
+        var member = Hub.LoggedInUserId;
+        if (listed.Count == 0 || string.IsNullOrEmpty(member))
+        {
+            return;
+        }
+
+        var kept = Read();
+        var added = listed.GroupBy(owed => (owed.shortCode, Duration: (int)owed.durationType))
+            .SelectMany(quest => quest.Skip(kept.Count(owed =>
+                owed.MemberId == member && owed.ShortCode == quest.Key.shortCode && owed.Duration == quest.Key.Duration)))
+            .Select(owed => new Owed(Guid.NewGuid().ToString("N"), member, owed.shortCode, (int)owed.durationType, owed.xp, Listed: true))
+            .ToList();
+        if (added.Count > 0)
+        {
+            Log.Info($"The server is owed the XP of {added.Count} redeemed quest(s): it is credited now.");
+            Store([.. kept, .. added]);
+        }
     }
 
     protected override void OnUpdate()
@@ -50,6 +93,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
     private void Send(Owed owed)
     {
         _inFlight = true;
+        _sending = owed;
         _nextTry = Time.RealNow + RetrySeconds;
         RewardTrackManagerV2.CreditXpToUser(
             owed.MemberId, owed.Amount, Landed, Lost, forQuest: new { shortCode = owed.ShortCode, durationType = owed.Duration },
@@ -73,6 +117,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
         void Lost(string _)
         {
             _inFlight = false;
+            _sending = null;
             _waiting[owed] = null;
             Toast.Keep(MaterialIconKind.CloudOffOutline, WaitingText, until: () => !Read().Contains(owed));
         }
@@ -89,6 +134,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
     private void Settle(Owed owed)
     {
         _inFlight = false;
+        _sending = null;
         var kept = Read();
         if (kept.Remove(owed))
         {
@@ -100,6 +146,6 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
 
     private static void Store(List<Owed> kept) => LocalSaveManager.Instance?.SetListFieldNow(KeptKey, kept);
 
-    /// <summary>One quest's XP, owed to a member, as kept.</summary>
-    public sealed record Owed(string Id, string MemberId, string ShortCode, int Duration, int Amount);
+    /// <summary>One quest's XP, owed to a member, as kept; <paramref name="Listed"/> when it was taken from the server's list.</summary>
+    public sealed record Owed(string Id, string MemberId, string ShortCode, int Duration, int Amount, bool Listed = false);
 }
