@@ -67,20 +67,67 @@ public static class OwedPurchaseRecords
                 continue;
             }
 
-            var parts = pending.Parts;
-            hub.ReadBack(parts);
-            hub.DecideAfterReadBack(parts, () => pending.HeldNow(owed.Item) > pending.HeldBefore, outcome =>
+            Decide(owed, pending, send, DecideTries);
+        }
+    }
+
+    private const int DecideTries = 24;
+    private const float DecideAgainSeconds = 5;
+
+    /// <summary>
+    /// Reads back what tells the sale, then sends its record or drops it. Holdings that the app does not hold yet, as
+    /// the cosmetics while the start has not unlocked them, tell nothing: they are looked at again a little later.
+    /// </summary>
+    private static void Decide(PurchaseRecord owed, SaleEvidence pending, Action<PurchaseRecord> send, int triesLeft)
+    {
+        var hub = ServerDataManager.Required;
+        var member = hub.LoggedInUserId;
+        if (pending.HeldNow(owed.Item) is null)
+        {
+            Later();
+            return;
+        }
+
+        hub.ReadBack(pending.Parts);
+        hub.DecideAfterReadBack(pending.Parts, () => pending.HeldNow(owed.Item) > pending.HeldBefore, outcome =>
+        {
+            switch (outcome)
             {
-                switch (outcome)
-                {
-                    case WriteOutcome.Done:
-                        send(Made(owed));
-                        break;
-                    case WriteOutcome.NotDone:
-                        NotMade(owed);
-                        break;
-                }
-            });
+                case WriteOutcome.Done:
+                    send(Made(owed));
+                    break;
+                case WriteOutcome.NotDone when pending.HeldNow(owed.Item) is null:
+                    Later();
+                    break;
+                case WriteOutcome.NotDone:
+                    NotMade(owed);
+                    break;
+            }
+        });
+
+        void Later()
+        {
+            if (triesLeft > 1 && CardData.Instance is { } host)
+            {
+                host.StartRoutine(Again());
+            }
+            else
+            {
+                OfThisRun.Remove(owed.Id);
+            }
+        }
+
+        IEnumerator<Wait> Again()
+        {
+            yield return Wait.Seconds(DecideAgainSeconds);
+            if (ServerDataManager.Required.LoggedInUserId == member)
+            {
+                Decide(owed, pending, send, triesLeft - 1);
+            }
+            else
+            {
+                OfThisRun.Remove(owed.Id);
+            }
         }
     }
 
@@ -116,9 +163,11 @@ public sealed record SaleEvidence(HeldCount Count, int HeldBefore, GearInventory
         _ => ServerHoldings.Gear,
     };
 
-    /// <summary>How many of the item the records read back hold.</summary>
-    public int HeldNow(string shortCode) => Count switch
+    /// <summary>How many of the item the records read back hold; none while the app does not hold them yet.</summary>
+    public int? HeldNow(string shortCode) => Count switch
     {
+        HeldCount.StreakPasses when ServerDataManager.SharedInstance?.GetUserProfile() is null => null,
+        HeldCount.Cosmetics when AvatarCustomizationDataController.Instance is not { customizationLocked: false, model.items.avatarCosmetics.inventory: not null } => null,
         HeldCount.StreakPasses or HeldCount.Cosmetics => StoreCosmeticSectionController.GetInventoryCount(shortCode),
         _ => StoreGearSectionController.OwnedCount(GearKind, shortCode),
     };
