@@ -16,6 +16,12 @@ public static class OwedPurchaseRecords
     /// <summary>The records of this run: a sale still waiting for its outcome here, or a record on its way.</summary>
     private static readonly HashSet<string> OfThisRun = [];
 
+    /// <summary>The records left by an earlier run whose sale is still being told from the holdings.</summary>
+    private static readonly Dictionary<string, string> Undecided = [];
+
+    /// <summary>Whether a record that an earlier run left waits for the holdings that tell whether its sale was made.</summary>
+    public static bool IsDeciding => Undecided.ContainsValue(ServerDataManager.SharedInstance?.LoggedInUserId ?? "");
+
     /// <summary>Keeps the record of a sale about to go out, until its outcome is known.</summary>
     internal static PurchaseRecord Keep(PurchaseRecord record)
     {
@@ -67,6 +73,7 @@ public static class OwedPurchaseRecords
                 continue;
             }
 
+            Undecided[owed.Id] = member;
             Decide(owed, pending, send, DecideTries);
         }
     }
@@ -94,12 +101,14 @@ public static class OwedPurchaseRecords
             switch (outcome)
             {
                 case WriteOutcome.Done:
+                    Undecided.Remove(owed.Id);
                     send(Made(owed));
                     break;
                 case WriteOutcome.NotDone when pending.HeldNow(owed.Item) is null:
                     Later();
                     break;
                 case WriteOutcome.NotDone:
+                    Undecided.Remove(owed.Id);
                     NotMade(owed);
                     break;
             }
@@ -113,7 +122,7 @@ public static class OwedPurchaseRecords
             }
             else
             {
-                OfThisRun.Remove(owed.Id);
+                GaveUpDeciding(owed);
             }
         }
 
@@ -126,9 +135,16 @@ public static class OwedPurchaseRecords
             }
             else
             {
-                OfThisRun.Remove(owed.Id);
+                GaveUpDeciding(owed);
             }
         }
+    }
+
+    /// <summary>Holdings that never came tell nothing: the record stays kept for the next log-in.</summary>
+    private static void GaveUpDeciding(PurchaseRecord owed)
+    {
+        OfThisRun.Remove(owed.Id);
+        Undecided.Remove(owed.Id);
     }
 
     private static void Forget(string id)
