@@ -61,9 +61,18 @@ public sealed partial class CardData
         }
     }
 
-    /// <summary>After a log-in: the records that an earlier run could not send go up now.</summary>
-    private static void SendOwedPurchaseRecords() => ServerDataManager.Required.HearUserProfileLoaded(
-        () => OwedPurchaseRecords.SendLeftOwed(Send));
+    /// <summary>After a log-in, once her profile is in: the records that an earlier run could not send go up now.</summary>
+    private static void SendOwedPurchaseRecords()
+    {
+        var hub = ServerDataManager.Required;
+        void Once()
+        {
+            hub.UserProfileLoaded -= Once;
+            OwedPurchaseRecords.SendLeftOwed(Send);
+        }
+
+        hub.HearUserProfileLoaded(Once);
+    }
 
     private static PurchaseRecord NewRecord(string item, string currency, float price, float before, float after) => new(
         Guid.NewGuid().ToString("N"), Hub.LoggedInUserId, Time.UtcNow.ToString("o", CultureInfo.InvariantCulture), item, currency,
