@@ -92,6 +92,45 @@ public sealed class PaidOnceJourneys
     }
 
     /// <summary>
+    /// A sale whose answer is still out, or never came, when the app is closed: the record of the purchase, kept on the
+    /// device from before the sale went out, goes up after the restart once the holdings read back show the sale, and
+    /// the server's ledger holds one record of it. A sale that never reached the server sends no record at all.
+    /// </summary>
+    [Theory]
+    [InlineData("streak pass", "updateUserProfileFieldByPartialPath", Fault.Late)]
+    [InlineData("helmet", "PurchaseStoreItem", Fault.Late)]
+    [InlineData("gear", "GearCalls", Fault.Late)]
+    [InlineData("streak pass", "updateUserProfileFieldByPartialPath", Fault.Dropped)]
+    public void ASaleWhoseAnswerIsOutWhenTheAppClosesIsRecordedOnceAfterTheRestart(string action, string request, Fault fault)
+    {
+        JObject? before = null;
+        var made = fault != Fault.Dropped;
+        Today.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                before = app.Stored("ava");
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+                Act(app, action);
+                app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
+                app.Run(2);
+            },
+            app =>
+            {
+                new WayHome(app).Find("ava");
+                app.Run(40);
+                PaidOnce(app.Stored("ava"), before!, action, 0, made);
+                app.Gym("ledger", "ava", "--audit");
+                if (!made)
+                {
+                    Assert.DoesNotContain("updatePlayerTransactionLog", app.Network.Requested);
+                }
+
+                Audit.Run(app);
+            });
+    }
+
+    /// <summary>
     /// A team-chat post's care points whose grant's reply is lost or comes too late, after the server paid them: the
     /// balance shows what the server holds, the claim sent again (or, without one, the next log-in) pays nothing more,
     /// and the post is recorded as claimed.

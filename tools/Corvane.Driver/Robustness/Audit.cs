@@ -189,6 +189,7 @@ public static partial class Audit
         && !ServerDataManager.Required.IsReadingBack
         && !ServerDataManager.Required.IsSettling(ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Store | ServerHoldings.Gear
             | ServerHoldings.Cosmetics | ServerHoldings.Team)
+        && !OwedPurchaseRecords.IsDeciding
         && !(app.Network.LastEnded.TryGetValue(RecordRequest, out var ended) && Time.RealNow - ended < RecordSentAgainWithin);
 
     private static bool IsRecordYetToCome(AppDriver app, string line, bool settled) =>
@@ -197,13 +198,24 @@ public static partial class Audit
     /// <summary>A quest's XP that the app credits in a request of its own, sent again until it is answered.</summary>
     private const string XpNeverCredited = "XP was never credited";
 
+    /// <summary>
+    /// A record still to come: the app has not settled, or the sale was made before this process began and is of a kind
+    /// whose record only the process that heard its answer could send. The others keep their record on the device from
+    /// before the sale goes out, and a start sends it.
+    /// </summary>
     private static bool IsPurchaseRecordYetToCome(AppDriver app, string line, bool settled) =>
         RecordShort.Match(line) is { Success: true } found
-        && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture)
-        && (!settled || DateTimeOffset.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture) < app.StartedAt);
+        && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture)
+        && (!settled
+            || (DateTimeOffset.Parse(found.Groups[4].Value, CultureInfo.InvariantCulture) < app.StartedAt && !RecordOutlivesARestart(found.Groups[2].Value)));
+
+    /// <summary>The items whose sale keeps its record on the device until the server has it: suits, helmets, streak passes and gear.</summary>
+    private static bool RecordOutlivesARestart(string item) => CardData.GetShortCodeTypeWithShortCode(item) is ShortCodeType.Suit
+        or ShortCodeType.Helmet or ShortCodeType.StreakPass or ShortCodeType.ChampionGear or ShortCodeType.TowerGear
+        or ShortCodeType.AvatarGear or ShortCodeType.GateGear or ShortCodeType.ExerciseGear;
 
     private static readonly Regex RecordShort = new(
-        @"the purchase record holds (\d+) records of .* where the server made (\d+) such sales, the last at (\S+)", RegexOptions.CultureInvariant);
+        @"the purchase record holds (\d+) records of (\S+) .* where the server made (\d+) such sales, the last at (\S+)", RegexOptions.CultureInvariant);
 
     private static IEnumerable<string> Balances(JObject stored) =>
         from currency in StoredNames.Keys

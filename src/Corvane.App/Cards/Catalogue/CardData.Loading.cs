@@ -39,6 +39,7 @@ public sealed partial class CardData
 
         ClearUpgradePending();
         ForgetMember();
+        SendOwedPurchaseRecords();
         LoadCardViewData();
         RequestUserProfile();
         RequestCardCounts();

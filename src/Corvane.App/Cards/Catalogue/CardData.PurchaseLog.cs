@@ -30,8 +30,53 @@ public sealed partial class CardData
         var balance = CurrencyManager.Required.GetCurrencyValue(currencyType);
         var before = beforeAmount == BalanceNotGiven ? balance + (int)purchaseAmount : beforeAmount;
         var after = afterAmount == BalanceNotGiven ? balance : afterAmount;
-        LogPurchaseWithVerrick(itemShortCode, currency, purchaseAmount, before, after);
+        Send(OwedPurchaseRecords.Made(NewRecord(itemShortCode, currency, purchaseAmount, before, after)));
     }
+
+    /// <summary>
+    /// Keeps the record of a sale about to go out, before the price is taken, so that it outlives a close or a kill
+    /// while the answer is out: the sale's outcome decides it through <see cref="LogPurchase(PurchaseRecord)"/> or
+    /// <see cref="PurchaseNotMade"/>, or, after a restart, the holdings read back do.
+    /// </summary>
+    public PurchaseRecord? KeepPurchase(string itemShortCode, int price, StoreCurrencyType currencyType, SaleEvidence evidence)
+    {
+        if (CurrencyLogName(currencyType) is not { } currency)
+        {
+            return null;
+        }
+
+        var balance = CurrencyManager.Required.GetCurrencyValue(currencyType);
+        return OwedPurchaseRecords.Keep(NewRecord(itemShortCode, currency, price, balance, balance - price) with { Pending = evidence });
+    }
+
+    /// <summary>The sale of a kept record was made: its record goes up as it was kept.</summary>
+    public void LogPurchase(PurchaseRecord kept) => Send(OwedPurchaseRecords.Made(kept));
+
+    /// <summary>The sale of a kept record was not made: its record is dropped.</summary>
+    public static void PurchaseNotMade(PurchaseRecord? kept)
+    {
+        if (kept is not null)
+        {
+            OwedPurchaseRecords.NotMade(kept);
+        }
+    }
+
+    /// <summary>After a log-in, once her profile is in: the records that an earlier run could not send go up now.</summary>
+    private static void SendOwedPurchaseRecords()
+    {
+        var hub = ServerDataManager.Required;
+        void Once()
+        {
+            hub.UserProfileLoaded -= Once;
+            OwedPurchaseRecords.SendLeftOwed(Send);
+        }
+
+        hub.HearUserProfileLoaded(Once);
+    }
+
+    private static PurchaseRecord NewRecord(string item, string currency, float price, float before, float after) => new(
+        Guid.NewGuid().ToString("N"), Hub.LoggedInUserId, Time.UtcNow.ToString("o", CultureInfo.InvariantCulture), item, currency,
+        price, before, after);
 
     private static string? CurrencyLogName(StoreCurrencyType currencyType) => currencyType switch
     {
@@ -51,29 +96,36 @@ public sealed partial class CardData
 
     /// <summary>
     /// Sends the record, and sends it again while its answer does not come: the server keeps one record of the same
-    /// purchase at the same moment, however often it arrives.
+    /// purchase at the same moment, however often it arrives. It stays kept on the device until the server has it.
     /// </summary>
-    private static void LogPurchaseWithVerrick(
-        string itemShortCode, string currency, float price, float before, float after, string? at = null, int retriesLeft = LogRetries)
+    private static void Send(PurchaseRecord record) => Send(record, LogRetries);
+
+    private static void Send(PurchaseRecord record, int retriesLeft)
     {
-        var playerId = Hub.LoggedInUserId;
-        var dateTime = at ?? Time.UtcNow.ToString("o", CultureInfo.InvariantCulture);
-        Verrick.UpdatePlayerTransactionLog(playerId, dateTime, itemShortCode, currency, price, before, after, logged =>
+        var playerId = record.PlayerId;
+        Verrick.UpdatePlayerTransactionLog(
+            playerId, record.DateTime, record.Item, record.Currency, record.Price, record.Before, record.After, logged =>
         {
             if (!logged)
             {
+                OwedPurchaseRecords.GaveUp(record);
                 Log.Error("LogPlayerStoreTransaction Error");
                 return;
             }
 
-            Log.Info($"LogPurchaseWithVerrick:\n playerId: {playerId}\n dateTime: {dateTime}\n itemShortCode: {itemShortCode}\n"
-                + $" currencyType: {currency}\n purchaseAmount: {price:0.##}\n beforePurchaseAmount: {before:0.##}\n"
-                + $" afterPurchaseAmount: {after:0.##}\n");
+            OwedPurchaseRecords.Taken(record);
+            Log.Info($"LogPurchaseWithVerrick:\n playerId: {playerId}\n dateTime: {record.DateTime}\n itemShortCode: {record.Item}\n"
+                + $" currencyType: {record.Currency}\n purchaseAmount: {record.Price:0.##}\n beforePurchaseAmount: {record.Before:0.##}\n"
+                + $" afterPurchaseAmount: {record.After:0.##}\n");
         }, _ =>
         {
             if (retriesLeft > 0 && Instance is { } cards && Hub.LoggedInUserId == playerId)
             {
                 cards.RunCoroutine(Again());
+            }
+            else
+            {
+                OwedPurchaseRecords.GaveUp(record);
             }
         });
 
@@ -82,7 +134,11 @@ public sealed partial class CardData
             yield return Wait.Seconds(LogRetrySeconds);
             if (Hub.LoggedInUserId == playerId)
             {
-                LogPurchaseWithVerrick(itemShortCode, currency, price, before, after, dateTime, retriesLeft - 1);
+                Send(record, retriesLeft - 1);
+            }
+            else
+            {
+                OwedPurchaseRecords.GaveUp(record);
             }
         }
     }

@@ -295,6 +295,9 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private bool _sent;
 
+        /// <summary>The sale's record, kept from before the sale goes out, for the kinds whose holdings tell the sale.</summary>
+        private PurchaseRecord? _record;
+
         /// <summary>Holds the item as on its way from Buy until the sale's outcome is known.</summary>
         private readonly Action _endHold = StorePurchasesOnTheirWay.Begin(cell.PurchaseType, cell.shortCode);
 
@@ -318,6 +321,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         public void Store(StorePurchasableItemType type, string shortCode, Action? afterGrant = null)
         {
             _sent = true;
+            KeepRecord();
             APIManager.Required.PurchaseStorePurchasableItem(type, shortCode, response =>
             {
                 Answered = response.hasError;
@@ -358,6 +362,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             streak?.streakPasses = before + 1;
             StreakPassController.Instance?.RefreshData();
             _sent = true;
+            KeepRecord();
             Verrick.UpdateUserProfile(hub.LoggedInUserId, "streakPasses", before + 1, _ =>
             {
                 Log.Info("Streak Passes Updated");
@@ -423,11 +428,38 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         private void Charge() =>
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
 
+        /// <summary>
+        /// Keeps the sale's record on the device before it goes out, for an item whose count the server holds, so that a
+        /// close while the answer is out leaves it to be decided from that count at the next start.
+        /// </summary>
+        private void KeepRecord()
+        {
+            if (_heldBefore is { } held)
+            {
+                var count = CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass
+                    ? HeldCount.StreakPasses
+                    : HeldCount.Cosmetics;
+                _record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, new SaleEvidence(count, held));
+            }
+        }
+
+        private void LogPurchase()
+        {
+            if (_record is { } kept)
+            {
+                CardData.Required.LogPurchase(kept);
+            }
+            else
+            {
+                CardData.Required.LogPurchase(cell);
+            }
+        }
+
         private void Bought()
         {
             Answered = true;
             _endHold();
-            CardData.Required.LogPurchase(cell);
+            LogPurchase();
             StoreData.Instance?.BoughtItemUpdate();
             confirmation.Initialize(Sheet ?? popup, cell.shortCode);
         }
@@ -440,6 +472,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// </summary>
         private void Refused(string? reason) => ServerDataManager.Required.AfterRefusedWrite(() =>
         {
+            CardData.PurchaseNotMade(_record);
             _endHold();
             confirmation.DoneButtonPressed();
             var shortOfPrice = CurrencyManager.Required.GetCurrencyValue(cell.currencyType) < cell.cost;
@@ -497,7 +530,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                         }
                         else
                         {
-                            CardData.Required.LogPurchase(cell);
+                            LogPurchase();
                             StoreData.Instance?.BoughtItemUpdate();
                             confirmation.DoneButtonPressed();
                             // Another item's pop-up, or a message, may stand where this one was: the note stays until
@@ -507,6 +540,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
                         break;
                     case WriteOutcome.NotDone:
+                        CardData.PurchaseNotMade(_record);
                         confirmation.DoneButtonPressed();
                         if (sheet is not null)
                         {

@@ -270,6 +270,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
         // before it count as held: one gear more is then the first sale's, not a second's that the server refused.
         var heldBefore = OwnedCount(kind, cell.shortCode) + StorePurchasesOnTheirWay.Count(StorePurchasableItemType.Gear, cell.shortCode);
         var endHold = StorePurchasesOnTheirWay.Begin(StorePurchasableItemType.Gear, cell.shortCode);
+        var record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, new SaleEvidence(HeldCount.Gear, heldBefore, kind));
         var answered = false;
         WriteWords.SayWhileWaiting(popup, () => answered, words =>
         {
@@ -283,6 +284,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             if (response.hasError && response.Error.Refused)
             {
                 endHold();
+                CardData.PurchaseNotMade(record);
                 // The server answered no: nothing was sold, though the read back may show an earlier sale of the same
                 // item whose answer is still on its way.
                 confirmation.DoneButtonPressed();
@@ -307,7 +309,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                             endHold();
                         }
 
-                        SaleDecided(outcome, cell, gear, Telling(popup, cell.shortCode), confirmation);
+                        SaleDecided(outcome, cell, gear, Telling(popup, cell.shortCode), confirmation, record);
                     },
                     owner: confirmation);
                 return;
@@ -316,7 +318,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             void Bought()
             {
                 answered = true;
-                CardData.Required.LogPurchase(cell);
+                LogPurchase(record, cell);
                 StoreData.Instance?.BoughtItemUpdate();
                 UpdateCardDataWithItemPurchase(kind, added, gear, cell.rarity);
                 endHold();
@@ -336,7 +338,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
     /// </summary>
     private static void SaleDecided(
         WriteOutcome outcome, StoreGearItemController cell, GearItem gear, StoreGearItemPurchasePopup? sheet,
-        StoreGearItemPurchaseConfirmationPopup confirmation)
+        StoreGearItemPurchaseConfirmationPopup confirmation, PurchaseRecord? record)
     {
         switch (outcome)
         {
@@ -346,7 +348,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
                 sheet.Refresh();
                 break;
             case WriteOutcome.Done:
-                CardData.Required.LogPurchase(cell);
+                LogPurchase(record, cell);
                 if (sheet is not null)
                 {
                     sheet.errorDisplay.SetActive(false);
@@ -360,6 +362,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
                 break;
             case WriteOutcome.NotDone:
+                CardData.PurchaseNotMade(record);
                 confirmation.DoneButtonPressed();
                 if (sheet is not null)
                 {
@@ -378,6 +381,19 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
     /// <summary>The message of a gear sale that the server refused, with its reason.</summary>
     public static string RefusedText(string? reason) =>
         "<b>Nothing was bought</b>\n\n" + (string.IsNullOrWhiteSpace(reason) ? "The server would not sell it." : reason.Trim()) + " Nothing was charged.";
+
+    /// <summary>The sale was made: the record kept before it went out goes up, or, without one, a record made now.</summary>
+    private static void LogPurchase(PurchaseRecord? record, StoreGearItemController cell)
+    {
+        if (record is not null)
+        {
+            CardData.Required.LogPurchase(record);
+        }
+        else
+        {
+            CardData.Required.LogPurchase(cell);
+        }
+    }
 
     public static (string? ItemType, string? SubType, GearInventoryViewType Kind) RequestFor(ShortCodeType type, GearItem gear) => type switch
     {
