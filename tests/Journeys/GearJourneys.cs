@@ -50,6 +50,33 @@ public sealed class GearJourneys
         Assert.Contains("Windja", groups);
     });
 
+    /// <summary>
+    /// Gear whose reads failed at the start: More's Gear says so while they still fail, and once the server answers again
+    /// a press reads it anew and opens the page on what the server holds. Nothing else is pressed to mend it.
+    /// </summary>
+    [Fact]
+    public void GearWhoseReadsFailedAtTheStartIsReadAgainByAPressOfGear() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "GearCalls");
+        app.LogIn("ava");
+        app.Run(5);
+        app.Tap("#MoreTab");
+        app.Settle();
+        app.Tap("#Gear");
+        app.WaitFor(PopupMenuViewController.GearFailedText);
+        Audit.Run(app);
+
+        app.Network.Faults.Rate = 0;
+        app.Run(60);
+        app.Tap("#Gear");
+        app.RunUntil(() => Page.mainPage.IsActiveInHierarchy, "the gear page never opened");
+        app.Settle();
+        var gear = app.Stored("ava")["gear"]!;
+        var champions = gear.Select(item => item.Value<string>("shortCode")!).Where(code => code.StartsWith("CG", StringComparison.Ordinal)).Distinct().Count();
+        Assert.Equal($"Owned: {champions}/14", Row("Champion Gear").text_Owned!.Text);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void AnAvatarItemEquippedFromTheCollectionTakesTheFreeSlotAlsoAfterARestart() => Journey.Play(
         app =>

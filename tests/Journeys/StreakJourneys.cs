@@ -292,6 +292,43 @@ public sealed class StreakJourneys
         Assert.InRange(hoursLeft, 55, 57);
     });
 
+    /// <summary>
+    /// A pass used while its write's reply is lost or late: she stays on the streak page, and once the profile read back
+    /// holds the pass used, the screen says "Streak protected!".
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LostReplyJourneys.Lost), MemberType = typeof(LostReplyJourneys))]
+    public void APassWhoseReplyIsLostKeepsThePageAndSaysTheStreakIsProtected(Fault fault) => Today.Run(app =>
+    {
+        const string write = "updateUserProfileFieldByPartialPath";
+        app.Gym("streak", "ava", "100");
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        app.Tap("#Pass0");
+        app.Run(0.5f);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write);
+        app.Tap("Activate");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the pass's write was never sent");
+        app.Network.Faults.Rate = 0;
+
+        // Frame by frame until the read-back has decided: the page never goes, and "Streak protected!" shows after the
+        // write's failure was heard, not only in the cutscene that the press began.
+        var (failed, saidAfter) = (false, false);
+        for (var end = Time.Now + 80; Time.Now < end; app.Step(2))
+        {
+            Assert.True(Scenes.Find<StreakRewardPageViewController>() is { Object.IsActiveInHierarchy: true }, $"the streak page went at {Time.Now:0.0} s");
+            failed = failed || app.Logged.Any(entry => entry.Message.StartsWith("Reading back after a failed write", StringComparison.Ordinal));
+            saidAfter |= failed && Sight.Shows("Streak protected!");
+        }
+
+        Assert.True(saidAfter, "\"Streak protected!\" never showed once the profile was read back");
+        var streak = Stored(app)["streak"]!;
+        Assert.True(streak["guardian"]!.Value<bool>());
+        Assert.Equal(streak["passes"]!.Value<int>(), ServerDataManager.Required.currentUserProfile!.streakDetails!.streakPasses);
+        Assert.Equal(12, app.Stored("ava")["currentStreak"]!.Value<int>());
+    });
+
     /// <summary>Opens the chest that the tile keeps, through its cards; then the server holds none unopened.</summary>
     private static void OpenKeptChest(AppDriver app, int index)
     {

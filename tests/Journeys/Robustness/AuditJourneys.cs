@@ -17,6 +17,25 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// An entry of the More sheet whose press opens nothing and says nothing is found.
+    /// </summary>
+    [Fact]
+    public void AMoreEntryWhosePressDoesNothingIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Settle();
+        var gear = Scenes.Find<PopupMenuViewController>()!.Object.GetAllInChildren<Button>().First(button => button.Object.Name == "Gear").Object;
+        gear.Parent!.AddChildren(Elements.Column("Planted", Elements.Label("Planted", Theme.Text.Caption)).OnTap(() => { }));
+        app.Settle();
+        app.Tap("Planted");
+        app.Run(3);
+        Assert.Contains(
+            "\"Planted\" changed nothing on screen",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
+    /// <summary>
     /// Home's days left and Team Ranks' time left count to the season's one end: each agrees with it as its own rounding
     /// has it ("89 Days Left" beside "88d 5h"), and a day more or less on either is found.
     /// </summary>

@@ -141,6 +141,11 @@ public static partial class Audit
             throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
         }
 
+        if (app.SilentPresses.TakeDead() is { } dead)
+        {
+            throw app.Failure($"a press did nothing and said nothing: {dead}");
+        }
+
         if (app.FadedWords.Take() is { } faded)
         {
             throw app.Failure($"the only word of how a request went faded before the member looked: {faded}");

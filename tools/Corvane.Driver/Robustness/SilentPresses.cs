@@ -1,4 +1,6 @@
+using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
+using Corvane.MobileApp.UI;
 
 namespace Corvane.Driver;
 
@@ -24,8 +26,14 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>The seconds past the screen's own wait that the control gets to show it.</summary>
     private const float SlackSeconds = 1;
 
+    /// <summary>The seconds after a press of a menu's entry by which the screen has answered it.</summary>
+    private const float AnswerSeconds = 2;
+
     private Pressed? _pressing;
     private readonly List<Watched> _watched = [];
+
+    /// <summary>A press of a menu's entry not judged yet, with what the screen said before it.</summary>
+    private (Pressed Press, string Screen)? _entry;
 
     /// <summary>For a press on a web page whose wait is past: the page's text, read afresh, judged once it answers.</summary>
     private readonly Dictionary<Pressed, Task<string?>> _judging = [];
@@ -48,6 +56,12 @@ public sealed class SilentPresses(AppDriver app)
 
     /// <summary>What was found: the control, and the write whose answer it said nothing of.</summary>
     public List<string> Found { get; } = [];
+
+    /// <summary>
+    /// Entries of the More sheet whose press changed nothing on screen and said nothing: every entry opens a screen,
+    /// refuses with a reason, or says why it cannot yet, so a press that leaves the screen as it was answers nothing.
+    /// </summary>
+    public List<string> Dead { get; } = [];
 
     /// <summary>
     /// The writes whose screen is held to a word of waiting now, each by request and the control that sent it, as the
@@ -90,6 +104,7 @@ public sealed class SilentPresses(AppDriver app)
     public void Tapping(Vector2 pixel)
     {
         Look();
+        _entry = null;
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
             ? control is WebView view
                 // The page as it reads before the finger comes down: the app runs until it answers.
@@ -98,18 +113,23 @@ public sealed class SilentPresses(AppDriver app)
                     : null
                 : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow, Marks(control))
             : null;
+        if (_pressing is { Control: var pressed and not WebView } press && pressed.Object.GetInParents<PopupMenuViewController>() is not null)
+        {
+            _entry = (press, Screen());
+        }
     }
 
     /// <summary>A key or typed text comes: what is sent from here on is its doing, not the last tap's.</summary>
     public void Keying()
     {
         Look();
-        _pressing = null;
+        (_pressing, _entry) = (null, null);
     }
 
     /// <summary>Ties the writes sent just after a press to it, and judges the controls whose write's answer is still out.</summary>
     public void Look()
     {
+        JudgeEntry();
         if (_pressing is { } press)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
@@ -173,6 +193,40 @@ public sealed class SilentPresses(AppDriver app)
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Once a menu entry's press has had its time: the same words on screen as before it, no note up, and the entry
+    /// still there to press as it was, is a press that did nothing and said nothing.
+    /// </summary>
+    private void JudgeEntry()
+    {
+        if (_entry is not { } entry || Time.RealNow - entry.Press.At < AnswerSeconds)
+        {
+            return;
+        }
+
+        _entry = null;
+        if (Toast.ShownText is null && Screen() == entry.Screen && Unchanged(entry.Press) == "stays pressable as it was")
+        {
+            Dead.Add($"{entry.Press.Named} changed nothing on screen {AnswerSeconds:0} s after its press and said nothing");
+        }
+    }
+
+    /// <summary>What a member reads on the screen in front: its words, in order.</summary>
+    private static string Screen() => string.Join(" | ", Sight.Texts());
+
+    /// <summary>The dead presses found since the last call, if any; they are then forgotten.</summary>
+    public string? TakeDead()
+    {
+        if (Dead.Count == 0)
+        {
+            return null;
+        }
+
+        var dead = string.Join("; ", Dead.Distinct());
+        Dead.Clear();
+        return dead;
     }
 
     /// <summary>What was found since the last call, if any; it is then forgotten.</summary>

@@ -187,7 +187,9 @@ public sealed partial class CardData
     {
         if (response is not { hasError: false, Data: { } data })
         {
+            // The gear's reads are not sent again by themselves: a Try Again, or a press of Gear, asks for them anew.
             Log.Error(response.Error.ToString());
+            _retrying = false;
             return;
         }
 

@@ -182,6 +182,19 @@ public sealed partial class HomeScreenViewController : AppMainSectionController
             : Vector3.Zero;
     }
 
+    /// <summary>
+    /// Shows the profile's streak on home without closing the streak page over it: for a change that the page made
+    /// itself, such as a pass, so that the hub's next announcement of the same streak finds nothing changed.
+    /// </summary>
+    public void ShowStreakUnderThePage()
+    {
+        mainStatItemsController.SetStreakValue(WorkoutClock.CurrentStreak, waitingForData: false);
+        if (WorkoutClock.CurrentStreak > 0)
+        {
+            BeginCountRelativeToLastSessionDateTime();
+        }
+    }
+
     private void ShowStreak()
     {
         var streak = WorkoutClock.CurrentStreak;

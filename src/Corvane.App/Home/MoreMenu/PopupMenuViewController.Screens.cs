@@ -9,6 +9,9 @@ public sealed partial class PopupMenuViewController
     /// <summary>The onboarding state of a member who has not worked out yet.</summary>
     private const int StateBeforeFirstSession = 20;
 
+    public const string GearLoadingText = "Loading your gear...";
+    public const string GearFailedText = "Your gear could not be loaded. Check your connection, then press Gear again.";
+
     private MembershipView? _membershipView;
     private ProfileSettingsView? _profileSettingsView;
 
@@ -46,9 +49,9 @@ public sealed partial class PopupMenuViewController
     /// <summary>The find-team screen, with its search and filters; the team ranks have an entry of their own.</summary>
     public void OnClickTeamSearch() => OpenTeamScreen(() => TeamViewController.Required.findTeamsView?.Object.SetActive(true));
 
-    public void OnClickGear() => OpenGearPage();
+    public void OnClickGear() => OpenGearPage(_ => { });
 
-    public void OnClickCosmetics() => OpenGearPage()?.shortCut_cosmeticsToggle?.IsOn = true;
+    public void OnClickCosmetics() => OpenGearPage(page => page.shortCut_cosmeticsToggle?.IsOn = true);
 
     public void OnClickSocialFeed()
     {
@@ -142,17 +145,46 @@ public sealed partial class PopupMenuViewController
         }
     }
 
-    private GearPageController? OpenGearPage()
+    /// <summary>
+    /// Opens the gear page. While the member's gear has not been read (its reads failed at the start, say), the press
+    /// asks for it again and says so, then opens the page once it has come, unless she pressed something else meanwhile;
+    /// if it cannot be read, the note says that.
+    /// </summary>
+    private void OpenGearPage(Action<GearPageController> opened)
     {
-        if (!CardData.Required.IsReady())
+        var cards = CardData.Required;
+        if (!cards.IsReady())
         {
-            Log.Warning("CardData Not ready yet");
-            return null;
+            ReadGearThenOpen(cards, opened);
+            return;
         }
 
         CloseViewsAndMenu();
         var page = GearPageController.Required;
         page.ShowMainPage();
-        return page;
+        opened(page);
+    }
+
+    private void ReadGearThenOpen(CardData cards, Action<GearPageController> opened)
+    {
+        if (!cards.RetryingLoads)
+        {
+            Hub.RetryStartingLoads();
+        }
+
+        var presses = Input.Presses;
+        Toast.Keep(MaterialIconKind.ClockOutline, GearLoadingText, until: () => cards.IsReady() || !cards.RetryingLoads);
+        cards.RunCoroutine(Steps.After(Wait.Until(() => cards.IsReady() || !cards.RetryingLoads), () =>
+        {
+            if (!cards.IsReady())
+            {
+                Log.Warning("The gear could not be read: " + cards.DataReceivedStatus().ReplaceLineEndings(" "));
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, GearFailedText);
+            }
+            else if (Input.Presses == presses && this.IsAlive())
+            {
+                OpenGearPage(opened);
+            }
+        }));
     }
 }

@@ -14,6 +14,9 @@ public sealed class StreakPassController : Singleton<StreakPassController>
     public const int MaxPasses = 3;
     public const int CooldownDays = 28;
 
+    /// <summary>What the page says when the profile read back after a lost reply holds the pass used.</summary>
+    public const string ProtectedText = "Streak protected! Your streak pass was used.";
+
     public required StreakPassCard[] streakPassCards;
     public required StreakPassMenu streakPassMenu;
     public required StreakPassCutscene cutscene;
@@ -127,7 +130,7 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
     /// <summary>
     /// The server holds the pass spent, as the profile read back shows: the cards and home show the streak it brought
-    /// back. After a wait the member is told, since the cutscene has long gone.
+    /// back. Once the cutscene has gone, the member is told: after a wait, in a message; else in a note.
     /// </summary>
     private void PassTaken(bool afterWaiting)
     {
@@ -136,6 +139,10 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         if (afterWaiting)
         {
             ModalWindowManager.Instance?.ShowMessage("Streak Passes", "Your streak pass was used: your streak is protected.");
+        }
+        else if (!cutscene.Object.IsActive)
+        {
+            Toast.Show(MaterialIconKind.CheckCircleOutline, ProtectedText);
         }
     }
 
@@ -244,6 +251,7 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         streakRewardViewController?.streakHomeScreenInfoBox?.RefreshValue();
         if (HomeScreenController.Instance is { } home)
         {
+            home.legacyHomeScreenViewController.ShowStreakUnderThePage();
             home.centerBoxesViewController.RefreshCenterView();
             home.bottomBoxesViewController.SetupStreakReward(WorkoutClock.CurrentStreak > 0);
         }
