@@ -473,7 +473,8 @@ public sealed class QuestJourneys
     /// <summary>
     /// A reward claimed while another claim's answer is out waits for that answer before it is sent: its cell says that it
     /// is being claimed, and no balance counts it until the server has paid it, so home, the page and the server read
-    /// one figure. The first claim, paid on the server though its answer came too late, is never logged as not redeemed.
+    /// one figure, and home says that the claims wait. The first claim, paid on the server though its answer came too
+    /// late, is never logged as not redeemed.
     /// </summary>
     [Fact]
     public void AClaimWaitingBehindAnothersAnswerRaisesNoBalanceUntilTheServerPaysIt() => Today.Run(app =>
@@ -493,6 +494,11 @@ public sealed class QuestJourneys
         Assert.Equal(care, app.Stored("ava")["balances"]!["carePoints"]!.Value<int>());
         Assert.DoesNotContain(Sight.Texts(), text => text == (care + 15).ToString("N0", AppDriver.Culture));
         Audit.Run(app);
+
+        // Home, left to while the answers are out, says that the claims wait.
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.True(Sight.Shows("The claim of Enter the Arena: waiting for the server's answer..."), "home said nothing of the claim out");
 
         app.RunUntil(() => app.Stored("ava")["quests"]!["DailyGift"]!["current"]!["reached"]!["1"]!["redeemed"]!.Value<bool>(),
             "the waiting claim was never sent");

@@ -137,6 +137,15 @@ public sealed class QuestCellViewRow : QuestCellView
         var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPrevious);
         ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, row.progressStatus, rewardItemButton, description);
 
+        // Once the quests are left while the claim's answer is out, the screen in front says that it waits.
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            WriteWords.NoteWhileWaiting(
+                hub, () => !QuestsRewardController.IsClaiming(row.shortCode, row.questDurationType, row.isPrevious),
+                $"The claim of {row.title}: waiting for the server's answer...",
+                saidInFront: () => Object.IsAlive() && Object.IsActiveInHierarchy && ReferenceEquals(_rowData, row));
+        }
+
         QuestsRewardController.Required.RedeemXPCareReward(row.shortCode, 0, row.questDurationType, row.isPrevious, msg =>
         {
             if (msg.Length > 0)
