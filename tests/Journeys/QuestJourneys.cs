@@ -526,6 +526,45 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A reward claimed while another claim's answer is out waits for that answer before it is sent: its cell says that it
+    /// is being claimed, and no balance counts it until the server has paid it, so home, the page and the server read
+    /// one figure, and home says that the claims wait. The first claim, paid on the server though its answer came too
+    /// late, is never logged as not redeemed.
+    /// </summary>
+    [Fact]
+    public void AClaimWaitingBehindAnothersAnswerRaisesNoBalanceUntilTheServerPaysIt() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava", openGift: true);
+        var care = app.Stored("ava")["balances"]!["carePoints"]!.Value<int>();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemDurationQuestReward");
+        TodaysRowTitled("Enter the Arena").OnRewardButtonPressed();
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the first redemption was never sent");
+        app.Network.Faults.Rate = 0;
+        var gift = TodaysRowTitled("Free Gift");
+        gift.OnRewardButtonPressed();
+        app.Run(WriteWords.WaitingSeconds + 1);
+
+        Assert.Equal(WriteWords.Waiting, gift.description.Text);
+        Assert.Equal(care, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        Assert.Equal(care, app.Stored("ava")["balances"]!["carePoints"]!.Value<int>());
+        Assert.DoesNotContain(Sight.Texts(), text => text == (care + 15).ToString("N0", AppDriver.Culture));
+        Audit.Run(app);
+
+        // Home, left to while the answers are out, says that the claims wait.
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.True(Sight.Shows("The claim of Enter the Arena: waiting for the server's answer..."), "home said nothing of the claim out");
+
+        app.RunUntil(() => app.Stored("ava")["quests"]!["DailyGift"]!["current"]!["reached"]!["1"]!["redeemed"]!.Value<bool>(),
+            "the waiting claim was never sent");
+        app.Settle();
+        Assert.Equal(care + 15, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Care));
+        Assert.Equal(care + 15, app.Stored("ava")["balances"]!["carePoints"]!.Value<int>());
+        Assert.DoesNotContain(app.Logged, entry => entry.Message.Contains("was not redeemed", StringComparison.Ordinal));
+        Audit.Run(app);
+    });
+
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
     private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {

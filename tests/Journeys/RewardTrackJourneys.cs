@@ -362,6 +362,41 @@ public sealed class RewardTrackJourneys
     });
 
     /// <summary>
+    /// A claimed chest opened while every answer to its roster is lost: the first roster reaches the server with the
+    /// chest's opening, and once the profile read back holds its cards the chest counts as saved. The banner that it is
+    /// not saved goes, and the roster is not sent again.
+    /// </summary>
+    [Fact]
+    public void AChestWhoseRosterAnswersAreLostIsSavedOnceTheProfileReadBackHoldsItsCards() => LateInTheSeason.Run(app =>
+    {
+        const int RareChest = 9_800_000;
+        const string Upload = "updateUserProfileArrayElementAtIndex";
+        app.LogIn("ava");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
+        BringIntoSight(app, chest);
+        TapClaim(app, chest);
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+        app.Settle();
+
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, Upload, 1);
+        app.Tap("#OpenChest");
+        Assert.NotEmpty(app.TapThroughChest());
+        app.RunUntil(() => app.Gym("ledger", "ava").Contains("reward chest of track LifetimeXpRewardTracksV2 9800000", StringComparison.Ordinal),
+            "the chest's roster never reached the server");
+        app.RunUntil(() => ChestRewardJournal.Required.OwedOpenings().Count == 0 && !Sight.Shows(RewardPopUpViewController.NotSavedYetText),
+            "the chest still counts as not saved though the profile read back holds its cards");
+
+        var sent = app.Network.SentOf(Upload);
+        app.Run(15);
+        Assert.Equal(sent, app.Network.SentOf(Upload));
+        Assert.False(Sight.Shows(RewardPopUpViewController.NotSavedYetText));
+        app.Network.Faults.Rate = 0;
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// noor's onboarding home has no track boxes, so the tracks are opened as those boxes open them: each token is dim,
     /// with nothing to claim and nothing collected.
     /// </summary>

@@ -64,6 +64,7 @@ public static partial class Audit
             .. SplitWords(),
             .. WaitsShownAsFailures(),
             .. WaitsLeftUpOnceSettled(app),
+            .. ChestsSavedButOwed(app, stored),
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),
             .. MemberCardsWithStandIns(),

@@ -38,6 +38,9 @@ public sealed partial class APIManager
         Action<ModelDataResponse<TeamBoostsDataModel>>? response, long forcedTimestamp, string? playerID = "") =>
         connectorAchievement?.GetUnlockedTeamBoosts(response, forcedTimestamp, playerID ?? "");
 
+    /// <summary>Whether a quest's redemption is on its way: one asked for now is sent only once it has been answered.</summary>
+    public bool IsRedeemingQuestReward => connectorAchievement?.isRedeeming == true;
+
     public void RedeemDurationQuestReward(
         string shortCode,
         int triggerIndex,

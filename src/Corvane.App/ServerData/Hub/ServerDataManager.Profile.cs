@@ -138,7 +138,11 @@ public sealed partial class ServerDataManager
         _profileReads ??= new(
             this,
             (member, replied) => Verrick.GetUserProfile(
-                member, reply => replied((reply, null)), error => replied((null, error)), useCache: false),
+                member, reply =>
+                {
+                    NoteCardsReadFromServer(member, reply?.userProfile);
+                    replied((reply, null));
+                }, error => replied((null, error)), useCache: false),
             read => read.Error is null);
         _profileReads.Ask(userId ?? "", read =>
         {

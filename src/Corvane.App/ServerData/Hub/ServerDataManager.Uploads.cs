@@ -27,7 +27,7 @@ public sealed partial class ServerDataManager
         List<ChestCharge> charges = [.. ChestRewardJournal.Instance?.OwedCharges() ?? []];
         List<ClaimedChestOpening> opened = [.. ChestRewardJournal.Instance?.OwedOpenings() ?? []];
         Verrick.UpdateUserProfileArrayIndex(
-            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Ended(false), charges, _ => Refused(), opened);
+            LoggedInUserId, "rosterByLeague", league, roster, _ => Ended(true), _ => Failed(), charges, _ => Refused(), opened);
 
         // Sending it again would be turned down again: the opening whose cards it carries is given up. It ends first, so
         // that the profile read again is not taken for one read while it was on its way.
@@ -35,6 +35,27 @@ public sealed partial class ServerDataManager
         {
             Ended(false);
             ChestRewardJournal.Instance?.RosterRefused(roster, charges, opened);
+        }
+
+        // A roster whose answer was lost may have landed: the server takes its prices and openings in the transaction
+        // that adds its cards, so a profile read back that holds them says that the chests it carries are saved.
+        void Failed()
+        {
+            Ended(false);
+            if (charges.Count == 0 && opened.Count == 0)
+            {
+                return;
+            }
+
+            List<string> chests = [.. charges.Select(charge => charge.paymentId), .. opened.Select(opening => opening.openingId)];
+            DecideAfterReadBack(ServerHoldings.Profile, () => ServerHoldsDrawnCards(roster, chests), outcome =>
+            {
+                if (outcome == WriteOutcome.Done)
+                {
+                    Log.Info("A roster's answer was lost, and the profile read back holds its cards: its chests are saved.");
+                    ChestRewardJournal.Instance?.RosterLanded(roster, charges, opened);
+                }
+            });
         }
 
         void Ended(bool succeeded)
@@ -49,6 +70,30 @@ public sealed partial class ServerDataManager
             ended?.Invoke(succeeded);
         }
     }
+
+    /// <summary>The member's card counts as the server last gave them in her profile, before the app laid its own over them.</summary>
+    private Dictionary<string, float>? _cardsReadFromServer;
+
+    private void NoteCardsReadFromServer(string member, UserProfile? profile)
+    {
+        if (member == LoggedInUserId && profile?.characterRoster?.rosterByLeague is { } leagues)
+        {
+            _cardsReadFromServer = leagues.OfType<List<CharacterRosterRecord>>().SelectMany(roster => roster)
+                .Where(record => record.unitShortCode is not null)
+                .GroupBy(record => record.unitShortCode!)
+                .ToDictionary(records => records.Key, records => records.Max(record => record.unitCardCount));
+        }
+    }
+
+    /// <summary>
+    /// Whether the profile last read from the server holds every count of a roster sent with these chests' cards. Counts
+    /// only grow on the server, so it holds them once that roster, or a later one with them, has landed. A chest whose
+    /// drawn cards are not known cannot be told apart from the roster it came with, and the roster is then sent again.
+    /// </summary>
+    private bool ServerHoldsDrawnCards(List<CharacterRosterRecord> roster, IReadOnlyCollection<string> chests) =>
+        _cardsReadFromServer is { } held && ChestRewardJournal.Instance is { } journal
+        && chests.All(journal.DrewCards)
+        && roster.All(record => record.unitShortCode is not { } code || record.unitCardCount <= held.GetValueOrDefault(code));
 
     public void UploadPowerUpInventory(PowerUpRecord[] inventory) =>
         Verrick.UpdateUserProfile(LoggedInUserId, "powerUpInventory", inventory, _ => LogUpload(true), _ => LogUpload(false));

@@ -26,7 +26,10 @@ public interface IAchievementConnector
     /// <summary>The reply is ignored: the callback is never called.</summary>
     void TeamMetricTracking(JObject packet, Action<ModelDataResponse<List<QuestItemDataModel>>>? response = null);
 
-    /// <summary>Refused silently while another redemption is under way.</summary>
+    /// <summary>Whether a redemption is on its way: another one asked for now waits for its answer before it is sent.</summary>
+    bool isRedeeming { get; }
+
+    /// <summary>Sent once no other redemption is on its way: one asked for meanwhile waits for its answer.</summary>
     void RedeemDurationQuestReward(
         string shortCode,
         int triggerIndex,

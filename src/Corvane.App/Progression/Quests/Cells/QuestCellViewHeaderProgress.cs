@@ -68,8 +68,12 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
         {
             if (msg.Length > 0)
             {
-                Log.Error($"The complete-all reward of {row.shortCode} was not redeemed: {msg}");
-                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPreviousQuests, claim, Paid, () => Finish(button, ""));
+                Log.Warning($"The claim of the complete-all reward of {row.shortCode} was not answered as paid ({msg}): whether the server paid it is read back.");
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPreviousQuests, claim, Paid, () =>
+                {
+                    Log.Error($"The complete-all reward of {row.shortCode} was not redeemed: {msg}");
+                    Finish(button, "");
+                });
                 return;
             }
 

@@ -126,19 +126,48 @@ public sealed class QuestCellViewRow : QuestCellView
             RewardType.Coins => StoreCurrencyType.Coins,
             _ => StoreCurrencyType.None,
         };
-        ChangeBalance(currency, amount);
+        // A claim sent at once shows its reward from the tap on. One that waits behind another claim's answer is not
+        // sent before it, and may never be: its reward shows once the server has paid it.
+        var raised = !APIManager.Required.IsRedeemingQuestReward;
+        if (raised)
+        {
+            ChangeBalance(currency, amount);
+        }
+
         var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPrevious);
         ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPrevious, row.progressStatus, rewardItemButton, description);
+
+        // Once the quests are left while the claim's answer is out, the screen in front says that it waits.
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            WriteWords.NoteWhileWaiting(
+                hub, () => !QuestsRewardController.IsClaiming(row.shortCode, row.questDurationType, row.isPrevious),
+                $"The claim of {row.title}: waiting for the server's answer...",
+                saidInFront: () => Object.IsAlive() && Object.IsActiveInHierarchy && ReferenceEquals(_rowData, row));
+        }
 
         QuestsRewardController.Required.RedeemXPCareReward(row.shortCode, 0, row.questDurationType, row.isPrevious, msg =>
         {
             if (msg.Length > 0)
             {
                 // The balance read back after the failure, which lands after this, says whether the server paid.
-                ChangeBalance(currency, -amount);
-                Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
-                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, claim, Paid, () => Fail(""));
+                if (raised)
+                {
+                    ChangeBalance(currency, -amount);
+                }
+
+                Log.Warning($"The claim of quest {row.shortCode}'s reward was not answered as paid ({msg}): whether the server paid it is read back.");
+                AfterFailedRedeem(row.shortCode, row.questDurationType, row.isPrevious, claim, Paid, () =>
+                {
+                    Log.Error($"The reward of quest {row.shortCode} was not redeemed: {msg}");
+                    Fail("");
+                });
                 return;
+            }
+
+            if (!raised)
+            {
+                ChangeBalance(currency, amount);
             }
 
             claim.Ended(paid: true);

@@ -80,6 +80,9 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     public bool StillOwes(string id) =>
         Mine is { } owed && (owed.charges.Exists(charge => charge.paymentId == id) || owed.openedChests.Exists(opening => opening.openingId == id));
 
+    /// <summary>Whether the chest of that price or opening is still owed with at least one card drawn into its roster.</summary>
+    public bool DrewCards(string id) => Mine?.drawnCards.GetValueOrDefault(id)?.Values.Sum() > 0;
+
     /// <summary>The id of the price or the opening of the chest drawn last, when it had one.</summary>
     public string? LastDrawn { get; private set; }
 
