@@ -307,7 +307,9 @@ public sealed partial class ProfileSettingsView : Component
     {
         if (username.Length > 0)
         {
-            webProfileLabel.Text = PageIsHidden ? HiddenPageText : "Your page: " + Markup.Escape(ShownProfileLink(username));
+            bool hidden = PageIsHidden;
+            webProfileLabel.Text = hidden ? HiddenPageText : "Your page: " + Markup.Escape(ShownProfileLink(username));
+            webProfileLabel.Color = hidden ? Theme.Colors.Muted : Theme.Colors.Link;
         }
     }
 
