@@ -57,7 +57,7 @@ public sealed class AccountJourneys
             app.Press("Enter");
 
             // Nothing is changed into a weight, nor stored, until the member has typed one.
-            foreach (var (typed, refusal) in new[] { ("abc💪-0", "numbers only"), ("0", "80 to 350 lbs."), ("99999", "80 to 350 lbs.") })
+            foreach (var (typed, refusal) in new[] { ("abc💪-0", "numbers only"), ("131.5", "whole pounds only"), ("0", "80 to 350 lbs."), ("99999", "80 to 350 lbs.") })
             {
                 app.Fill("#Weight", typed);
                 app.Press("Enter");

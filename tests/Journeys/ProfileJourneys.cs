@@ -53,6 +53,27 @@ public sealed partial class ProfileJourneys
         app.WaitUntilGone("Your VIP Invite");
     });
 
+    /// <summary>A hidden public page is not offered on the profile either, and shown again, its address comes back.</summary>
+    [Fact]
+    public void AHiddenPublicPageIsNotOfferedOnTheProfile() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("Public Profile");
+        app.Tap("#ShowPublicProfile");
+        app.Settle();
+        app.Press("Escape");
+        app.Run(0.5f);
+        app.Press("Escape");
+        app.WaitUntilGone("Logged in as");
+
+        app.Tap("#Profile");
+        app.WaitFor(ProfileSettingsView.HiddenPageText);
+        Assert.False(Sight.Shows("localhost/member/ava"), "the profile offers the address of a hidden page");
+        app.Tap(ProfileSettingsView.HiddenPageText);
+        Assert.Empty(app.Device.OpenedLinks);
+    });
+
     [Fact]
     public void PagesOpenedFromTheProfileShowInFrontAndBackReturnsToIt() => Journey.Play(app =>
     {

@@ -85,6 +85,14 @@ public sealed class SeasonJourneys
     public void ThePageHeadsWithTheTeamsSeasonFiguresAndTheBoostItemsWindowShowsEveryBoostAsAStop() => QuestWeek.Run(app =>
     {
         OpenSeason(app);
+
+        // Before the directory comes, the header's points wait beside the spinner rather than read 0.
+        if (!FindTeamData.Required.ReadyToUse())
+        {
+            Assert.Contains("Team: " + SeasonViewHeaderInScrollSection.PointsNotYetKnown, Season.headerInScrollSection.textCenterButton.Text);
+            Assert.DoesNotContain("Team: 0", Season.headerInScrollSection.textCenterButton.Text);
+        }
+
         app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
         app.RunUntil(() => FindTeamData.Required.ReadyToUse() && !Season.headerInScrollSection.loadingSpinner.IsActive, "the directory never came");
 

@@ -120,7 +120,7 @@ public sealed partial class ProfileSettingsView : Component
                 (username, userId, league) = (profile.username ?? "", id, profile.leagueDetails?.currentLeague ?? 0);
                 lifetimeXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.LifetimeXpRewardTracksV2);
                 seasonXP = RewardTrackManagerV2.GetTrackProgressValue(id, RewardTrackType.SeasonalXpRewardTracksV2);
-                webProfileLabel.Text = "Your page: " + Markup.Escape(ShownProfileLink(username));
+                ShowPageLink();
                 nameLabel.Text = username;
                 int shown = (int)MathF.Max(0, league);
                 for (int i = 0; i < flourishes.Length; i++)
@@ -297,9 +297,25 @@ public sealed partial class ProfileSettingsView : Component
     public void OnClickEditWeight() => weightLabel.OnClickEdit();
 
     /// <summary>The name is one segment of the page's path.</summary>
+    public const string HiddenPageText = "Your page is hidden.";
+
+    /// <summary>The hub's own record says whether the page shows: a hidden page's address is not offered.</summary>
+    private static bool PageIsHidden =>
+        ServerDataManager.SharedInstance?.currentUserProfile?.playerPrefs?.publicProfile is { showPublicProfile: false };
+
+    private void ShowPageLink()
+    {
+        if (username.Length > 0)
+        {
+            bool hidden = PageIsHidden;
+            webProfileLabel.Text = hidden ? HiddenPageText : "Your page: " + Markup.Escape(ShownProfileLink(username));
+            webProfileLabel.Color = hidden ? Theme.Colors.Muted : Theme.Colors.Link;
+        }
+    }
+
     public void OnClickWebProfile()
     {
-        if (!string.IsNullOrWhiteSpace(username))
+        if (!string.IsNullOrWhiteSpace(username) && !PageIsHidden)
         {
             Platform.Links.Open(ProfileLinkPrefix + Uri.EscapeDataString(username));
         }
@@ -354,6 +370,8 @@ public sealed partial class ProfileSettingsView : Component
         {
             ReadFields(userId);
         }
+
+        ShowPageLink();
     }
 
     protected override void OnEnable()

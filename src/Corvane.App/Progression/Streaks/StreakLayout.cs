@@ -277,7 +277,8 @@ public static class StreakLayout
                                 Label("Streak Pass", Theme.Text.Title with { Size = 20 }).FillWidth(),
                                 CloseButton(() => owner?.Object.SetActive(false)))
                             .Gap(Theme.Space.Small),
-                        Label("A pass adds [STREAK_PASS_INCREASE] hours to your streak, up to [STREAK_TIMER_TOTAL] hours in all.",
+                        Label("A pass adds [STREAK_PASS_INCREASE] hours to your streak, up to [STREAK_TIMER_TOTAL] hours in all. "
+                            + $"It can be used until {StreakPassController.TooLateHours} hours after your last workout.",
                             Theme.Text.Muted).As(out Label descriptionText),
                         Column("Info", Label("", Theme.Text.Body).As(out Label infoLabel)).Ref(out var info),
                         Column("Extension", Label("", Theme.Text.Body).As(out Label extensionLabel)).Ref(out var extension),

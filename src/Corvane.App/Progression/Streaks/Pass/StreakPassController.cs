@@ -25,7 +25,8 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
     public string streakInfoButtonText =
         "A streak pass adds [STREAK_PASS_INCREASE] hours to the time you have for your next workout, up to "
-        + "[STREAK_TIMER_TOTAL] hours in all, and brings back a streak that has just run out. You can hold "
+        + "[STREAK_TIMER_TOTAL] hours in all, and brings back a streak that has just run out. A pass can be used "
+        + $"until {TooLateHours} hours after your last workout. You can hold "
         + "[STREAK_PASSES_MAX_QUANTITY] passes and use one every [STREAK_PASS_COOLDOWN] days.";
 
     private bool _dataLoaded;

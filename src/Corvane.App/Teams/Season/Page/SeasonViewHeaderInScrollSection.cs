@@ -18,6 +18,8 @@ public sealed class SeasonViewHeaderInScrollSection : Component
     public string CenterTextFormatOnTeam = "season {0} Raid points\n<color=#F1F1F1>Team: {1}</color> | <color=#F1F1F1>you: {2}</color>";
     public string CenterTextFormatNotOnTeam = "season {0} Raid points\n<color=#F1F1F1>Team: {1}</color>";
 
+    public const string PointsNotYetKnown = "\u2026";
+
     private TeamDetails? _teamDetails;
 
     private static string Me => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
@@ -53,9 +55,14 @@ public sealed class SeasonViewHeaderInScrollSection : Component
     {
         var season = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
         GetPointsFromRaid(_teamDetails?.teamId ?? "", season, out var teamPoints, out var youPoints);
+
+        // Until the directory has come, the points are not known: the figures wait beside the spinner, not at 0.
+        bool known = FindTeamData.Required.ReadyToUse();
+        string team = known ? teamPoints.ToString(CultureInfo.InvariantCulture) : PointsNotYetKnown;
+        string you = known ? youPoints.ToString(CultureInfo.InvariantCulture) : PointsNotYetKnown;
         textCenterButton.Text = IsOnTeam()
-            ? string.Format(CultureInfo.InvariantCulture, CenterTextFormatOnTeam, season, teamPoints, youPoints)
-            : string.Format(CultureInfo.InvariantCulture, CenterTextFormatNotOnTeam, season, teamPoints);
+            ? string.Format(CultureInfo.InvariantCulture, CenterTextFormatOnTeam, season, team, you)
+            : string.Format(CultureInfo.InvariantCulture, CenterTextFormatNotOnTeam, season, team);
         if (FindTeamData.Required.ReadyToUse())
         {
             loadingSpinner.SetActive(false);

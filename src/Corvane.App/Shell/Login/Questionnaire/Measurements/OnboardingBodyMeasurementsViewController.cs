@@ -15,6 +15,7 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
     private const int WeightCharacters = 8;
     private const char AnswerSeparator = '\n';
     private const string NumbersOnly = "numbers only";
+    private const string WholePoundsOnly = "whole pounds only";
     private const float Lift = 93;
     private const float LiftSharePerSecond = 60 * 0.2f;
     private const float LiftTolerance = 0.001f;
@@ -65,7 +66,8 @@ public sealed class OnboardingBodyMeasurementsViewController : QuestionnairePopU
 
         if (!text.All(char.IsAsciiDigit))
         {
-            return NumbersOnly;
+            // The profile keeps whole pounds: a weight with a fraction is a number, but not one taken here.
+            return decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out _) ? WholePoundsOnly : NumbersOnly;
         }
 
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var pounds) && pounds is >= LightestWeight and <= HeaviestWeight
