@@ -354,7 +354,8 @@ public sealed partial class TeamViewController
 
     /// <summary>Whether the row of this person on Manage Invites, in sight, says that its answer is on its way.</summary>
     private static bool RowSaysItWaits(string userId) =>
-        Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy;
+        (Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy)
+        || ModalWindowView_CreateATeam_InviteMembers.Open?.CardOf(userId)?.SaysItWaits == true;
 
     /// <summary>Leaves the team; a captain hands it to the first other member, and the last member ends it.</summary>
     public void ForceLeaveTeam(Action<bool>? callback)
