@@ -179,6 +179,18 @@ public sealed class HomeTeamBlockJourneys
         Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
     });
 
+    /// <summary>Home's chat bubble reads a teammate's message as the chat does, its emoji and dashes kept.</summary>
+    [Fact]
+    public void TheChatBubbleKeepsAMessagesEmoji() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Gym("chat", "ben", "Hello from ben \U0001F3CB\uFE0F at six \u2014 bring water");
+        app.Refocus();
+        var bubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true)!;
+        app.RunUntil(() => bubble.textField.Text.StartsWith("Hello from ben", StringComparison.Ordinal), "the bubble never took ben's message");
+        Assert.Equal("Hello from ben \U0001F3CB\uFE0F at six \u2014 bring water", bubble.textField.Text);
+    });
+
     /// <summary>A member who leaves is shown the way into teams, and none of the team's buttons.</summary>
     [Fact]
     public void AMemberWhoLeavesIsShownTheWayIntoTeams() => Journey.Play(app =>

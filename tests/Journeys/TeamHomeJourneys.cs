@@ -355,6 +355,50 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// lina has asked to join ava's team: Invite Members offers her request to accept, not an invitation, and the accept
+    /// reads as on its way until the server has taken her in. Invited too, her invitation goes from the requests page
+    /// with the accept that used it up, and the heading counts the rows it shows.
+    /// </summary>
+    [Fact]
+    public void APersonWhoAskedToJoinIsAcceptedNotInvitedAndHerInvitationGoesWithTheAccept() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor("Accept Request");
+        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "lina");
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, card.State);
+        Assert.False(card.activeButtonContainer.IsActiveInHierarchy, "lina, who asked to join, was offered an invitation");
+        app.Network.Delay = _ => 3;
+        app.Tap("Accept Request");
+        app.Run(1);
+        Assert.Equal(TeamCreatedMemberCard.AcceptingText, card.inactiveButtonText.Text);
+        Assert.False(card.inactiveButton.Interactable);
+        app.Network.Delay = null;
+        app.WaitFor("Teammate");
+        Assert.Contains("lina", app.Stored("ava")["team"]!["members"]!.Values<string>());
+        Assert.Equal("Iron Ravens", card.teamNameText.Text);
+    });
+
+    [Fact]
+    public void AnAcceptedRequestTakesTheSamePersonsInvitationOffTheRequestsPage() => Journey.Play(app =>
+    {
+        app.Gym("invite", "Iron Ravens", "lina");
+        OpenOwnTeam(app);
+        app.OpenManageRequests("lina", "kaia");
+        app.WaitFor("2 Pending Invites");
+        var manager = TeamInviteManagerView.Required;
+        app.Tap("#Accept");
+        app.WaitFor("Added");
+        app.RunUntil(() => !app.Stored("ava")["team"]!["invitations sent"]!.Values<string>().Contains("lina"), "the server kept lina's invitation");
+        app.RunUntil(() => manager.pendingInvites.Count(row => !row.IsDestroyed) == 1, "lina's used invitation stayed listed");
+        Assert.Equal("kaia", manager.pendingInvites.Single(row => !row.IsDestroyed).profile?.username);
+        Assert.True(Sight.Shows("1 Pending Invite"));
+        Assert.True(Sight.Shows("0 Join Requests"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A join request waits for the captain alone: ben, on ava's team, is offered no requests page, and no badge of his
     /// counts lina's request.
     /// </summary>

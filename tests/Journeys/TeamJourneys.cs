@@ -77,6 +77,30 @@ public sealed class TeamJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A join request from a card of Team Ranks whose answer is slow reads as waiting from the tap and takes no second
+    /// press, which used to offer to replace the request with itself; it reads as pending once the server has it.
+    /// </summary>
+    [Fact]
+    public void ASlowJoinRequestFromTheRanksTakesNoSecondPress() => Journey.Play(app =>
+    {
+        app.OpenTeamRanksAsCleo("Dune Runners");
+        var card = TeamSteps.TeamCard("Dune Runners")!;
+        Assert.Equal(TeamCardState.CanRequestToJoin, card.GetTeamCardState());
+        app.Network.Delay = _ => 3;
+        app.TapTeamCardsButton("Dune Runners");
+        app.Run(0.5f);
+        Assert.Equal(WriteWords.ControlWaiting, card.contextButtonText.Text);
+        Assert.False(card.contextButton.Interactable, "the card took a second press while its request was out");
+        app.TapOn(card.contextButton.Object);
+        app.Network.Delay = null;
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["request"] == "Dune Runners", "the server never held the request");
+        app.RunUntil(() => card.contextButtonText.Text == "Request Pending" && card.contextButton.Interactable, "the card never said the request is pending");
+        app.Settle();
+        Assert.False(Sight.Shows("Duplicate Join Team Request"), "a second press offered to replace the request with itself");
+        Assert.Equal(TeamCardState.UserHadRequestToJoin, card.GetTeamCardState());
+    });
+
     [Fact]
     public void AFoundingIsRefusedForATakenNameAndThenInvitesAMember() => Journey.Play(app =>
     {

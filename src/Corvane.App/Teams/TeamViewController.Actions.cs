@@ -6,11 +6,14 @@ namespace Corvane.MobileApp;
 // with a reason, that reason, which the screen says in place of its own words.
 public sealed partial class TeamViewController
 {
-    public void SendJoinRequest(string teamId, Action<bool>? callback)
+    /// <param name="settled">Called once this request is over, however it ended, told by its callback or not: the
+    /// control that sent it may take presses again.</param>
+    public void SendJoinRequest(string teamId, Action<bool>? callback, Action? settled = null)
     {
         if (CurrentlyOnATeam())
         {
             callback?.Invoke(false);
+            settled?.Invoke();
             return;
         }
 
@@ -18,12 +21,14 @@ public sealed partial class TeamViewController
         // first request's tells how it went.
         if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
         {
+            settled?.Invoke();
             return;
         }
 
         APIManager.Required.SendJoinRequest(teamId, reply => RefreshAfter(reply, () => myTeam.awaitingJoinRequest == teamId, (ok, _) =>
         {
             done();
+            settled?.Invoke();
 
             // A request the member replaced meanwhile is the switch's to tell: its outcome is no word on the new one,
             // and the pages show the request the server holds.
@@ -354,7 +359,8 @@ public sealed partial class TeamViewController
 
     /// <summary>Whether the row of this person on Manage Invites, in sight, says that its answer is on its way.</summary>
     private static bool RowSaysItWaits(string userId) =>
-        Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy;
+        (Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy)
+        || ModalWindowView_CreateATeam_InviteMembers.Open?.CardOf(userId)?.SaysItWaits == true;
 
     /// <summary>Leaves the team; a captain hands it to the first other member, and the last member ends it.</summary>
     public void ForceLeaveTeam(Action<bool>? callback)

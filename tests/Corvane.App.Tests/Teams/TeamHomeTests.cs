@@ -57,10 +57,6 @@ public sealed class TeamHomeTests
         Assert.Equal((0, "", ""), TeamChatManager.Unread(messages, Opened.AddHours(1), "ava"));
     }
 
-    [Fact]
-    public void ThePreviewLosesEmojisAndTheDashesOfThePunctuationRange() =>
-        Assert.Equal("Raid tonight  Who is in?", TeamChatManager.StripEmojis("Raid tonight \U0001F4AA\u2014 Who is in?\uFE0F"));
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -62,7 +62,9 @@ public sealed class TeamChatPreviewBubble : Component
     private void Fill(string userId, string message)
     {
         profileImage.Initialize(userId);
-        textField.Text = message.Length > textPreviewCharacterLimit ? message[..textPreviewCharacterLimit] + "..." : message;
+        // Cut between whole characters, so that an emoji at the limit is not split into halves.
+        var elements = System.Globalization.StringInfo.ParseCombiningCharacters(message);
+        textField.Text = elements.Length > textPreviewCharacterLimit ? message[..elements[textPreviewCharacterLimit]] + "..." : message;
     }
 
     private void Play()

@@ -40,6 +40,7 @@ public sealed partial class LeaderboardsTeamCard : Component
     /// <summary>From a leaderboard entry. Always rewritten: the same team has other points in another period.</summary>
     public void Initialize(Verrick.TeamRaidPointsLeaderboardResponse.Entry teamDataEntry, RaidPointsType pointsType)
     {
+        LetGoOfSendingUnless(teamDataEntry.teamId);
         (_teamData, _teamId, _teamName) = (teamDataEntry, teamDataEntry.teamId ?? "", teamDataEntry.teamName ?? "");
         rankObject.SetActive(true);
         factsRow?.Padding = new Insets(44, 0, 0, 0);
@@ -100,10 +101,35 @@ public sealed partial class LeaderboardsTeamCard : Component
         _teamCardState = state;
         contextButton.Object.SetActive(true);
         var settings = GetTeamCardStateSettings();
-        contextButtonText.Text = settings?.leaderboardSearch_buttonText ?? "";
+        contextButtonText.Text = _sending is null ? settings?.leaderboardSearch_buttonText ?? "" : WriteWords.ControlWaiting;
         var color = settings?.leaderboardSearch_buttonColor ?? Color.White;
         contextButtonText.Color = color;
         contextButton.Object.Get<Image>()?.BorderColor = color;
+    }
+
+    /// <summary>Gives the card's button back as what the request's outcome left, once <see cref="ShowSending"/> held it.</summary>
+    private Action? _sending;
+
+    /// <summary>The card's request is on its way: its button reads as waiting and takes no press until <see cref="EndSending"/>.</summary>
+    public void ShowSending() => _sending ??= WriteWords.WaitOn(contextButton.Object);
+
+    /// <summary>The request's outcome is known: the button shows the card's state, and takes presses again.</summary>
+    public void EndSending()
+    {
+        var release = _sending;
+        _sending = null;
+        release?.Invoke();
+        SetupTeamButtonState(_teamCardState);
+    }
+
+    // A card shown again for another team does not say that team's request is on its way.
+    private void LetGoOfSendingUnless(string? teamId)
+    {
+        if (_sending is { } release && teamId != _teamId)
+        {
+            _sending = null;
+            release();
+        }
     }
 
     /// <summary>The full card, or a compact row of rank, icon, name and points.</summary>

@@ -70,7 +70,9 @@ public class TeamCardStateSetting
     /// <param name="say">Where the member reads a refusal: the screen that sent it; the team ranks without one.</param>
     /// <param name="sentText">What the member reads once the request is known made, from its answer or the team read
     /// back; until then, past the moment an answer usually comes, that it waits for the server.</param>
-    protected static void SendJoinRequest(string teamId, Action? onRefused = null, Action<string>? say = null, string? sentText = null)
+    /// <param name="onAnswered">Called once the request is over, however it ended, before the outcome is said.</param>
+    protected static void SendJoinRequest(
+        string teamId, Action? onRefused = null, Action<string>? say = null, string? sentText = null, Action? onAnswered = null)
     {
         Log.Info("SendJoinRequest teamId = " + teamId);
         say ??= words => TeamLeaderboardsView.Instance?.DisplayMessage(words);
@@ -99,6 +101,6 @@ public class TeamCardStateSetting
             FindTeamData.Instance?.UserRequestToJoinRevoke(SignedInId, teamId);
             say("Your join request could not be sent. Please try again.");
             onRefused?.Invoke();
-        });
+        }, onAnswered);
     }
 }

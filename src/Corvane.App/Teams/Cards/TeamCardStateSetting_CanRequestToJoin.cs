@@ -11,8 +11,13 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
         SendJoinRequest(teamData.teamPacket.teamDetails?.teamId ?? "", () => leaderBoardsTeamCard.SetupTeamButtonState(TeamCardState.CanRequestToJoin));
     }
 
-    public override void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard) =>
-        LoadInTeamDetails(teamId, teamName, team => JoinWithDuplicateCheck(team, leaderBoardsTeamCard), onFailed: null);
+    /// <summary>The card reads as sending, and takes no press, from the tap until the request's outcome is known.</summary>
+    public override void OnButtonClick_LeaderBoardSearch_JoinButton(string teamId, string teamName, LeaderboardsTeamCard leaderBoardsTeamCard)
+    {
+        leaderBoardsTeamCard.ShowSending();
+        LoadInTeamDetails(teamId, teamName, team => JoinWithDuplicateCheck(team, leaderBoardsTeamCard),
+            onFailed: () => leaderBoardsTeamCard.EndSending());
+    }
 
     /// <summary>As on a list card, a request pending elsewhere is replaced only once the member says so.</summary>
     public override void OnButtonClick_TeamHomeView_JoinButton(FindTeamDataEntry findTeamDataEntry, TeamHomeView teamHomeView)
@@ -106,9 +111,20 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
         if (previousRequestTeamId is null)
         {
             card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
-            SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin), sentText: "Join request sent");
+            SendJoinRequest(team.teamId, () => card.SetupTeamButtonState(TeamCardState.CanRequestToJoin), sentText: "Join request sent",
+                onAnswered: card.EndSending);
             return;
         }
+
+        // Asked already, from another page or phone: nothing to replace.
+        if (previousRequestTeamId == team.teamId)
+        {
+            card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
+            card.EndSending();
+            return;
+        }
+
+        card.EndSending();
 
         var previousRequestTeamName = data.GetTeamName(previousRequestTeamId);
         _duplicateRequestPopup = AskToConfirm(
@@ -118,6 +134,8 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
             () =>
             {
                 var earlierCard = card.GetFindTeamController()?.FindTeamCardByTeamId(previousRequestTeamId);
+                // The replaced request, were it still out, is the switch's to tell: its card waits no more.
+                earlierCard?.EndSending();
                 earlierCard?.SetupTeamButtonState(TeamCardState.CanRequestToJoin);
                 card.SetupTeamButtonState(TeamCardState.UserHadRequestToJoin);
 

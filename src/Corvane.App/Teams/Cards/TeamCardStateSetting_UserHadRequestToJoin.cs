@@ -25,6 +25,11 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
         });
     }
 
+    /// <summary>
+    /// A captain accepts the person's request from Invite Members: the card reads "Accepting..." until the server's outcome
+    /// is known, then "Teammate", or, refused, the person's state again and the page says why. The card that tells it is
+    /// the person's card shown then.
+    /// </summary>
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard? teamCreatedMember)
     {
         if (teamCreatedMember is null)
@@ -34,17 +39,28 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
         }
 
         var controller = TeamViewController.Required;
-        controller.RespondToJoinRequest(teamCreatedMember.GetUserId(), controller.GetMyTeamID(), true, ok =>
+        var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
+        teamCreatedMember.ShowAccepting();
+        controller.RespondToJoinRequest(userId, controller.GetMyTeamID(), true, (ok, reason) =>
         {
+            var page = ModalWindowView_CreateATeam_InviteMembers.Open;
+            var card = page?.CardOf(userId);
             if (ok)
             {
-                controller.UpdateMyTeamDetails(null);
-                teamCreatedMember.SetupUI(TeamCardState.UserInTeamThis);
-                Log.Info("RespondToJoinRequest success");
+                card?.SetupUI(TeamCardState.UserInTeamThis);
+                return;
+            }
+
+            Log.Info("RespondToJoinRequest failed");
+            card?.SetupUI(TeamCardState.NotOnATeam);
+            var words = TeamViewController.FailureText(reason, "Accepting " + name + " failed. Please try again.");
+            if (page is not null)
+            {
+                page.ShowOnScreenMessage(words);
             }
             else
             {
-                Log.Info("RespondToJoinRequest failed");
+                Toast.Keep(MaterialIconKind.AlertCircleOutline, words);
             }
         });
     }

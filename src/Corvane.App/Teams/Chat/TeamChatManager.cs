@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 
 namespace Corvane.MobileApp;
@@ -65,8 +64,6 @@ public sealed partial class TeamChatManager : Component
             Count(polled: false).Forget();
         }
     }
-
-    public static string StripEmojis(string text) => Emojis().Replace(text, "");
 
     /// <summary>How many of the messages are unread, and the last unread one without tags.</summary>
     /// <param name="lastOpened">The last opening of the chat; null counts every message of the others.</param>
@@ -218,9 +215,10 @@ public sealed partial class TeamChatManager : Component
         LastUnread = null;
         if (!string.IsNullOrWhiteSpace(text))
         {
-            LastUnread = (sender, StripEmojis(text));
+            // The preview reads as the chat does: its emoji and dashes are drawn, not taken out.
+            LastUnread = (sender, text);
             _previewBubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true);
-            _previewBubble?.Initialize(sender, StripEmojis(text));
+            _previewBubble?.Initialize(sender, text);
         }
     }
 
@@ -232,6 +230,4 @@ public sealed partial class TeamChatManager : Component
         }
     }
 
-    [GeneratedRegex(@"[\u2700-\u27BF]|[\uE000-\uF8FF]|[\u2600-\u26FF]|[\uD83C-\uD83E][\uDC00-\uDFFF]|[\u2000-\u3300]|\uD83E[\uDD00-\uDDFF]|[\uD83D\uD83C][\uDC00-\uDFFF]|[\u2580-\u27BF]|\uFE0F|[\u200D]")]
-    private static partial Regex Emojis();
 }

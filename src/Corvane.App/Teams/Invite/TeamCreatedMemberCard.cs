@@ -70,14 +70,14 @@ public sealed class TeamCreatedMemberCard : Component
     /// </summary>
     public void ShowTeamAsRead()
     {
-        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting && inactiveButtonText.Text != CannotInviteText)
+        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting && !SaysItWaits && inactiveButtonText.Text != CannotInviteText)
         {
             SetupUI(TeamCardState.NotOnATeam);
         }
     }
 
-    /// <summary>The card's words while its invitation is on its way, in place of "Invited".</summary>
-    public const string InvitingText = "Inviting...";
+    /// <summary>The card's words while its invitation, or its acceptance of the person's request, is on its way.</summary>
+    public const string InvitingText = "Inviting...", AcceptingText = "Accepting...";
 
     public const string CannotInviteText = "Cannot Invite";
 
@@ -88,6 +88,10 @@ public sealed class TeamCreatedMemberCard : Component
     public bool SaysItInvites => !IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
         && inactiveButtonText.Text == InvitingText;
 
+    /// <summary>Whether the card, in sight, says that an answer of the member's is on its way.</summary>
+    public bool SaysItWaits => SaysItInvites || (!IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
+        && inactiveButtonText.Text == AcceptingText);
+
     public void SetupUI(TeamCardState state)
     {
         if (state == TeamCardState.NotOnATeam && IsInviting)
@@ -96,11 +100,27 @@ public sealed class TeamCreatedMemberCard : Component
             return;
         }
 
-        // A person whom the team has invited already is not offered again: the card says so before any tap.
-        if (state == TeamCardState.NotOnATeam
-            && TeamViewController.Instance?.myTeam.sentTeamRequests?.Any(invitation => invitation.userId == _userId) == true)
+        // A person on no team reads as the member's team holds them: on it, asking to join it (whose request she may
+        // accept here), or invited already, and is then not offered an invitation.
+        if (state == TeamCardState.NotOnATeam && TeamViewController.Instance?.myTeam is { } own)
         {
-            state = TeamCardState.InvitedByOther;
+            if (own.teamDetails?.members?.Contains(_userId) == true)
+            {
+                state = TeamCardState.UserInTeamThis;
+            }
+            else if (own.teamDetails?.JoinRequests?.Any(request => request.userId == _userId) == true)
+            {
+                state = TeamCardState.UserHadRequestToJoin;
+            }
+            else if (own.sentTeamRequests?.Any(invitation => invitation.userId == _userId) == true)
+            {
+                state = TeamCardState.InvitedByOther;
+            }
+        }
+
+        if (state == TeamCardState.UserInTeamThis && TeamViewController.Instance?.myTeam.teamDetails?.teamName is { Length: > 0 } ours)
+        {
+            teamNameText.Text = ours;
         }
 
         _teamCardState = state;
@@ -121,6 +141,16 @@ public sealed class TeamCreatedMemberCard : Component
     {
         SetupUI(TeamCardState.InvitedByOther);
         inactiveButtonText.Text = InvitingText;
+        inactiveButtonText.Color = Theme.Colors.Muted;
+        inactiveButtonImage.BorderColor = Theme.Colors.Outline;
+        inactiveButton.Interactable = false;
+    }
+
+    /// <summary>The person's request is being accepted: the card says so, and takes no second press.</summary>
+    public void ShowAccepting()
+    {
+        SetupUI(TeamCardState.UserHadRequestToJoin);
+        inactiveButtonText.Text = AcceptingText;
         inactiveButtonText.Color = Theme.Colors.Muted;
         inactiveButtonImage.BorderColor = Theme.Colors.Outline;
         inactiveButton.Interactable = false;

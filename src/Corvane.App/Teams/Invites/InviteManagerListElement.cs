@@ -61,6 +61,7 @@ public sealed class InviteManagerListElement : Component
             if (ok)
             {
                 row.SetAnswered(true);
+                row.master?.DropInvitationOf(userId);
                 return;
             }
 
@@ -146,6 +147,9 @@ public sealed class InviteManagerListElement : Component
         master?.answering.Add(userId);
         SetWaiting(words);
     }
+
+    /// <summary>Whether the row says that its answer is on its way.</summary>
+    internal bool SaysItWaits => !IsDestroyed && waitingLabel?.Object.IsActive == true;
 
     public void OnClickProfile()
     {

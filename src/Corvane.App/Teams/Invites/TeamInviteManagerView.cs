@@ -93,7 +93,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     {
         var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
         var requests = captain ? LiveCount(userTeamDetails?.teamDetails?.JoinRequests?.Where(request => !answering.Contains(request.userId))) : 0;
-        var invites = LiveCount(userTeamDetails?.sentTeamRequests?.Where(invitation => !answering.Contains(invitation.userId)));
+        var invites = LiveCount(userTeamDetails?.sentTeamRequests?.Where(invitation => !WithdrawnHere(invitation.userId)));
         Members?.currentJoinRequestCount = requests;
         Members?.currentPendingInvitesCount = invites;
         if (captain)
@@ -106,7 +106,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         // An accepted request stays listed, marked added, until the page closes, and an answer on its way stays listed
         // saying so until its outcome is known: the page is not empty meanwhile, and their section stays in sight.
         var added = captain && joinRequests.Any(row => !row.IsDestroyed && row.Object.IsActive);
-        var withdrawing = pendingInvites.Any(row => !row.IsDestroyed && row.Object.IsActive && answering.Contains(row.userId));
+        var withdrawing = pendingInvites.Any(row => !row.IsDestroyed && row.Object.IsActive && row.SaysItWaits);
         nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added && !withdrawing);
         joinRequestsSection.SetActive(captain && (requests >= 1 || added));
         pendingInvitesSection.SetActive(invites > 0 || withdrawing);
@@ -158,14 +158,39 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         UpdateUI();
     }
 
+    /// <summary>
+    /// Whether the person's invitation is answered here: her answer is on its way and her invitation's row, if it shows,
+    /// says so. An answer to her join request leaves her invitation listed, and counted, until the team read says.
+    /// </summary>
+    private bool WithdrawnHere(string userId) =>
+        answering.Contains(userId) && !pendingInvites.Any(row => !row.IsDestroyed && row.userId == userId && !row.SaysItWaits);
+
+    /// <summary>The person's invitation, which her request accepted here has used: the server holds it no more.</summary>
+    internal void DropInvitationOf(string userId)
+    {
+        if (userTeamDetails?.sentTeamRequests is { } invitations)
+        {
+            userTeamDetails.sentTeamRequests = [.. invitations.Where(invitation => invitation.userId != userId)];
+        }
+
+        foreach (var row in pendingInvites.Where(row => row.userId == userId && !row.SaysItWaits).ToList())
+        {
+            pendingInvites.Remove(row);
+            row.Object.Destroy();
+        }
+
+        UpdateUI();
+    }
+
     private bool Unlisted(List<InviteManagerListElement> rows, TeamRequestPacket request) =>
         !answering.Contains(request.userId) && rows.All(row => row.userId != request.userId);
 
-    // A row whose answer is on its way stays until that answer's outcome is known, which ends it itself.
+    // A row whose answer is on its way stays until that answer's outcome is known, which ends it itself. Another row of
+    // the same person goes with the record: an accepted request uses up her invitation.
     private void Drop(List<InviteManagerListElement> rows, IEnumerable<TeamRequestPacket> held)
     {
         var ids = held.Select(request => request.userId).ToHashSet();
-        foreach (var row in rows.Where(row => !ids.Contains(row.userId) && row.addedLabel?.IsActive != true && !answering.Contains(row.userId)).ToList())
+        foreach (var row in rows.Where(row => !ids.Contains(row.userId) && row.addedLabel?.IsActive != true && !row.SaysItWaits).ToList())
         {
             rows.Remove(row);
             row.Object.Destroy();
