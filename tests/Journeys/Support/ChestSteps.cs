@@ -53,6 +53,7 @@ internal static class ChestSteps
         Assert.All(revealed, item => Assert.Contains(item, sparkled));
         app.Run(0.5f);
         Assert.Equal(revealed.Select(item => item.cardItem.unitId), ShownItems().Select(item => item.cardItem.unitId));
+        Audit.ChestReveal(app);
         app.Tap(Opening);
         app.RunUntil(() => !PopUp.IsCurrentlyActive(), "the chest never closed");
         app.Run(2);
