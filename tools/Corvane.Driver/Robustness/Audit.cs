@@ -41,7 +41,6 @@ public static partial class Audit
             .. Balances(stored),
             .. Displays(stored),
             .. Cards(stored),
-            .. RevealFigures(),
             .. Figures(stored),
             .. TierFigures(stored),
             .. GearOwnedCounts(app, stored),
