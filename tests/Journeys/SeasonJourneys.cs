@@ -784,6 +784,51 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// Home's team chest whose seen time lands for the first teammate's page and is lost for the pages after it, the
+    /// app restarted once the box has closed: the box is not offered again, and the seen time that was lost reaches the
+    /// server at the start, as the newest raid shown.
+    /// </summary>
+    [Fact]
+    public void ATeamChestsSeenTimeLostOnTheWayIsSentAgainAndTheBoxIsNotShownTwice()
+    {
+        long newest = 0;
+        JanuaryRaidWeek.Run(
+            app =>
+            {
+                app.LogIn("ava");
+                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+                app.Gym("workout", "ben", "--raid");
+                app.Refocus();
+                var ben = BenId(app);
+                app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == ben), "ben's fragments never came");
+                var pages = Fragments.Package.Count;
+                Assert.True(pages > 1, "the chest holds one teammate's page");
+                newest = Fragments.Package.Max(entry => entry.timeStampLatest);
+                var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+                ReadTheOwnFragmentsPanel(app, leavePagesAfter: null, FragmentsBoxView.Type.Normal, _ =>
+                {
+                    if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == pages - 2)
+                    {
+                        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileFieldByPartialPath");
+                    }
+                });
+
+                app.Network.Faults.Rate = 0;
+                var stored = (long)app.Stored("ava")["teamFragmentsSeen"]!;
+                Assert.True(stored > 0 && stored < newest, $"the server holds the seen time {stored}, where only the first page's was to land");
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(() => (long)app.Stored("ava")["teamFragmentsSeen"]! == newest, "the seen time that was lost never reached the server");
+                app.Run(3);
+                Assert.False(Fragments.NewFragmentsAvailable(""));
+                Assert.False(Fragments.IsOpen);
+                Audit.Run(app);
+            });
+    }
+
+    /// <summary>
     /// Taps home's team chest and reads the panel of her own fragments through its pages until the box of the last kind
     /// has come to rest and slid away: a page with more to come is left after the given seconds (at rest when none are
     /// given), the last page of each box is waited out. Fails when a figure reads less than one shown before it; returns

@@ -41,9 +41,11 @@ public static partial class Verrick
         SendRequest("getUserProfile", fields is { Count: > 0 } ? new { userId, fields } : new { userId }, onSuccess, onFail);
 
     /// <summary>Replaces one member of a profile. The server finds it by name or partial path, also in nested records.</summary>
+    /// <param name="onRefused">Hears the server's refusal of the new value, when set; otherwise <paramref name="onFail"/> does.</param>
     public static void UpdateUserProfile<T>(
-        string? userId, string fieldName, T newValue, Action<bool>? onSuccess, Action<string>? onFail) =>
-        SendRequest("updateUserProfileFieldByPartialPath", new { userId, partialPath = fieldName, newValue }, onSuccess, onFail);
+        string? userId, string fieldName, T newValue, Action<bool>? onSuccess, Action<string>? onFail,
+        Action<string>? onRefused = null) =>
+        SendRequest("updateUserProfileFieldByPartialPath", new { userId, partialPath = fieldName, newValue }, onSuccess, onFail, onRefused: onRefused);
 
     public static void AppendToUserProfileArray<T>(
         string? userId, string fieldName, T newValue, Action<JObject?>? onSuccess, Action<string>? onFail) =>

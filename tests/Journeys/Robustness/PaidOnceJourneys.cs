@@ -278,7 +278,7 @@ public sealed class PaidOnceJourneys
             {
                 app.RunUntil(() => ChestShown() && Sight.Shows("Open"), "the chest bought and never shown was not offered");
                 app.Tap("Open");
-                var shown = app.TapThroughChest().Sum(card => card.Count);
+                var shown = app.TapThroughChest(checkFigures: true).Sum(card => card.Count);
                 app.Run(8);
                 var after = app.Stored("ava");
                 Assert.Equal(-6000, after.SelectToken("balances.coins")!.Value<int>() - before!.SelectToken("balances.coins")!.Value<int>());

@@ -17,7 +17,8 @@ internal static class ChestSteps
     /// run ahead of the taps, two cards for one, and a notice may lie over a card or the summary: so the cards are
     /// watched frame by frame, and the summary is known by the opening's state rather than by its texts.
     /// </summary>
-    public static List<RevealedCard> TapThroughChest(this AppDriver app)
+    /// <param name="checkFigures">Holds each card's bar on the summary to the server's count (<see cref="Audit.ChestReveal"/>).</param>
+    public static List<RevealedCard> TapThroughChest(this AppDriver app, bool checkFigures = false)
     {
         app.WaitFor("Tap to open");
         Assert.Empty(ShownItems());
@@ -53,6 +54,10 @@ internal static class ChestSteps
         Assert.All(revealed, item => Assert.Contains(item, sparkled));
         app.Run(0.5f);
         Assert.Equal(revealed.Select(item => item.cardItem.unitId), ShownItems().Select(item => item.cardItem.unitId));
+        if (checkFigures)
+        {
+            Audit.ChestReveal(app);
+        }
         app.Tap(Opening);
         app.RunUntil(() => !PopUp.IsCurrentlyActive(), "the chest never closed");
         app.Run(2);

@@ -29,6 +29,7 @@ public sealed partial class ServerDataManager
             if (value is not null)
             {
                 ChestRewardJournal.Instance?.KeepOwedRoster(value);
+                OwedFragmentsSeen.KeepIn(value);
             }
 
             _currentUserProfile = value;

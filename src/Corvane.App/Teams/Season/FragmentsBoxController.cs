@@ -29,7 +29,6 @@ public sealed record FragmentItem(string typeName, Color color, string picture);
 public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
 {
     private const int WindowDays = 30;
-    private const string SeenField = "timeStampTeamRewardFragments";
 
     public bool debugIgnoreSeenSession;
     public bool _fragmentsDebugging;
@@ -250,7 +249,7 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         closed?.Invoke();
     }
 
-    /// <summary>Moves the seen time to the newest raid of the entry now shown.</summary>
+    /// <summary>Moves the seen time to the newest raid of the entry now shown; it is kept on the device until the server has it.</summary>
     public void SaveMembersFragmentsInCache(TeamMembersFragmentPair teamMember)
     {
         FragmentsLogging($"Fragments Saving: UPDATED USER {teamMember.userID}'s battle count to {teamMember.battleCount}!");
@@ -261,10 +260,7 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
 
         var value = teamMember.timeStampLatest;
         ServerDataManager.SharedInstance?.GetUserProfile()?.timeStampTeamRewardFragments = value;
-        Verrick.UpdateUserProfile(
-            ServerDataManager.SharedInstance?.LoggedInUserId, SeenField, value.ToString(CultureInfo.InvariantCulture),
-            _ => FragmentsLogging("-DTO savedSeenTimestamp To Save Save Finish"),
-            _ => FragmentsLogging("-DTO savedSeenTimestamp To Save Save Failed"));
+        OwedFragmentsSeen.Owe(value);
     }
 
     public void SetActionOnClose(Action? inActionOnClose) => actionOnClose = inActionOnClose;

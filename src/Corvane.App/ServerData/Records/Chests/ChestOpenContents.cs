@@ -7,6 +7,9 @@ public sealed class ChestOpenContents
     public bool referralCodeForUserIsRequested;
     public bool referralCodeWasSuccessfullyAdded;
     public bool isTutorialPreCreatedContent;
+
+    /// <summary>The roster holds these cards already, as a chest drawn before and shown again does: none is counted again.</summary>
+    public bool cardsHeldAlready;
 }
 
 /// <summary>One drop of a chest: a card, coins, gems or an achievement.</summary>

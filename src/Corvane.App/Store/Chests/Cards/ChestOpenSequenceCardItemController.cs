@@ -53,6 +53,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
     /// <summary>The catalogue's <see cref="CardData.CountsTaken"/> before the chest's cards were written.</summary>
     public int? countsTakenBeforeOpen;
 
+    /// <summary>False for cards that the catalogue counts already, as those of a chest shown again do.</summary>
+    public bool addsToCatalogue = true;
+
     public void SetupForChestConentItem(
         ChestCardDropContents chestContentItem, int userCoinsPriorToChestOpen, int userGemsPriorToChestOpen,
         IReadOnlyDictionary<string, (int Count, int Target)>? allCharacterCardProgresses)
@@ -88,7 +91,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
     }
 
     /// <param name="incrementAmount">How many more the item holds.</param>
-    /// <param name="isPreCreatedContent">The tutorial's cards are owned already, so the bar starts that much lower.</param>
+    /// <param name="isPreCreatedContent">
+    /// The cards are owned already (the tutorial's, or those of a chest shown again), so the bar starts that much lower.
+    /// </param>
     public void IncrementContainsCount(int incrementAmount, bool isPreCreatedContent)
     {
         if (isPreCreatedContent && _overridenCardProgressValues is var (count, target))
@@ -217,6 +222,9 @@ public sealed partial class ChestOpenSequenceCardItemController : Component
             AnimateInUpgradeAvailableText();
         }
 
-        CardData.Required.AddUpgradeCardCountForChampionShortCode(containsCount, cardItem.unitId, countsTakenBeforeOpen);
+        if (addsToCatalogue)
+        {
+            CardData.Required.AddUpgradeCardCountForChampionShortCode(containsCount, cardItem.unitId, countsTakenBeforeOpen);
+        }
     }
 }

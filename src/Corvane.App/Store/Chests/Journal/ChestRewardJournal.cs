@@ -109,7 +109,7 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     {
         var loader = new ServerDataLoader<ChestOpenContents>();
         (LastDrawn, LastClaim, Draws) = (chest.id, ChestClaim.None, Draws + 1);
-        loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. chest.cards] });
+        loader.ObjectDidLoad(new ChestOpenContents { CardDrops = [.. chest.cards], cardsHeldAlready = true });
         return loader;
     }
 

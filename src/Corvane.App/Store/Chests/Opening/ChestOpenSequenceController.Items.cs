@@ -124,7 +124,7 @@ public sealed partial class ChestOpenSequenceController
             var created = item is null;
             item ??= CreateItem(drop, drop.name, contents);
             int count = IsCurrency(drop) ? Math.Max(1, (int)(drop.amountOfCoinsOrGems ?? 0)) : 1;
-            item.IncrementContainsCount(count, contents.isTutorialPreCreatedContent && !IsCurrency(drop));
+            item.IncrementContainsCount(count, (contents.isTutorialPreCreatedContent || contents.cardsHeldAlready) && !IsCurrency(drop));
             if (created)
             {
                 break;
@@ -147,6 +147,7 @@ public sealed partial class ChestOpenSequenceController
         _addedChestItems.Add(item);
         item.particles.StartColor = _itemParticlesColor;
         item.countsTakenBeforeOpen = _countsTakenBeforeOpen;
+        item.addsToCatalogue = !contents.cardsHeldAlready;
         item.SetupForChestConentItem(drop, _userCoinsPriorToChestOpen, _gemsGemsPriorToChestOpen, _allCharacterCardProgresses);
         item.cardTitle.Text = name.ToUpperInvariant();
         if (!IsCurrency(drop))
