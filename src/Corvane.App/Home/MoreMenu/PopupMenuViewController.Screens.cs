@@ -155,6 +155,7 @@ public sealed partial class PopupMenuViewController
         var cards = CardData.Required;
         if (!cards.IsReady())
         {
+            Log.Warning("CardData Not ready yet");
             ReadGearThenOpen(cards, opened);
             return;
         }
