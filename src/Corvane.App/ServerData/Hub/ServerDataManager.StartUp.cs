@@ -243,7 +243,6 @@ public sealed partial class ServerDataManager
         // The results' screens, which a survey opens, are built when it asks for them.
         CheckForSurveyToComplete();
         SendOwedSurveys();
-        OwedFragmentsSeen.Send();
     }
 
     private void LoadRewardTracks()

@@ -142,7 +142,12 @@ public sealed class FragmentsBoxController : Singleton<FragmentsBoxController>
         return [.. byMember.Values.OrderBy(pair => pair.timeStampLatest)];
     }
 
-    public void CheckForNewFragmentsAvailableAndUpdate() => _check ??= StartRoutine(CheckNextFrame());
+    public void CheckForNewFragmentsAvailableAndUpdate()
+    {
+        // A seen time that an earlier run could not send goes now, as the box first looks after a start.
+        OwedFragmentsSeen.Send();
+        _check ??= StartRoutine(CheckNextFrame());
+    }
 
     public void ReadyFragmentBoxes()
     {
