@@ -18,6 +18,9 @@ public sealed class RewardTrackJourneys
     /// <summary>Late in season 22, when ava has reached the season track's last tiers and not yet claimed them.</summary>
     private static readonly Journey LateInTheSeason = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
+    /// <summary>The lifetime XP at which ava's track holds a Rare Chest she has reached and not claimed.</summary>
+    private const int LifetimeRareChest = 9_800_000;
+
     [Fact]
     public void ACurrencyIsPaidOnceAndStaysClaimedAfterARestart()
     {
@@ -275,19 +278,12 @@ public sealed class RewardTrackJourneys
     [Fact]
     public void AChestClosedUnopenedWaitsOnItsTierUntilItIsOpened()
     {
-        const int RareChest = 9_800_000;
         const string Claim = "track LifetimeXpRewardTracksV2 9800000";
         LateInTheSeason.Run(
             app =>
             {
-                app.LogIn("ava");
-                app.Tap("#XpTierBox");
-                app.Run(2);
-                var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
-                BringIntoSight(app, chest);
-                TapClaim(app, chest);
-                app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
-                app.Settle();
+                var chest = RareChestInSight(app);
+                ClaimUntilTheChestShows(app, chest);
                 app.Press("Escape");
                 app.Run(2);
 
@@ -306,7 +302,7 @@ public sealed class RewardTrackJourneys
                 app.Run(2);
                 app.Tap("#XpTierBox");
                 app.Run(2);
-                var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
+                var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == LifetimeRareChest);
                 Assert.True(chest.openButton!.IsActiveInHierarchy, "the tier does not offer its chest after a restart");
                 app.Tap(Sight.ToUnits(PixelOf(chest.openButton) ?? throw new InvalidOperationException("The chest's Open is not on screen.")));
                 app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
@@ -329,12 +325,7 @@ public sealed class RewardTrackJourneys
     [Fact]
     public void AChestWhoseClaimRepliesAreAllLostIsOfferedOnItsTierOnceReadBack() => LateInTheSeason.Run(app =>
     {
-        const int RareChest = 9_800_000;
-        app.LogIn("ava");
-        app.Tap("#XpTierBox");
-        app.Run(2);
-        var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
-        BringIntoSight(app, chest);
+        var chest = RareChestInSight(app);
 
         (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, null, 1);
         TapClaim(app, chest);
@@ -369,16 +360,9 @@ public sealed class RewardTrackJourneys
     [Fact]
     public void AChestWhoseRosterAnswersAreLostIsSavedOnceTheProfileReadBackHoldsItsCards() => LateInTheSeason.Run(app =>
     {
-        const int RareChest = 9_800_000;
         const string Upload = "updateUserProfileArrayElementAtIndex";
-        app.LogIn("ava");
-        app.Tap("#XpTierBox");
-        app.Run(2);
-        var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == RareChest);
-        BringIntoSight(app, chest);
-        TapClaim(app, chest);
-        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
-        app.Settle();
+        var chest = RareChestInSight(app);
+        ClaimUntilTheChestShows(app, chest);
 
         (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.ReplyDropped, Upload, 1);
         app.Tap("#OpenChest");
@@ -595,6 +579,24 @@ public sealed class RewardTrackJourneys
     private static Vector2? PixelOf(SceneObject button) =>
         Sight.Pressables().Find(entry => entry.Target == button || entry.Target.IsWithin(button)).Pixel is var pixel && pixel != default
             ? pixel : null;
+
+    /// <summary>ava, on her lifetime track late in the season, with its Rare Chest tier's claim in sight.</summary>
+    private static ChestRewardTrackItem RareChestInSight(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#XpTierBox");
+        app.Run(2);
+        var chest = Scenes.FindAll<ChestRewardTrackItem>().Single(item => item.triggerValue == LifetimeRareChest);
+        BringIntoSight(app, chest);
+        return chest;
+    }
+
+    private static void ClaimUntilTheChestShows(AppDriver app, ChestRewardTrackItem chest)
+    {
+        TapClaim(app, chest);
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the chest never showed");
+        app.Settle();
+    }
 
     /// <summary>Drags the track until the token's claim button can be pressed.</summary>
     private static void BringIntoSight(AppDriver app, RewardTrackItem token)
