@@ -217,29 +217,21 @@ public sealed class SilentPresses(AppDriver app)
     private static string Screen() => string.Join(" | ", Sight.Texts());
 
     /// <summary>The dead presses found since the last call, if any; they are then forgotten.</summary>
-    public string? TakeDead()
-    {
-        if (Dead.Count == 0)
-        {
-            return null;
-        }
-
-        var dead = string.Join("; ", Dead.Distinct());
-        Dead.Clear();
-        return dead;
-    }
+    public string? TakeDead() => TakeFrom(Dead);
 
     /// <summary>What was found since the last call, if any; it is then forgotten.</summary>
-    public string? Take()
+    public string? Take() => TakeFrom(Found);
+
+    private static string? TakeFrom(List<string> found)
     {
-        if (Found.Count == 0)
+        if (found.Count == 0)
         {
             return null;
         }
 
-        var found = string.Join("; ", Found.Distinct());
-        Found.Clear();
-        return found;
+        var said = string.Join("; ", found.Distinct());
+        found.Clear();
+        return said;
     }
 
     /// <summary>
