@@ -192,6 +192,49 @@ public sealed class PostWorkoutJourneys
         Assert.Equal([3, 4, 0], rows.Take(3).Select(row => row.currentNumberOfSelectedStars));
     });
 
+    /// <summary>
+    /// The row just rated stays in sight as the list carries it up to the next question, and a second tap on its stars,
+    /// soon after the first or once most of it has gone under the list's edge, changes them: the server holds the last
+    /// rating she gave. The row used to vanish as the list began to move, and the second tap did nothing.
+    /// </summary>
+    [Fact]
+    public void ARowTappedAgainAsTheListMovesOnFromItKeepsTheLastRating() => Journey.Play(app =>
+    {
+        var survey = OpenTheSurveyAfterALoss(app);
+        var (list, row) = (survey.moreQuestionsScrollView, survey._subSectionStarRatings[0]);
+        var view = UICamera.ScreenRect(list.Object);
+        foreach (var (first, frames, again) in new[] { (3, 1, 4), (2, 8, 5) })
+        {
+            if (list.contentView.AnchoredPosition.Y > 0.5f)
+            {
+                app.Wheel(Sight.ToUnits(view.Center), -2);
+                app.Run(1.5f);
+            }
+
+            Assert.Equal(0, list.contentView.AnchoredPosition.Y, 0.5f);
+            ResultSteps.TapStar(app, row, first);
+            app.Step(frames);
+            Assert.True(list.contentView.AnchoredPosition.Y is > 1 and < 99, "the list did not move to the next question");
+
+            // She taps the star where she sees it, in the part of it still inside the list.
+            var star = UICamera.ScreenRect(row.Object.Children.Single(child => child.Name == $"Star {again}")).Intersect(view);
+            Assert.False(star.IsEmpty, $"{frames} frame(s) on, the star has already left the list");
+            Input.SendPointerDown(star.Center);
+            app.Step(6);
+            Input.SendPointerUp(star.Center);
+            app.Run(1.5f);
+            Assert.Equal(again, row.currentNumberOfSelectedStars);
+            Assert.Equal(100, list.contentView.AnchoredPosition.Y, 0.5f);
+        }
+
+        ResultSteps.TapStar(app, survey._mainStarRatingSection, 4);
+        app.Run(0.5f);
+        app.Tap("Submit");
+        app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the survey was never stored");
+        var stored = app.Stored("ava")["lastWorkout"]!["survey"]!["responses"]!.Skip(1).ToDictionary(answer => (string)answer["shortCode"]!, answer => answer["response"]!.Value<int>());
+        Assert.Equal(new Dictionary<string, int> { ["Difficulty"] = 5, ["Fun"] = 0, ["Booth"] = 0 }, stored);
+    });
+
     /// <summary>The achievements step counts the rewards that its chest holds, and after the chest says they are collected.</summary>
     [Fact]
     public void TheAchievementsStepSaysWhatIsLeftOnceItsChestCloses() => Journey.Play(app =>
