@@ -391,9 +391,20 @@ public sealed class PostWorkoutJourneys
                 return;
             }
 
+            // Still not sent at the start, they are not asked for again, though the server offers their survey until
+            // they land.
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "CompletePostSessionStarSurvey");
             app.WaitForEntry();
+            app.Run(6);
+            Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+            Assert.False(ResultSteps.SurveyIsOpen, "answers kept on the device were asked for again");
+            app.Network.Faults.Rate = 0;
             app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the answers were never sent again");
             Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            app.Refocus();
+            app.Run(4);
+            Assert.False(ResultSteps.SurveyIsOpen, "answers the server has were asked for again");
+
             // Each star rating as answered, beside the empty note.
             var ratings = app.Stored("ava")["lastWorkout"]!["survey"]!["responses"]!
                 .Where(response => response["response"]!.Type == JTokenType.Integer).Select(response => response["response"]!.Value<int>()).ToList();
@@ -459,8 +470,13 @@ public sealed class PostWorkoutJourneys
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
         });
 
+    /// <summary>
+    /// Results the app closed on part way play again from the start. Results seen through to their survey do not, but
+    /// the survey the app closed on, neither sent nor declined, is asked again at the next start, on its own; it used to
+    /// wait unseen until the workout chest was tapped.
+    /// </summary>
     [Fact]
-    public void ResultsLeftPartWayPlayOnceMoreAndResultsSeenThroughDoNotPlayAgain() => RaidWeeksLastDay.Run(
+    public void ResultsLeftPartWayPlayOnceMoreAndASurveyLeftOpenIsAskedAgainOnItsOwn() => RaidWeeksLastDay.Run(
         app =>
         {
             app.LogIn("ava");
@@ -479,22 +495,36 @@ public sealed class PostWorkoutJourneys
         },
         app =>
         {
-            // Seen through to the survey, they do not, though the survey still waits on the server.
+            // Closed on the survey, only the survey comes back.
             app.WaitForEntry();
-            app.Run(6);
-            Assert.False(ResultSteps.Results.rollOutStarted, "the results played again");
-            Assert.False(ResultSteps.SurveyIsOpen);
+            List<string> pages = [];
+            app.RunUntil(
+                () =>
+                {
+                    if (ResultSteps.ShownPage is { } page && !pages.Contains(page))
+                    {
+                        pages.Add(page);
+                    }
+
+                    return ResultSteps.SurveyIsOpen;
+                },
+                "the survey the app closed on was not asked again");
+            Assert.Empty(pages);
+            app.Run(1);
+            Assert.True(Sight.Shows("Rate Your Workout"));
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
             Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
-
-            // The survey left unanswered by the quit is asked before the workout chest opens.
-            app.Tap("#WorkoutTile");
-            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey that waits on the server never came back");
-            Assert.True(Sight.Shows("Rate Your Workout"));
             Audit.Run(app);
-            app.AnswerSurvey(4, [4, 4, 4], "");
+            app.AnswerSurvey(4, [4, 4, 4], "", closeShare: false);
+            Assert.True(Sight.Shows("Take a photo"), "the survey asked again cannot take the workout's photo");
+            app.Tap("Done");
+            app.RunUntil(() => !ResultSteps.SurveyIsOpen && !ResultSteps.Results.rollOutStarted, "the survey never closed");
             Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+
+            // Answered, it is not asked before the workout chest.
+            app.Tap("#WorkoutTile");
             app.WaitFor("Cards inside");
+            Assert.False(ResultSteps.SurveyIsOpen);
             Audit.Run(app);
         });
 
