@@ -9,13 +9,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheSurveysNoteKeepsThePanelInPlaceOnAShortScreen() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
-        app.Run(1);
+        OpenTheSurveyAfterALoss(app);
 
         // No soft keyboard rises on the desktop, so typing a note moves nothing off the screen.
         app.Tap("#FeedbackField");
@@ -32,14 +26,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void ThePromotedLifetimePageReadsEveryLineAndNamesTheArenasLeague() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WaitFor("You have been promoted to");
-        app.Tap("Continue");
-        app.Run(3);
-        app.Tap("#TapAnywhere");
+        app.WinAndPassThePromotion();
         List<string> overlaps = [];
         app.TapThroughResults(page =>
         {
@@ -239,14 +226,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheAchievementsStepSaysWhatIsLeftOnceItsChestCloses() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WaitFor("You have been promoted to");
-        app.Tap("Continue");
-        app.Run(3);
-        app.Tap("#TapAnywhere");
+        app.WinAndPassThePromotion();
         var opened = false;
         app.TapThroughResults(afterAchievementChest: () =>
         {
@@ -332,14 +312,8 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void EscapeWhileTypingTheSurveysNoteEndsTheTypingAndKeepsTheSurvey() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.Run(1);
-        ResultSteps.TapStar(app, ResultSteps.Survey._mainStarRatingSection, 4);
+        var survey = OpenTheSurveyAfterALoss(app);
+        ResultSteps.TapStar(app, survey._mainStarRatingSection, 4);
         app.Run(0.5f);
         app.Tap("#FeedbackField");
         app.Type("Heavy day");
@@ -352,9 +326,9 @@ public sealed class PostWorkoutJourneys
         app.Tap("Submit");
         app.WaitFor("Share Your Workout");
         app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the survey was never stored");
-        var survey = app.Stored("ava")["lastWorkout"]!["survey"]!;
-        Assert.Equal(4, survey["overallRating"]!.Value<int>());
-        Assert.Contains(survey["responses"]!, response => (string?)response["response"] == "Heavy day");
+        var stored = app.Stored("ava")["lastWorkout"]!["survey"]!;
+        Assert.Equal(4, stored["overallRating"]!.Value<int>());
+        Assert.Contains(stored["responses"]!, response => (string?)response["response"] == "Heavy day");
     });
 
     /// <summary>
@@ -368,13 +342,9 @@ public sealed class PostWorkoutJourneys
     public void SurveyAnswersThatCouldNotBeSentAreSentAgainUntilTheServerHasThem(bool restart) => Journey.Play(
         app =>
         {
-            app.LogIn("ava");
-            app.Run(2);
-            app.Gym("workout", "ava", "--result", "loss");
-            app.Refocus();
-            app.TapThroughResults();
+            var survey = OpenTheSurveyAfterALoss(app);
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "CompletePostSessionStarSurvey");
-            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, survey._subSectionStarRatings.Count)], "");
             app.Run(2);
             Assert.Equal(JTokenType.Null, app.Stored("ava")["lastWorkout"]!["survey"]?.Type ?? JTokenType.Null);
             app.Network.Faults.Rate = 0;
@@ -447,14 +417,7 @@ public sealed class PostWorkoutJourneys
     public void ASurveyClosedUnratedIsDeclinedAndItsResultsDoNotPlayAgain() => Journey.Play(
         app =>
         {
-            app.LogIn("ava");
-            app.Run(2);
-            app.Gym("workout", "ava", "--result", "loss");
-            app.Refocus();
-            app.TapThroughResults();
-            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-            app.Run(1);
-            app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+            OpenTheSurveyAfterALoss(app, questNoticeGone: true);
             app.Tap("#Close");
             app.Run(2);
             Assert.False(ResultSteps.SurveyIsOpen);
@@ -979,18 +942,12 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheBackKeyDeclinesTheSurveyAndItsQuestionsStandWhole() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.Run(1);
+        var survey = OpenTheSurveyAfterALoss(app);
 
         // Every question title that shows stands whole inside the question view.
-        var view = UICamera.ScreenRect(ResultSteps.Survey.moreQuestionsScrollView.Object);
+        var view = UICamera.ScreenRect(survey.moreQuestionsScrollView.Object);
         Assert.All(
-            ResultSteps.Survey._subSectionQuestionTitles.Select(title => UICamera.ScreenRect(title.Object)).Where(title => !title.Intersect(view).IsEmpty),
+            survey._subSectionQuestionTitles.Select(title => UICamera.ScreenRect(title.Object)).Where(title => !title.Intersect(view).IsEmpty),
             title => Assert.True(view.Contains(title.Min) && view.Contains(title.Max), $"{title} is cut by {view}"));
 
         // The quest notice over it takes the back key first; it goes by itself.
@@ -1009,13 +966,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void ASurveyClosedAndTabbedIntoAsItFadesLeavesHomeToBePressed() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        OpenTheSurveyAfterALoss(app, questNoticeGone: true);
         app.Press("Escape");
         app.Press("Tab");
         app.Run(3);
@@ -1199,11 +1150,7 @@ public sealed class PostWorkoutJourneys
         Journey.Play(
             app =>
             {
-                app.LogIn("ava");
-                app.Run(2);
-                app.Gym("workout", "ava", "--result", "loss");
-                app.Refocus();
-                app.TapThroughResults();
+                OpenTheSurveyAfterALoss(app);
                 care = Stored(app);
                 RateAndSubmit(app);
                 app.Tap("Take a photo");
@@ -1436,8 +1383,12 @@ public sealed class PostWorkoutJourneys
         app.AwaitQuestCardClearOfControls();
     });
 
-    /// <summary>ava loses a workout and taps through its results to the survey, which has had a second to settle.</summary>
-    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app)
+    /// <summary>
+    /// ava loses a workout and taps through its results to the survey, which has had a second to settle; with
+    /// <paramref name="questNoticeGone"/>, until the quest notice over it has gone by itself too, so that a press or a
+    /// key reaches the survey.
+    /// </summary>
+    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app, bool questNoticeGone = false)
     {
         app.LogIn("ava");
         app.Run(2);
@@ -1446,6 +1397,11 @@ public sealed class PostWorkoutJourneys
         app.TapThroughResults();
         app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
         app.Run(1);
+        if (questNoticeGone)
+        {
+            app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        }
+
         return ResultSteps.Survey;
     }
 }
