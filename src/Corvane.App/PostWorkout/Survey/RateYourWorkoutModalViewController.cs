@@ -247,6 +247,12 @@ public sealed class RateYourWorkoutModalViewController : Component
             return;
         }
 
+        // A drag takes the list out of the rating's hands: the rows follow the rule again.
+        if (view.IsDragging)
+        {
+            _movingOnFrom = -1;
+        }
+
         var scrolled = moreQuestionsScrollView.contentView.AnchoredPosition.Y;
         for (var row = 0; row < _subSectionQuestionTitles.Count && row < _subSectionStarRatings.Count; row++)
         {
