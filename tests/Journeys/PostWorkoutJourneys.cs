@@ -9,13 +9,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheSurveysNoteKeepsThePanelInPlaceOnAShortScreen() => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
-        app.Run(1);
+        OpenTheSurveyAfterALoss(app);
 
         // No soft keyboard rises on the desktop, so typing a note moves nothing off the screen.
         app.Tap("#FeedbackField");
@@ -32,14 +26,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void ThePromotedLifetimePageReadsEveryLineAndNamesTheArenasLeague() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WaitFor("You have been promoted to");
-        app.Tap("Continue");
-        app.Run(3);
-        app.Tap("#TapAnywhere");
+        app.WinAndPassThePromotion();
         List<string> overlaps = [];
         app.TapThroughResults(page =>
         {
@@ -192,18 +179,54 @@ public sealed class PostWorkoutJourneys
         Assert.Equal([3, 4, 0], rows.Take(3).Select(row => row.currentNumberOfSelectedStars));
     });
 
+    /// <summary>
+    /// The row just rated stays in sight as the list carries it up to the next question, and a second tap on its stars,
+    /// soon after the first or once most of it has gone under the list's edge, changes them: the server holds the last
+    /// rating she gave. The row used to vanish as the list began to move, and the second tap did nothing.
+    /// </summary>
+    [Fact]
+    public void ARowTappedAgainAsTheListMovesOnFromItKeepsTheLastRating() => Journey.Play(app =>
+    {
+        var survey = OpenTheSurveyAfterALoss(app);
+        var (list, row) = (survey.moreQuestionsScrollView, survey._subSectionStarRatings[0]);
+        var view = UICamera.ScreenRect(list.Object);
+        foreach (var (first, frames, again) in new[] { (3, 1, 4), (2, 8, 5) })
+        {
+            if (list.contentView.AnchoredPosition.Y > 0.5f)
+            {
+                app.Wheel(Sight.ToUnits(view.Center), -2);
+                app.Run(1.5f);
+            }
+
+            Assert.Equal(0, list.contentView.AnchoredPosition.Y, 0.5f);
+            ResultSteps.TapStar(app, row, first);
+            app.Step(frames);
+            Assert.True(list.contentView.AnchoredPosition.Y is > 1 and < 99, "the list did not move to the next question");
+
+            // She taps the star where she sees it, in the part of it still inside the list.
+            var star = UICamera.ScreenRect(row.Object.Children.Single(child => child.Name == $"Star {again}")).Intersect(view);
+            Assert.False(star.IsEmpty, $"{frames} frame(s) on, the star has already left the list");
+            Input.SendPointerDown(star.Center);
+            app.Step(6);
+            Input.SendPointerUp(star.Center);
+            app.Run(1.5f);
+            Assert.Equal(again, row.currentNumberOfSelectedStars);
+            Assert.Equal(100, list.contentView.AnchoredPosition.Y, 0.5f);
+        }
+
+        ResultSteps.TapStar(app, survey._mainStarRatingSection, 4);
+        app.Run(0.5f);
+        app.Tap("Submit");
+        app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the survey was never stored");
+        var stored = app.Stored("ava")["lastWorkout"]!["survey"]!["responses"]!.Skip(1).ToDictionary(answer => (string)answer["shortCode"]!, answer => answer["response"]!.Value<int>());
+        Assert.Equal(new Dictionary<string, int> { ["Difficulty"] = 5, ["Fun"] = 0, ["Booth"] = 0 }, stored);
+    });
+
     /// <summary>The achievements step counts the rewards that its chest holds, and after the chest says they are collected.</summary>
     [Fact]
     public void TheAchievementsStepSaysWhatIsLeftOnceItsChestCloses() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WaitFor("You have been promoted to");
-        app.Tap("Continue");
-        app.Run(3);
-        app.Tap("#TapAnywhere");
+        app.WinAndPassThePromotion();
         var opened = false;
         app.TapThroughResults(afterAchievementChest: () =>
         {
@@ -289,14 +312,8 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void EscapeWhileTypingTheSurveysNoteEndsTheTypingAndKeepsTheSurvey() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.Run(1);
-        ResultSteps.TapStar(app, ResultSteps.Survey._mainStarRatingSection, 4);
+        var survey = OpenTheSurveyAfterALoss(app);
+        ResultSteps.TapStar(app, survey._mainStarRatingSection, 4);
         app.Run(0.5f);
         app.Tap("#FeedbackField");
         app.Type("Heavy day");
@@ -309,9 +326,9 @@ public sealed class PostWorkoutJourneys
         app.Tap("Submit");
         app.WaitFor("Share Your Workout");
         app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the survey was never stored");
-        var survey = app.Stored("ava")["lastWorkout"]!["survey"]!;
-        Assert.Equal(4, survey["overallRating"]!.Value<int>());
-        Assert.Contains(survey["responses"]!, response => (string?)response["response"] == "Heavy day");
+        var stored = app.Stored("ava")["lastWorkout"]!["survey"]!;
+        Assert.Equal(4, stored["overallRating"]!.Value<int>());
+        Assert.Contains(stored["responses"]!, response => (string?)response["response"] == "Heavy day");
     });
 
     /// <summary>
@@ -325,13 +342,9 @@ public sealed class PostWorkoutJourneys
     public void SurveyAnswersThatCouldNotBeSentAreSentAgainUntilTheServerHasThem(bool restart) => Journey.Play(
         app =>
         {
-            app.LogIn("ava");
-            app.Run(2);
-            app.Gym("workout", "ava", "--result", "loss");
-            app.Refocus();
-            app.TapThroughResults();
+            var survey = OpenTheSurveyAfterALoss(app);
             (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "CompletePostSessionStarSurvey");
-            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, ResultSteps.Survey._subSectionStarRatings.Count)], "");
+            app.AnswerSurvey(4, [.. Enumerable.Repeat(3, survey._subSectionStarRatings.Count)], "");
             app.Run(2);
             Assert.Equal(JTokenType.Null, app.Stored("ava")["lastWorkout"]!["survey"]?.Type ?? JTokenType.Null);
             app.Network.Faults.Rate = 0;
@@ -348,9 +361,20 @@ public sealed class PostWorkoutJourneys
                 return;
             }
 
+            // Still not sent at the start, they are not asked for again, though the server offers their survey until
+            // they land.
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "CompletePostSessionStarSurvey");
             app.WaitForEntry();
+            app.Run(6);
+            Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
+            Assert.False(ResultSteps.SurveyIsOpen, "answers kept on the device were asked for again");
+            app.Network.Faults.Rate = 0;
             app.RunUntil(() => app.Stored("ava")["lastWorkout"]!["survey"] is JObject, "the answers were never sent again");
             Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+            app.Refocus();
+            app.Run(4);
+            Assert.False(ResultSteps.SurveyIsOpen, "answers the server has were asked for again");
+
             // Each star rating as answered, beside the empty note.
             var ratings = app.Stored("ava")["lastWorkout"]!["survey"]!["responses"]!
                 .Where(response => response["response"]!.Type == JTokenType.Integer).Select(response => response["response"]!.Value<int>()).ToList();
@@ -393,14 +417,7 @@ public sealed class PostWorkoutJourneys
     public void ASurveyClosedUnratedIsDeclinedAndItsResultsDoNotPlayAgain() => Journey.Play(
         app =>
         {
-            app.LogIn("ava");
-            app.Run(2);
-            app.Gym("workout", "ava", "--result", "loss");
-            app.Refocus();
-            app.TapThroughResults();
-            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-            app.Run(1);
-            app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+            OpenTheSurveyAfterALoss(app, questNoticeGone: true);
             app.Tap("#Close");
             app.Run(2);
             Assert.False(ResultSteps.SurveyIsOpen);
@@ -416,8 +433,13 @@ public sealed class PostWorkoutJourneys
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
         });
 
+    /// <summary>
+    /// Results the app closed on part way play again from the start. Results seen through to their survey do not, but
+    /// the survey the app closed on, neither sent nor declined, is asked again at the next start, on its own; it used to
+    /// wait unseen until the workout chest was tapped.
+    /// </summary>
     [Fact]
-    public void ResultsLeftPartWayPlayOnceMoreAndResultsSeenThroughDoNotPlayAgain() => RaidWeeksLastDay.Run(
+    public void ResultsLeftPartWayPlayOnceMoreAndASurveyLeftOpenIsAskedAgainOnItsOwn() => RaidWeeksLastDay.Run(
         app =>
         {
             app.LogIn("ava");
@@ -436,22 +458,36 @@ public sealed class PostWorkoutJourneys
         },
         app =>
         {
-            // Seen through to the survey, they do not, though the survey still waits on the server.
+            // Closed on the survey, only the survey comes back.
             app.WaitForEntry();
-            app.Run(6);
-            Assert.False(ResultSteps.Results.rollOutStarted, "the results played again");
-            Assert.False(ResultSteps.SurveyIsOpen);
+            List<string> pages = [];
+            app.RunUntil(
+                () =>
+                {
+                    if (ResultSteps.ShownPage is { } page && !pages.Contains(page))
+                    {
+                        pages.Add(page);
+                    }
+
+                    return ResultSteps.SurveyIsOpen;
+                },
+                "the survey the app closed on was not asked again");
+            Assert.Empty(pages);
+            app.Run(1);
+            Assert.True(Sight.Shows("Rate Your Workout"));
             Assert.False(Sight.Shows("WORKOUT COMPLETE"));
             Assert.NotNull((string?)app.Stored("ava")["workoutAwaitingSurvey"]);
-
-            // The survey left unanswered by the quit is asked before the workout chest opens.
-            app.Tap("#WorkoutTile");
-            app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey that waits on the server never came back");
-            Assert.True(Sight.Shows("Rate Your Workout"));
             Audit.Run(app);
-            app.AnswerSurvey(4, [4, 4, 4], "");
+            app.AnswerSurvey(4, [4, 4, 4], "", closeShare: false);
+            Assert.True(Sight.Shows("Take a photo"), "the survey asked again cannot take the workout's photo");
+            app.Tap("Done");
+            app.RunUntil(() => !ResultSteps.SurveyIsOpen && !ResultSteps.Results.rollOutStarted, "the survey never closed");
             Assert.Equal(4, app.Stored("ava")["lastWorkout"]!["survey"]!["overallRating"]!.Value<int>());
+
+            // Answered, it is not asked before the workout chest.
+            app.Tap("#WorkoutTile");
             app.WaitFor("Cards inside");
+            Assert.False(ResultSteps.SurveyIsOpen);
             Audit.Run(app);
         });
 
@@ -906,18 +942,12 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void TheBackKeyDeclinesTheSurveyAndItsQuestionsStandWhole() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.Run(1);
+        var survey = OpenTheSurveyAfterALoss(app);
 
         // Every question title that shows stands whole inside the question view.
-        var view = UICamera.ScreenRect(ResultSteps.Survey.moreQuestionsScrollView.Object);
+        var view = UICamera.ScreenRect(survey.moreQuestionsScrollView.Object);
         Assert.All(
-            ResultSteps.Survey._subSectionQuestionTitles.Select(title => UICamera.ScreenRect(title.Object)).Where(title => !title.Intersect(view).IsEmpty),
+            survey._subSectionQuestionTitles.Select(title => UICamera.ScreenRect(title.Object)).Where(title => !title.Intersect(view).IsEmpty),
             title => Assert.True(view.Contains(title.Min) && view.Contains(title.Max), $"{title} is cut by {view}"));
 
         // The quest notice over it takes the back key first; it goes by itself.
@@ -936,13 +966,7 @@ public sealed class PostWorkoutJourneys
     [Fact]
     public void ASurveyClosedAndTabbedIntoAsItFadesLeavesHomeToBePressed() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava", "--result", "loss");
-        app.Refocus();
-        app.TapThroughResults();
-        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
-        app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        OpenTheSurveyAfterALoss(app, questNoticeGone: true);
         app.Press("Escape");
         app.Press("Tab");
         app.Run(3);
@@ -1126,11 +1150,7 @@ public sealed class PostWorkoutJourneys
         Journey.Play(
             app =>
             {
-                app.LogIn("ava");
-                app.Run(2);
-                app.Gym("workout", "ava", "--result", "loss");
-                app.Refocus();
-                app.TapThroughResults();
+                OpenTheSurveyAfterALoss(app);
                 care = Stored(app);
                 RateAndSubmit(app);
                 app.Tap("Take a photo");
@@ -1363,8 +1383,12 @@ public sealed class PostWorkoutJourneys
         app.AwaitQuestCardClearOfControls();
     });
 
-    /// <summary>ava loses a workout and taps through its results to the survey, which has had a second to settle.</summary>
-    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app)
+    /// <summary>
+    /// ava loses a workout and taps through its results to the survey, which has had a second to settle; with
+    /// <paramref name="questNoticeGone"/>, until the quest notice over it has gone by itself too, so that a press or a
+    /// key reaches the survey.
+    /// </summary>
+    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app, bool questNoticeGone = false)
     {
         app.LogIn("ava");
         app.Run(2);
@@ -1373,6 +1397,11 @@ public sealed class PostWorkoutJourneys
         app.TapThroughResults();
         app.RunUntil(() => ResultSteps.Survey.Object.IsActiveInHierarchy, "the survey never opened");
         app.Run(1);
+        if (questNoticeGone)
+        {
+            app.RunUntil(() => !QuestProgressModalController.Required.IsVisible, "the quest notice never left");
+        }
+
         return ResultSteps.Survey;
     }
 }

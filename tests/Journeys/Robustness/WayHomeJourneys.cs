@@ -11,14 +11,7 @@ public sealed class WayHomeJourneys
     [Fact]
     public void TheAchievementChestOfAWorkoutsResultsIsLeftUnclaimed() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Run(2);
-        app.Gym("workout", "ava");
-        app.Refocus();
-        app.WaitFor("You have been promoted to");
-        app.Tap("Continue");
-        app.Run(3);
-        app.Tap("#TapAnywhere");
+        app.WinAndPassThePromotion();
         app.RunUntil(() => ResultSteps.ShownPage is not null, "the results never began");
 
         // The results' pages answer Escape with Next, and their achievements step redeems the rewards as it opens.

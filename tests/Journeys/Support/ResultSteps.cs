@@ -13,6 +13,19 @@ internal static class ResultSteps
     /// <summary>The page of the view in turn, while it shows.</summary>
     public static string? ShownPage => Results.currentView?.view is { IsShown: true } view ? view.Object.Name : null;
 
+    /// <summary>ava wins a workout that raises her league, and passes its page and the coach's word on to the results.</summary>
+    public static void WinAndPassThePromotion(this AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.WaitFor("You have been promoted to");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+    }
+
     /// <summary>
     /// Taps "Next" on every result view until the survey opens, or until the page named <paramref name="stopAt"/> shows;
     /// the names of the pages in the order they showed.

@@ -143,9 +143,25 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         // The battle moved the team's season points, which home's team block and the team pages read from the ranking.
         TeamLeaderboardsView.Instance?.LoadData();
 
-        // The same session never plays twice in a row, nor again at a later start once it was seen through.
-        if (info?.sessionID is null || (surveyInfo is not null && surveyInfo.sessionID == info.sessionID) || rollOutStarted
-            || Hub.ResultsWereShown(info))
+        if (info?.sessionID is null || rollOutStarted)
+        {
+            return;
+        }
+
+        // Seen through at an earlier start, the results do not play again, but a survey they ended on that is still
+        // unanswered is asked again.
+        if (Hub.ResultsWereShown(info))
+        {
+            if (Hub.ResultsAreWaiting && Hub.GetSurveyInfo()?.sessionID == info.sessionID)
+            {
+                AskSurveyAgain(info);
+            }
+
+            return;
+        }
+
+        // The same session never plays twice in a row.
+        if (surveyInfo is not null && surveyInfo.sessionID == info.sessionID)
         {
             return;
         }
@@ -155,6 +171,33 @@ public sealed class PostBattleInterstitialManager : Singleton<PostBattleIntersti
         (currentViewIndex, questViewCounter, surveyInfo) = (0, 0, info);
         StartRollout();
     });
+
+    /// <summary>
+    /// Asks the survey of results seen through at an earlier start on its own, as their end: with the session's results,
+    /// so that its share panel can take the workout's photo.
+    /// </summary>
+    private void AskSurveyAgain(RateMyWorkoutSurveyInfo info)
+    {
+        surveyInfo = info;
+        APIManager.Required.GetSessionsStatsDetailsString(info.sessionID!, reply =>
+        {
+            // A start and a refresh may both have asked; the first reply opens it.
+            if (rollOutStarted || !Hub.ResultsAreWaiting || Hub.GetSurveyInfo()?.sessionID != info.sessionID)
+            {
+                return;
+            }
+
+            if (reply.hasError)
+            {
+                Log.Error($"Could not load the session's results: {reply.Error}");
+            }
+
+            (sessionData, rollOutStarted) = (reply, true);
+            UIHelperManager.Instance?.SetupOurCanvas(ourCanvas);
+            eventEnable?.Invoke(true);
+            SetupSurvey();
+        });
+    }
 
     private void StartRollout()
     {

@@ -49,6 +49,9 @@ public sealed class RateYourWorkoutModalViewController : Component
     /// <summary>Where the question list stood at the last frame, to tell when it has come to rest.</summary>
     private float _lastScrolled = float.NaN;
 
+    /// <summary>The question row that the list is carrying away after its rating, until the list comes to rest; -1 for none.</summary>
+    private int _movingOnFrom = -1;
+
     /// <summary>True when the modal becomes active, false when it becomes inactive.</summary>
     public event Action<bool>? eventEnable;
 
@@ -233,7 +236,9 @@ public sealed class RateYourWorkoutModalViewController : Component
 
     /// <summary>
     /// A question leaves the list at the top with its stars: once its title begins to go under the list's edge, both
-    /// are hidden. At rest the list settles on a whole question, so that the questions it shows stand whole.
+    /// are hidden. The row just rated is the exception while the list carries it away: it slides up under the edge in
+    /// sight, so that a second tap on its stars, to change them, lands. At rest the list settles on a whole question, so
+    /// that the questions it shows stand whole.
     /// </summary>
     protected override void OnLateUpdate()
     {
@@ -242,10 +247,16 @@ public sealed class RateYourWorkoutModalViewController : Component
             return;
         }
 
+        // A drag takes the list out of the rating's hands: the rows follow the rule again.
+        if (view.IsDragging)
+        {
+            _movingOnFrom = -1;
+        }
+
         var scrolled = moreQuestionsScrollView.contentView.AnchoredPosition.Y;
         for (var row = 0; row < _subSectionQuestionTitles.Count && row < _subSectionStarRatings.Count; row++)
         {
-            var shown = -_subSectionQuestionTitles[row].Object.Y >= scrolled - 0.5f;
+            var shown = row == _movingOnFrom || -_subSectionQuestionTitles[row].Object.Y >= scrolled - 0.5f;
             _subSectionQuestionTitles[row].Object.SetActive(shown);
             _subSectionStarRatings[row].Object.SetActive(shown);
         }
@@ -253,6 +264,11 @@ public sealed class RateYourWorkoutModalViewController : Component
         var atRest = scrolled == _lastScrolled && !view.IsDragging && view.OverPull == Vector2.Zero
             && !Tween.IsAnimating(moreQuestionsScrollView.contentView) && !_subSectionStarRatings.Exists(stars => stars.IsPressed);
         _lastScrolled = scrolled;
+        if (atRest)
+        {
+            _movingOnFrom = -1;
+        }
+
         var settled = Math.Clamp(MathF.Round(scrolled / QuestionSpacing) * QuestionSpacing, 0, LastWholeRowScroll());
         if (atRest && MathF.Abs(settled - scrolled) > 0.5f)
         {
@@ -274,7 +290,7 @@ public sealed class RateYourWorkoutModalViewController : Component
     {
         _subSectionQuestionTitles.ForEach(title => title.Object.Destroy());
         _subSectionStarRatings.ForEach(row => row.Object.Destroy());
-        (_subSectionQuestionTitles, _subSectionStarRatings) = ([], []);
+        (_subSectionQuestionTitles, _subSectionStarRatings, _movingOnFrom) = ([], [], -1);
         moreQuestionsScrollView.ScrollToTop(0);
 
         var shift = questions.Count == 1 ? 20 : 0;
@@ -325,6 +341,7 @@ public sealed class RateYourWorkoutModalViewController : Component
         var row = _subSectionStarRatings.IndexOf(section);
         if (row >= 0 && row < _subSectionStarRatings.Count - 1)
         {
+            _movingOnFrom = row;
             moreQuestionsScrollView.ScrollToHeight(Math.Min((QuestionSpacing * row) + QuestionSpacing, LastWholeRowScroll()), 0.3f, Ease.OutSine);
         }
     }

@@ -86,7 +86,7 @@ public sealed partial class ServerDataManager
         startupConfigData = null;
         characterCardCountsAndLevels = null;
         nextSessionEndChest = null;
-        (surveyToComplete, surveyChecked) = (null, false);
+        (surveyToComplete, surveyChecked, surveyAsked) = (null, false, null);
         awardedStreakRewards = [];
         ForgetGameSettings();
         if (includingScheduler)

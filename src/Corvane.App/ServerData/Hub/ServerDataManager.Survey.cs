@@ -18,6 +18,9 @@ public sealed partial class ServerDataManager
     /// <summary>Whether a survey request has answered since the last log-in, so that what waits is known.</summary>
     public bool surveyChecked;
 
+    /// <summary>The session whose survey has been put before the member since the last log-in.</summary>
+    private string? surveyAsked;
+
     public void CheckForSurveyToComplete(Action<bool>? didFinishCallback = null) => Api.CheckForSurveyToPrompt(response =>
     {
         surveyChecked = true;
@@ -45,14 +48,19 @@ public sealed partial class ServerDataManager
         UpdateUserLastSeenTrophyCount();
     });
 
-    public RateMyWorkoutSurveyInfo? GetSurveyInfo() => surveyToComplete?.IsValid() == true ? surveyToComplete : null;
+    /// <summary>
+    /// The survey that waits to be answered. One whose answers are kept on the device to be sent again is answered: the
+    /// server offers it only until they land, and she is not asked twice.
+    /// </summary>
+    public RateMyWorkoutSurveyInfo? GetSurveyInfo() =>
+        surveyToComplete?.IsValid() == true && !AnswersAreKept(surveyToComplete.sessionID) ? surveyToComplete : null;
 
     /// <summary>
-    /// A waiting survey whose results have not yet been seen through. Results seen to their survey do not play again at
-    /// a later start, though the survey waits on the server until it is answered or declined; results the app was
-    /// closed on part way through play again.
+    /// A waiting survey not yet put before the member since she logged in: its results play first, or, where they were
+    /// seen through to it at an earlier start, the survey is asked again on its own. Results the app was closed on part
+    /// way through play again.
     /// </summary>
-    public bool ResultsAreWaiting => GetSurveyInfo() is { } survey && !ResultsWereShown(survey);
+    public bool ResultsAreWaiting => GetSurveyInfo() is { } survey && survey.sessionID != surveyAsked;
 
     public bool ResultsWereShown(RateMyWorkoutSurveyInfo survey) =>
         survey.sessionID is { Length: > 0 } id && LocalSaveManager.Instance?.GetStringField(ResultsShownKey) == id;
@@ -62,6 +70,7 @@ public sealed partial class ServerDataManager
     {
         if (survey?.sessionID is { Length: > 0 } id)
         {
+            surveyAsked = id;
             LocalSaveManager.Instance?.SetFieldNow(ResultsShownKey, id);
         }
     }
@@ -148,6 +157,8 @@ public sealed partial class ServerDataManager
 
     private static List<OwedSurvey> OwedSurveys() => LocalSaveManager.Instance?.GetListField<OwedSurvey>(OwedSurveysKey) ?? [];
 
+    private static bool AnswersAreKept(string? sessionId) => OwedSurveys().Exists(owed => owed.sessionID == sessionId);
+
     private static void Owe(RateMyWorkoutCompletedSurvey survey)
     {
         if (LocalSaveManager.Instance is { } store)
@@ -158,6 +169,12 @@ public sealed partial class ServerDataManager
 
     private void Forget(RateMyWorkoutCompletedSurvey survey, string member)
     {
+        // The survey read at the start, before these answers landed, waits no more.
+        if (surveyToComplete?.sessionID == survey.sessionID)
+        {
+            surveyToComplete = null;
+        }
+
         // Kept under the member who answered: once another has logged in, the store is hers.
         if (LoggedInUserId == member && LocalSaveManager.Instance is { } store && OwedSurveys() is { Count: > 0 } owed)
         {
