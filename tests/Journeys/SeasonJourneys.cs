@@ -377,7 +377,7 @@ public sealed class SeasonJourneys
     /// <summary>
     /// The panel of her own fragments rises into its place and leaves it again at every giver, at both heights: at no
     /// step of its slide is any of it drawn outside its place (over the button or past the window's foot), the stage
-    /// does not move under it, and at rest it shows whole.
+    /// does not move under it, and at rest it shows whole, with room for its words.
     /// </summary>
     [Fact]
     public void TheOwnFragmentsPanelStaysInItsPlaceAtEveryStepOfItsSlide() => RaidWeek.Run(app =>
@@ -413,6 +413,12 @@ public sealed class SeasonJourneys
                 var shown = DrawOrder.UnmaskedRect(panel);
                 Assert.True(shown.IsEmpty || Inside(shown, placed), $"at {height}, step {steps}: the panel shows at {shown}, outside its place {placed}");
                 seenWhole |= !shown.IsEmpty && Inside(UICamera.ScreenRect(panel), shown);
+
+                // At rest in its place it has the room to show whole, its words too, as the audit holds it.
+                if (RoomlessPanels.Found().FirstOrDefault() is { } roomless)
+                {
+                    Assert.Fail($"at {height}, step {steps}: {roomless}");
+                }
             }
 
             Assert.True(seenWhole, $"at {height} the panel never showed whole");
@@ -873,6 +879,12 @@ public sealed class SeasonJourneys
             if ((atRest || (box.nextButton.IsActiveInHierarchy && !panel.IsActiveInHierarchy)) && HollowPanels.Found().FirstOrDefault() is { } hollow)
             {
                 Assert.Fail($"under \"{page}\": {hollow}");
+            }
+
+            // Nor does it leave the panel, come to rest in its place, too little room to show whole.
+            if (RoomlessPanels.Found().FirstOrDefault() is { } roomless)
+            {
+                Assert.Fail($"under \"{page}\": {roomless}");
             }
 
             onEachLook(atRest);

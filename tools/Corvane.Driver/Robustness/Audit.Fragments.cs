@@ -9,7 +9,8 @@ namespace Corvane.Driver;
 // The fragments box's panel "Already in your upgrade fragments": at rest it shows the member's balances less what the
 // box's pages still to come tell of, and less what the later boxes of the same opening of the team chest bring that the
 // balances hold already: the fragments that teammates bought for the team, whose box comes last. It rests only a second
-// between its count and its slide out, so it is looked at all through the audit's grace, and held against the server.
+// between its count and its slide out, so it is looked at all through the audit's grace, and held against the server;
+// so is whether it, and any other panel at rest in a place kept for it, shows whole there.
 public static partial class Audit
 {
     /// <summary>How often, in frames, the grace looks at the notes that show.</summary>
@@ -21,9 +22,10 @@ public static partial class Audit
     /// <summary>
     /// Runs the grace, looking every other frame for the member's own fragments panel at rest; the last look at it. A note
     /// that goes by itself within the grace is looked at meanwhile too: what it covered while it showed goes to
-    /// <paramref name="covered"/>.
+    /// <paramref name="covered"/>, and a panel that rested in its kept place without showing whole to
+    /// <paramref name="roomless"/>.
     /// </summary>
-    private static RestingPanel? RunWatchingTheFragmentsPanel(AppDriver app, float seconds, List<string> covered)
+    private static RestingPanel? RunWatchingTheFragmentsPanel(AppDriver app, float seconds, List<string> covered, List<string> roomless)
     {
         RestingPanel? last = null;
         for (var frames = (int)MathF.Ceiling(seconds * 60); frames > 0; frames -= 2)
@@ -33,6 +35,7 @@ public static partial class Audit
             if (frames % NoteLookFrames == 0)
             {
                 covered.AddRange(CoveredControls().Except(covered).ToList());
+                roomless.AddRange(RoomlessPanels.Found().Except(roomless).ToList());
             }
         }
 

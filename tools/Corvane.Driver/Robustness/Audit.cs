@@ -30,8 +30,8 @@ public static partial class Audit
 
     public static void Run(AppDriver app)
     {
-        var coveredMeanwhile = new List<string>();
-        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile);
+        var (coveredMeanwhile, roomlessMeanwhile) = (new List<string>(), new List<string>());
+        var panel = RunWatchingTheFragmentsPanel(app, GraceSeconds, coveredMeanwhile, roomlessMeanwhile);
         coveredMeanwhile.AddRange(app.CoversSeen);
         app.CoversSeen.Clear();
         var member = Whereabouts.Member ?? throw app.Failure("nobody is logged in");
@@ -74,6 +74,7 @@ public static partial class Audit
             .. MarksOverTexts(),
             .. SpinnersOverTexts(),
             .. HollowPanels.Found(),
+            .. roomlessMeanwhile.Union(RoomlessPanels.Found()),
             .. UntruePictures(),
             .. BlankPictures(),
             .. AwaitedPicturesLeftUp(app),

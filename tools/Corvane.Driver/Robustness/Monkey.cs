@@ -126,6 +126,11 @@ public sealed class Monkey
         {
             throw _app.Failure($"a screen draws a box with a hole in it: {hollow}");
         }
+
+        if (RoomlessPanels.Found().FirstOrDefault() is { } roomless)
+        {
+            throw _app.Failure($"a screen leaves a panel no room: {roomless}");
+        }
     }
 
     /// <summary>
