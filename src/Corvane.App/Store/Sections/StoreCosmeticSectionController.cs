@@ -295,7 +295,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
 
         private bool _sent;
 
-        /// <summary>The sale's record, kept from before the sale goes out, for the kinds whose holdings tell the sale.</summary>
+        /// <summary>The sale's record, kept from before the sale goes out.</summary>
         private PurchaseRecord? _record;
 
         /// <summary>Holds the item as on its way from Buy until the sale's outcome is known.</summary>
@@ -351,7 +351,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                 {
                     afterGrant();
                 }
-            });
+            }, NamedSale);
         }
 
         public void StreakPass()
@@ -429,19 +429,22 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
 
         /// <summary>
-        /// Keeps the sale's record on the device before it goes out, for an item whose count the server holds, so that a
-        /// close while the answer is out leaves it to be decided from that count at the next start.
+        /// Keeps the sale's record on the device before it goes out, so that a close while the answer is out leaves it to
+        /// be decided at the next start: from the item's count, where the server holds one, or else from the server's
+        /// word on the sale, which goes out named by the record's id (see <see cref="NamedSale"/>).
         /// </summary>
         private void KeepRecord()
         {
-            if (_heldBefore is { } held)
-            {
-                var count = CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass
-                    ? HeldCount.StreakPasses
-                    : HeldCount.Cosmetics;
-                _record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, new SaleEvidence(count, held));
-            }
+            var evidence = _heldBefore is { } held
+                ? new SaleEvidence(
+                    CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass ? HeldCount.StreakPasses : HeldCount.Cosmetics,
+                    held)
+                : SaleEvidence.Named;
+            _record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, evidence);
         }
+
+        /// <summary>The id that names the sale to the server, for a kept record that only the server's word can decide.</summary>
+        private string? NamedSale => _record is { Pending.Count: HeldCount.NamedSale } kept ? kept.Id : null;
 
         private void LogPurchase()
         {
