@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using VerrickIntegration;
 
 namespace Corvane.MobileApp;
@@ -283,13 +284,15 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         private readonly int? _heldBefore = Counted(cell.shortCode) ? GetInventoryCount(cell.shortCode) : null;
 
         /// <summary>
-        /// The balance when buy was pressed, for the team's boost tokens and fragments: they go to the team, not to the
-        /// member's holdings that the store counts, so a sale whose reply was lost shows in the balance read back, which
-        /// the sale charged with them.
+        /// The balance when buy was pressed, for the team's boost tokens and fragments and a real-life item: they go to
+        /// the team or the front desk, not to the member's holdings that the store counts, so a sale whose reply was lost
+        /// shows in the balance read back, which the sale charged with them, where the server gives no word on it.
         /// </summary>
-        private readonly int? _balanceBefore = cell.shortCode is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode
-            ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
-            : null;
+        private readonly int? _balanceBefore =
+            cell.shortCode is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode
+            || CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.InRealLife
+                ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
+                : null;
 
         private bool _replied;
 
@@ -499,11 +502,25 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// </summary>
         private void Fail()
         {
+            // A sale named by its record's id is told by the server's word on that sale; the balances are read back
+            // beside it. Without that word, what was read back decides as for the other kinds.
+            if (NamedSale is { } id && APIManager.Required.GetStorePurchase(id, reply =>
+                    Decide(reply is { hasError: false, Data: { } answer } ? answer.Value<bool?>("purchased") : null)))
+            {
+                return;
+            }
+
+            Decide(null);
+        }
+
+        /// <param name="madeByName">The server's word on the named sale, if it gave one.</param>
+        private void Decide(bool? madeByName)
+        {
             var parts = _balanceBefore is not null ? ServerHoldings.Balances
                 : CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass ? ServerHoldings.Profile
                 : _heldBefore is not null ? ServerHoldings.Cosmetics
                 : ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Profile;
-            ServerDataManager.Required.DecideAfterReadBack(parts, Sold, outcome =>
+            ServerDataManager.Required.DecideAfterReadBack(parts, () => madeByName ?? Sold(), outcome =>
             {
                 if (outcome != WriteOutcome.NotKnownYet)
                 {
