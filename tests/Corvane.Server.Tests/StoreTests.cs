@@ -80,6 +80,29 @@ public sealed class StoreTests : ServerTest
         Assert.Equal(("ben", 500, 10), (notice.At<string>("awardingUserName"), notice.At<int>("cost"), notice.At<int>("heroic")));
     }
 
+    /// <summary>
+    /// A sale named by the app's id is made once for it, and the store tells the member, and only her, whether it was
+    /// made: the app asks after a sale whose answer it never heard. A refused sale leaves its id untaken.
+    /// </summary>
+    [Fact]
+    public async Task ANamedSaleIsMadeOnceAndTheStoreTellsItsBuyerWhetherItWasMade()
+    {
+        async Task<bool> Made(string name, string id) => (await Event(name, "GetStorePurchase", new { purchaseId = id })).At<bool>("purchased");
+        var sale = new { type = "InRealLife", shortCode = "IRL048", purchaseId = "p1" };
+        var gems = Figure("ben", "balances.gems");
+        Assert.False(await Made("ben", "p1"));
+
+        await Event("ben", "PurchaseStoreItem", sale);
+        await Event("ben", "PurchaseStoreItem", sale);
+
+        Assert.Equal(gems - 50, Figure("ben", "balances.gems"));
+        Assert.Equal(["IRL048"], Show("ben").All<string>("frontDesk[*]").Where(code => code == "IRL048"));
+        Assert.Equal((true, false, false), (await Made("ben", "p1"), await Made("ben", "p2"), await Made("ava", "p1")));
+
+        await Refused("noor", "PurchaseStoreItem", new { type = "InRealLife", shortCode = "IRL049", purchaseId = "p3" });
+        Assert.False(await Made("noor", "p3"));
+    }
+
     [Fact]
     public async Task AnInviteesMilestonesAndTheGymsAwardAreCollectedOnce()
     {

@@ -105,6 +105,10 @@ public sealed partial class StoreMainSectionViewController
                 return;
             }
 
+            // The record of the purchase is kept from before the sale goes out, named by its id, so that a close while
+            // the answer is out leaves the next start to ask the server whether the sale of that name was made.
+            var kept = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, SaleEvidence.Named);
+
             // The server takes the price itself; the balance here only shows it at once.
             Currencies.AddCurrencyValue(-cell.cost, StoreCurrencyType.Coins, sendToServer: false);
             popUp.ShowPuchaseItemLoading();
@@ -120,8 +124,7 @@ public sealed partial class StoreMainSectionViewController
                 if (!response.hasError)
                 {
                     ended();
-                    var coins = Currencies.GetCurrencyValue(StoreCurrencyType.Coins);
-                    CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins, coins + cell.cost, coins);
+                    Record();
                     Currencies.UpdateCurrencyValuesFromServer();
                     Bought(countsTakenBefore);
                     return;
@@ -134,6 +137,7 @@ public sealed partial class StoreMainSectionViewController
                     ServerDataManager.Required.AfterRefusedWrite(() =>
                     {
                         ended();
+                        CardData.PurchaseNotMade(kept);
                         var dealEnded = cell.itemType == StorePurchasableItemType.DailyDeal && !DealIsOffered(cell);
                         ShowMessage(dealEnded ? DealEndedText : RefusedText(response.Error.Reason), Shows(popUp, cell) ? popUp.AnimateOut : null);
                     });
@@ -161,7 +165,11 @@ public sealed partial class StoreMainSectionViewController
                         if (outcome == WriteOutcome.Done)
                         {
                             // The sale is known from the read back alone: the server's log of purchases has it too.
-                            CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins);
+                            Record();
+                        }
+                        else
+                        {
+                            CardData.PurchaseNotMade(kept);
                         }
 
                         if (lost is not null)
@@ -197,7 +205,19 @@ public sealed partial class StoreMainSectionViewController
                             ShowFailedToPurchaseModal(Shows(popUp, cell) ? popUp.AnimateOut : null);
                         }
                     });
-            });
+            }, kept?.Id);
+
+            void Record()
+            {
+                if (kept is not null)
+                {
+                    CardData.Required.LogPurchase(kept);
+                }
+                else
+                {
+                    CardData.Required.LogPurchase(cell.shortCode, cell.cost, StoreCurrencyType.Coins);
+                }
+            }
         };
 
         void Bought(int countsTakenBefore)

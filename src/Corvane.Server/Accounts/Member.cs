@@ -103,7 +103,8 @@ internal sealed class Member
 
     /// <summary>
     /// The payments made once only whose request names them: a team-chat post's care points ("post " and its id), a
-    /// store chest's price ("chest " and the app's id of the opening). One named again is answered as it stands.
+    /// store chest's price ("chest " and the app's id of the opening), a sale of the store ("sale " and the app's id of the
+    /// purchase). One named again is answered as it stands.
     /// </summary>
     public HashSet<string> PaymentsTaken { get; } = [];
 

@@ -41,10 +41,19 @@ internal static class StoreHandlers
         };
     }
 
+    /// <summary>
+    /// A sale that the app names by its own id ("purchaseId") is made once for that id: one named again is answered as
+    /// it stands, and <see cref="Made"/> tells whether it was made. A refused sale leaves its id untaken.
+    /// </summary>
     [Event("PurchaseStoreItem")]
     public static object Purchase(Call call)
     {
         var (member, code) = (call.Player, call.Body.Text("shortCode"));
+        if (call.Body.Has("purchaseId") && !member.PaymentsTaken.Add(SaleOf(call.Body.Text("purchaseId", PurchaseIdLength))))
+        {
+            return Call.Done;
+        }
+
         switch (call.Body.Text("type"))
         {
             case "DailyDeal":
@@ -79,6 +88,18 @@ internal static class StoreHandlers
 
         return Call.Done;
     }
+
+    /// <summary>
+    /// Whether the store made the member's sale that the app named: the app asks after a sale whose answer it never
+    /// heard, as when it was closed while the answer was out, to tell whether its record of the purchase is owed.
+    /// </summary>
+    [Event("GetStorePurchase")]
+    public static object Made(Call call) =>
+        new { purchased = call.Player.PaymentsTaken.Contains(SaleOf(call.Body.Text("purchaseId", PurchaseIdLength))) };
+
+    private const int PurchaseIdLength = 64;
+
+    private static string SaleOf(string purchaseId) => "sale " + purchaseId;
 
     /// <summary>The gifts of the store's tutorial.</summary>
     [Event("AddVGListToPlayer")]

@@ -255,8 +255,12 @@ internal static class Operations
             "'eventKey':'GetPurchasableItems'",
             "{'PurchasableItems':{}}"),
         ["PurchaseStorePurchasableItem"] = Now(
-            (api, p) => api.connectorStore?.PurchaseStorePurchasableItem(StorePurchasableItemType.Suit, "c", p.Got),
-            "'eventKey':'PurchaseStoreItem','type':'Suit','shortCode':'c'"),
+            (api, p) => api.connectorStore?.PurchaseStorePurchasableItem(StorePurchasableItemType.Suit, "c", p.Got, "p"),
+            "'eventKey':'PurchaseStoreItem','type':'Suit','shortCode':'c','purchaseId':'p'"),
+        ["GetStorePurchase"] = Now(
+            (api, p) => api.GetStorePurchase("p", p.Got),
+            "'eventKey':'GetStorePurchase','purchaseId':'p'",
+            "{'purchased':true}"),
         ["CheckForCosmetics"] = Now(
             (api, p) => api.connectorStore?.CheckForCosmetics(p.Got),
             "'eventKey':'CheckCosmeticsActive'"),

@@ -93,23 +93,32 @@ public sealed class PaidOnceJourneys
 
     /// <summary>
     /// A sale whose answer is still out, or never came, when the app is closed: the record of the purchase, kept on the
-    /// device from before the sale went out, goes up after the restart once the holdings read back show the sale, and
-    /// the server's ledger holds one record of it. A sale that never reached the server sends no record at all.
+    /// device from before the sale went out, goes up after the restart once the holdings read back show the sale, or,
+    /// for a sale that no holding of hers tells, once the server says that it made the sale that the app named; the
+    /// server's ledger holds one record of it. A sale that never reached the server sends no record at all.
     /// </summary>
     [Theory]
     [InlineData("streak pass", "updateUserProfileFieldByPartialPath", Fault.Late)]
     [InlineData("helmet", "PurchaseStoreItem", Fault.Late)]
     [InlineData("gear", "GearCalls", Fault.Late)]
+    [InlineData("daily deal", "PurchaseStoreItem", Fault.Late)]
+    [InlineData("team tokens", "PurchaseStoreItem", Fault.Late)]
+    [InlineData("team fragments", "PurchaseStoreItem", Fault.Late)]
+    [InlineData("real-life item", "PurchaseStoreItem", Fault.Late)]
     [InlineData("streak pass", "updateUserProfileFieldByPartialPath", Fault.Dropped)]
+    [InlineData("team fragments", "PurchaseStoreItem", Fault.Dropped)]
     public void ASaleWhoseAnswerIsOutWhenTheAppClosesIsRecordedOnceAfterTheRestart(string action, string request, Fault fault)
     {
         JObject? before = null;
         var made = fault != Fault.Dropped;
+
+        // Ava's gems do not stretch to the team's fragments; ben's do.
+        var member = action == "team fragments" ? "ben" : "ava";
         Today.Run(
             app =>
             {
-                app.LogIn("ava");
-                before = app.Stored("ava");
+                app.LogIn(member);
+                before = app.Stored(member);
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
                 Act(app, action);
                 app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"{request} was never sent");
@@ -117,10 +126,10 @@ public sealed class PaidOnceJourneys
             },
             app =>
             {
-                new WayHome(app).Find("ava");
+                new WayHome(app).Find(member);
                 app.Run(40);
-                PaidOnce(app.Stored("ava"), before!, action, 0, made);
-                app.Gym("ledger", "ava", "--audit");
+                PaidOnce(app.Stored(member), before!, action, 0, made);
+                app.Gym("ledger", member, "--audit");
                 if (!made)
                 {
                     Assert.DoesNotContain("updatePlayerTransactionLog", app.Network.Requested);
@@ -463,6 +472,8 @@ public sealed class PaidOnceJourneys
             "helmet" => ("Glacier Helmet", "120 Gems"),
             "streak pass" => ("Streak Guardian", "100 Gems"),
             "team tokens" => ("250 Boost Tokens", "200 Gems"),
+            "team fragments" => ("10 Heroic Fragments", "500 Gems"),
+            "real-life item" => ("Keychain", "50 Gems"),
             _ => ("Air Ward", "10 Gear Credits"),
         };
         app.Tap(item);
@@ -520,6 +531,13 @@ public sealed class PaidOnceJourneys
                 break;
             case "team tokens":
                 Assert.Equal((-200, 250, 0), (Change("balances.gems"), Change("team.boostTokens"), Figure(after, "team.boostTokensBoughtNotAdded")));
+                break;
+            case "team fragments":
+                Assert.Equal((-500, 10), (Change("balances.gems"), Change("balances.heroic")));
+                break;
+            case "real-life item":
+                Assert.Equal(-50, Change("balances.gems"));
+                Assert.Equal(1, after["frontDesk"]!.Count(code => (string?)code == "IRL048") - before["frontDesk"]!.Count(code => (string?)code == "IRL048"));
                 break;
             default:
                 Assert.Equal(-10, Change("balances.gearCredits"));

@@ -171,11 +171,11 @@ public static partial class Audit
         {
             // The purchase record is the app's own account of the sales it knew of. A sale may lack its record while the
             // app can still send it: its answer, or the read-back that tells it, not yet come, or the record sent again
-            // after a try that failed. One made before this process began was never heard of here. Once the network is
+            // after a try that failed, or one kept by an earlier run whose sale is still being told. Once the network is
             // sound and nothing more is on its way, a record still missing is lost. One record too many always is wrong.
             var lines = findings.Message.Trim().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
             var settled = AppHasSettled(app);
-            if (lines.Length == 0 || !Array.TrueForAll(lines, line => IsRecordYetToCome(app, line, settled)))
+            if (lines.Length == 0 || !Array.TrueForAll(lines, line => IsRecordYetToCome(line, settled)))
             {
                 throw app.Failure($"the ledger shows: {string.Join("; ", lines)}"
                     + (settled ? " (the app has settled and the network is sound, so no record is still to come)" : ""));
@@ -199,30 +199,22 @@ public static partial class Audit
         && !OwedPurchaseRecords.IsDeciding
         && !(app.Network.LastEnded.TryGetValue(RecordRequest, out var ended) && Time.RealNow - ended < RecordSentAgainWithin);
 
-    private static bool IsRecordYetToCome(AppDriver app, string line, bool settled) =>
-        (!settled && line.EndsWith(XpNeverCredited, StringComparison.Ordinal)) || IsPurchaseRecordYetToCome(app, line, settled);
+    private static bool IsRecordYetToCome(string line, bool settled) =>
+        (!settled && line.EndsWith(XpNeverCredited, StringComparison.Ordinal)) || IsPurchaseRecordYetToCome(line, settled);
 
     /// <summary>A quest's XP that the app credits in a request of its own, sent again until it is answered.</summary>
     private const string XpNeverCredited = "XP was never credited";
 
     /// <summary>
-    /// A record still to come: the app has not settled, or the sale was made before this process began and is of a kind
-    /// whose record only the process that heard its answer could send. The others keep their record on the device from
-    /// before the sale goes out, and a start sends it.
+    /// A record still to come: the app has not settled. Every sale keeps its record on the device from before it goes
+    /// out, and a start sends it once its sale is told, so one made before this process began is held to it too.
     /// </summary>
-    private static bool IsPurchaseRecordYetToCome(AppDriver app, string line, bool settled) =>
-        RecordShort.Match(line) is { Success: true } found
-        && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[3].Value, CultureInfo.InvariantCulture)
-        && (!settled
-            || (DateTimeOffset.Parse(found.Groups[4].Value, CultureInfo.InvariantCulture) < app.StartedAt && !RecordOutlivesARestart(found.Groups[2].Value)));
-
-    /// <summary>The items whose sale keeps its record on the device until the server has it: suits, helmets, streak passes and gear.</summary>
-    private static bool RecordOutlivesARestart(string item) => CardData.GetShortCodeTypeWithShortCode(item) is ShortCodeType.Suit
-        or ShortCodeType.Helmet or ShortCodeType.StreakPass or ShortCodeType.ChampionGear or ShortCodeType.TowerGear
-        or ShortCodeType.AvatarGear or ShortCodeType.GateGear or ShortCodeType.ExerciseGear;
+    private static bool IsPurchaseRecordYetToCome(string line, bool settled) =>
+        !settled && RecordShort.Match(line) is { Success: true } found
+        && int.Parse(found.Groups[1].Value, CultureInfo.InvariantCulture) < int.Parse(found.Groups[2].Value, CultureInfo.InvariantCulture);
 
     private static readonly Regex RecordShort = new(
-        @"the purchase record holds (\d+) records of (\S+) .* where the server made (\d+) such sales, the last at (\S+)", RegexOptions.CultureInvariant);
+        @"the purchase record holds (\d+) records of \S+ .* where the server made (\d+) such sales", RegexOptions.CultureInvariant);
 
     private static IEnumerable<string> Balances(JObject stored) =>
         from currency in StoredNames.Keys

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -6,7 +8,9 @@ namespace Corvane.MobileApp;
 /// from what the server holds keeps its record before it goes out, as not known yet, with what she held of the item
 /// then; once the outcome is known the record is sent, or dropped for a sale not made. After a log-in, the records that
 /// an earlier run left are sent again, and those whose sale was never answered wait for the holdings read back: one
-/// more of the item held than before says that the sale was made. The server keeps one record of the same purchase at
+/// more of the item held than before says that the sale was made. A sale that no holding of hers tells (a daily deal,
+/// what she buys for her team, a real-life item) goes out named by its record's id, and the server says whether it made
+/// the sale of that name. The server keeps one record of the same purchase at
 /// the same moment, so a record sent twice is harmless; a sale that the server did not make is never recorded.
 /// </summary>
 public static class OwedPurchaseRecords
@@ -89,6 +93,38 @@ public static class OwedPurchaseRecords
     {
         var hub = ServerDataManager.Required;
         var member = hub.LoggedInUserId;
+        if (pending.Count == HeldCount.NamedSale)
+        {
+            if (!APIManager.Required.GetStorePurchase(owed.Id, reply =>
+            {
+                if (ServerDataManager.Required.LoggedInUserId != member)
+                {
+                    GaveUpDeciding(owed);
+                }
+                else if (reply is { hasError: false, Data: { } answer } && answer.Value<bool?>("purchased") is { } made)
+                {
+                    Undecided.Remove(owed.Id);
+                    if (made)
+                    {
+                        send(Made(owed));
+                    }
+                    else
+                    {
+                        NotMade(owed);
+                    }
+                }
+                else
+                {
+                    Later();
+                }
+            }))
+            {
+                Later();
+            }
+
+            return;
+        }
+
         if (pending.HeldNow(owed.Item) is null)
         {
             Later();
@@ -176,8 +212,12 @@ public sealed record SaleEvidence(HeldCount Count, int HeldBefore, GearInventory
     {
         HeldCount.StreakPasses => ServerHoldings.Profile,
         HeldCount.Cosmetics => ServerHoldings.Cosmetics,
+        HeldCount.NamedSale => ServerHoldings.None,
         _ => ServerHoldings.Gear,
     };
+
+    /// <summary>A sale that goes out named by its record's id: the server tells whether it made it, and nothing is counted.</summary>
+    public static SaleEvidence Named { get; } = new(HeldCount.NamedSale, 0);
 
     /// <summary>How many of the item the records read back hold; none while the app does not hold them yet.</summary>
     public int? HeldNow(string shortCode) => Count switch
@@ -185,6 +225,7 @@ public sealed record SaleEvidence(HeldCount Count, int HeldBefore, GearInventory
         HeldCount.StreakPasses when ServerDataManager.SharedInstance?.GetUserProfile() is null => null,
         HeldCount.Cosmetics when AvatarCustomizationDataController.Instance is not { customizationLocked: false, model.items.avatarCosmetics.inventory: not null } => null,
         HeldCount.StreakPasses or HeldCount.Cosmetics => StoreCosmeticSectionController.GetInventoryCount(shortCode),
+        HeldCount.NamedSale => null,
         _ => StoreGearSectionController.OwnedCount(GearKind, shortCode),
     };
 }
@@ -195,4 +236,7 @@ public enum HeldCount
     StreakPasses,
     Cosmetics,
     Gear,
+
+    /// <summary>No count: the sale went out named by its record's id, and the server tells whether it made it.</summary>
+    NamedSale,
 }

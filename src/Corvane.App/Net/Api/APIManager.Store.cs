@@ -39,8 +39,12 @@ public sealed partial class APIManager
     /// Buys an item; only a purchase that succeeds counts toward quests. A chest with a price is drawn on the phone
     /// and paid with the roster that holds its cards: it counts once the server has taken that price.
     /// </summary>
+    /// <param name="purchaseId">The id of the kept record of the purchase, which names the sale to the server.</param>
     public void PurchaseStorePurchasableItem(
-        StorePurchasableItemType purchaseSectionType, string shortCode, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
+        StorePurchasableItemType purchaseSectionType,
+        string shortCode,
+        Action<ModelDataResponse<ContentsOfChestInfo>>? response,
+        string? purchaseId = null)
     {
         var paidWithItsCards = purchaseSectionType is StorePurchasableItemType.Chest or StorePurchasableItemType.Box
             && ChestRewardJournal.Instance?.ChargeAwaitsDraw == true;
@@ -57,7 +61,14 @@ public sealed partial class APIManager
             }
 
             response?.Invoke(result);
-        });
+        }, purchaseId);
+    }
+
+    /// <summary>Asks whether the server made the sale named by a kept purchase record; false if it cannot be asked yet.</summary>
+    public bool GetStorePurchase(string purchaseId, Action<ModelDataResponse<JObject>> response)
+    {
+        connectorStore?.GetStorePurchase(purchaseId, response);
+        return connectorStore is not null;
     }
 
     private PacedRead<ModelDataResponse<RewardGetModel>>? _dailyRewardReads;

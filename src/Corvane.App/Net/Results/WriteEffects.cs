@@ -57,6 +57,7 @@ public static class WriteEffects
         ["GetRaidHistory"] = Read,
         ["GetSessionDataFromSessionIDs"] = Read,
         ["GetSideKickDetails"] = Read,
+        ["GetStorePurchase"] = Read,
         ["GetSuitDetails"] = Read,
         ["GetTeamQuests"] = Read,
         ["GetUserCreationDate"] = Read,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 using VerrickIntegration;
 
 namespace Corvane.MobileApp;
@@ -283,19 +284,21 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         private readonly int? _heldBefore = Counted(cell.shortCode) ? GetInventoryCount(cell.shortCode) : null;
 
         /// <summary>
-        /// The balance when buy was pressed, for the team's boost tokens and fragments: they go to the team, not to the
-        /// member's holdings that the store counts, so a sale whose reply was lost shows in the balance read back, which
-        /// the sale charged with them.
+        /// The balance when buy was pressed, for the team's boost tokens and fragments and a real-life item: they go to
+        /// the team or the front desk, not to the member's holdings that the store counts, so a sale whose reply was lost
+        /// shows in the balance read back, which the sale charged with them, where the server gives no word on it.
         /// </summary>
-        private readonly int? _balanceBefore = cell.shortCode is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode
-            ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
-            : null;
+        private readonly int? _balanceBefore =
+            cell.shortCode is CardData.TeamBoostTokens250ShortCode or CardData.TeamHeroicFragments10ShortCode
+            || CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.InRealLife
+                ? CurrencyManager.Required.GetCurrencyValue(cell.currencyType)
+                : null;
 
         private bool _replied;
 
         private bool _sent;
 
-        /// <summary>The sale's record, kept from before the sale goes out, for the kinds whose holdings tell the sale.</summary>
+        /// <summary>The sale's record, kept from before the sale goes out.</summary>
         private PurchaseRecord? _record;
 
         /// <summary>Holds the item as on its way from Buy until the sale's outcome is known.</summary>
@@ -351,7 +354,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
                 {
                     afterGrant();
                 }
-            });
+            }, NamedSale);
         }
 
         public void StreakPass()
@@ -429,19 +432,22 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
 
         /// <summary>
-        /// Keeps the sale's record on the device before it goes out, for an item whose count the server holds, so that a
-        /// close while the answer is out leaves it to be decided from that count at the next start.
+        /// Keeps the sale's record on the device before it goes out, so that a close while the answer is out leaves it to
+        /// be decided at the next start: from the item's count, where the server holds one, or else from the server's
+        /// word on the sale, which goes out named by the record's id (see <see cref="NamedSale"/>).
         /// </summary>
         private void KeepRecord()
         {
-            if (_heldBefore is { } held)
-            {
-                var count = CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass
-                    ? HeldCount.StreakPasses
-                    : HeldCount.Cosmetics;
-                _record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, new SaleEvidence(count, held));
-            }
+            var evidence = _heldBefore is { } held
+                ? new SaleEvidence(
+                    CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass ? HeldCount.StreakPasses : HeldCount.Cosmetics,
+                    held)
+                : SaleEvidence.Named;
+            _record = CardData.Required.KeepPurchase(cell.shortCode, cell.cost, cell.currencyType, evidence);
         }
+
+        /// <summary>The id that names the sale to the server, for a kept record that only the server's word can decide.</summary>
+        private string? NamedSale => _record is { Pending.Count: HeldCount.NamedSale } kept ? kept.Id : null;
 
         private void LogPurchase()
         {
@@ -496,11 +502,25 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// </summary>
         private void Fail()
         {
+            // A sale named by its record's id is told by the server's word on that sale; the balances are read back
+            // beside it. Without that word, what was read back decides as for the other kinds.
+            if (NamedSale is { } id && APIManager.Required.GetStorePurchase(id, reply =>
+                    Decide(reply is { hasError: false, Data: { } answer } ? answer.Value<bool?>("purchased") : null)))
+            {
+                return;
+            }
+
+            Decide(null);
+        }
+
+        /// <param name="madeByName">The server's word on the named sale, if it gave one.</param>
+        private void Decide(bool? madeByName)
+        {
             var parts = _balanceBefore is not null ? ServerHoldings.Balances
                 : CardData.GetShortCodeTypeWithShortCode(cell.shortCode) == ShortCodeType.StreakPass ? ServerHoldings.Profile
                 : _heldBefore is not null ? ServerHoldings.Cosmetics
                 : ServerHoldings.Balances | ServerHoldings.Cosmetics | ServerHoldings.Profile;
-            ServerDataManager.Required.DecideAfterReadBack(parts, Sold, outcome =>
+            ServerDataManager.Required.DecideAfterReadBack(parts, () => madeByName ?? Sold(), outcome =>
             {
                 if (outcome != WriteOutcome.NotKnownYet)
                 {

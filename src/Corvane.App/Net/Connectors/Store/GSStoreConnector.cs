@@ -18,7 +18,10 @@ public sealed partial class GSStoreConnector : GSConnectorBase, IStoreConnector
         });
 
     public void PurchaseStorePurchasableItem(
-        StorePurchasableItemType purchaseSectionType, string shortCode, Action<ModelDataResponse<ContentsOfChestInfo>>? response)
+        StorePurchasableItemType purchaseSectionType,
+        string shortCode,
+        Action<ModelDataResponse<ContentsOfChestInfo>>? response,
+        string? purchaseId = null)
     {
         if (purchaseSectionType is StorePurchasableItemType.Chest or StorePurchasableItemType.Box)
         {
@@ -27,8 +30,17 @@ public sealed partial class GSStoreConnector : GSConnectorBase, IStoreConnector
             return;
         }
 
-        Send(Event("PurchaseStoreItem", new { type = purchaseSectionType.ToString(), shortCode }), response);
+        var sale = Event("PurchaseStoreItem", new { type = purchaseSectionType.ToString(), shortCode });
+        if (purchaseId is not null)
+        {
+            sale["purchaseId"] = purchaseId;
+        }
+
+        Send(sale, response);
     }
+
+    public void GetStorePurchase(string purchaseId, Action<ModelDataResponse<JObject>>? response) =>
+        Send(Event("GetStorePurchase", new { purchaseId }), response);
 
     public void CheckForCosmetics(Action<ModelDataResponse<JObject>>? response) =>
         Send(Event("CheckCosmeticsActive"), response);

@@ -7,10 +7,15 @@ public interface IStoreConnector
 {
     void GetStorePurchasableItems(Action<ModelDataResponse<StorePurchasableItemsData>>? response);
 
+    /// <param name="purchaseId">The app's id of the sale, by which the server makes it once and tells whether it was made.</param>
     void PurchaseStorePurchasableItem(
         StorePurchasableItemType purchaseSectionType,
         string shortCode,
-        Action<ModelDataResponse<ContentsOfChestInfo>>? response);
+        Action<ModelDataResponse<ContentsOfChestInfo>>? response,
+        string? purchaseId = null);
+
+    /// <summary>Whether the server made the sale that the app named (<c>purchased</c>).</summary>
+    void GetStorePurchase(string purchaseId, Action<ModelDataResponse<JObject>>? response);
 
     void CheckForCosmetics(Action<ModelDataResponse<JObject>>? response);
 
