@@ -53,6 +53,7 @@ public static partial class Audit
             .. Dots(stored),
             .. Teams(app, stored),
             .. RaidTrack(stored),
+            .. GymGoal(app, stored),
             .. OwnFragmentsPanel(panel, stored),
             .. FragmentsPackage(app, member, stored),
             .. ShortCodesShown(),
