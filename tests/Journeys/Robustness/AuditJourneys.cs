@@ -574,6 +574,42 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// The teammates' fragments box comes over the team's page on a ground of its own, which hides the page. Were the
+    /// ground to let the page through, as it once did at nine tenths, the page's words would read under the box's
+    /// counters and its name tag as ghosts: found, also once they have gone before the audit. A ground as light as a
+    /// pop-up's scrim means the page to show, dimmed, and is not found.
+    /// </summary>
+    [Fact]
+    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound() =>
+        new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        Assert.Empty(Audit.GhostTexts());
+
+        var ground = box.view.Find("Scrim")!.Require<Image>();
+        ground.Alpha = 0.94f;
+        app.Run(0.1f);
+        var ghosts = Audit.GhostTexts().ToList();
+        Assert.Contains(ghosts, ghost => ghost.StartsWith("the page's text \"", StringComparison.Ordinal)
+            && ghost.Contains("\" reads through #Scrim under its text \"", StringComparison.Ordinal));
+        app.Run(1.5f);
+        ground.Alpha = 0.78f;
+        app.Run(0.1f);
+        Assert.Empty(Audit.GhostTexts());
+        ground.Alpha = 1;
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains(ghosts[0], found);
+    });
+
+    /// <summary>
     /// A note kept until the next press, moved to stand over the middle of the target, as a note placed without it would;
     /// it no longer looks for a clearer place.
     /// </summary>

@@ -71,7 +71,7 @@ public static partial class Audit
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),
-            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()).Union(GhostTexts()),
             .. MarksOverTexts(),
             .. SpinnersOverTexts(),
             .. HollowPanels.Found(),
