@@ -152,5 +152,17 @@ public sealed class TeamTests : ServerTest
         Assert.NotEqual(
             all.All<string>("leaderboardByPeriod.currentSeason[*].teamId"), all.All<string>("leaderboardByPeriod.allTime[*].teamId"));
         Assert.Contains(all.All<string>("leaderboardByPeriod.allTime[*].teamIcon"), icon => icon!.EndsWith("Preset_5.webp", StringComparison.Ordinal));
+
+        // The stored state gives each member the season's total of her own gym's board, as her gym goal adds it up.
+        var totals = new List<int>();
+        foreach (var (member, location) in new[] { ("ava", "3"), ("dana", "2") })
+        {
+            var board = await Action(null, "getTeamRaidPointsLeaderboardForMobileApp", new { location });
+            totals.Add(board.All<int>("leaderboardByPeriod.currentSeason[*].raidPoints").Sum());
+            Assert.Equal(totals[^1], Show(member).At<int>("gymSeasonRaidPoints"));
+        }
+
+        Assert.Equal(all.All<int>("leaderboardByPeriod.currentSeason[*].raidPoints").Sum(), totals.Sum());
+        Assert.NotEqual(0, totals.Min());
     }
 }

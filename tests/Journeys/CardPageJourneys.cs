@@ -38,6 +38,8 @@ public sealed class CardPageJourneys
         Assert.True(cost > 0);
         Confirm(app);
         Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        // The overlay's ground hides the card's page: no word of it reads under the overlay's lines.
+        Assert.Empty(Audit.GhostTexts());
         Assert.Contains("Health", Overlay.Lines.Select(line => line.titleText.Text));
         Assert.Contains("Damage per second", Overlay.Lines.Select(line => line.titleText.Text));
         app.Tap("Tap to continue");

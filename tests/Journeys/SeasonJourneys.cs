@@ -1218,6 +1218,28 @@ public sealed class SeasonJourneys
         Assert.Equal(own, Scenes.Find<FullGymGoalView>()!.totalRaidPoints);
     });
 
+    /// <summary>
+    /// A gym goal whose board came back spoilt read nothing: it shows no total, where it once said "0", as if her gym's
+    /// teams had won no points.
+    /// </summary>
+    [Fact]
+    public void AGymGoalWhoseBoardCameBackSpoiltShowsNoTotal() => RaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Null, "getTeamRaidPointsLeaderboardForMobileApp");
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.RunUntil(() => app.Network.SentOf("getTeamRaidPointsLeaderboardForMobileApp") > 0 && !app.Network.AnyOnItsWay, "the board was never asked for");
+        app.Network.Faults.Rate = 0;
+        app.Run(2);
+        var goal = Scenes.Find<FullGymGoalView>()!;
+        Assert.False(goal.initialized);
+        Assert.Equal("", goal.currentValueText.Text);
+        Audit.Run(app);
+    });
+
     private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
 
     private static void OpenSeason(AppDriver app)

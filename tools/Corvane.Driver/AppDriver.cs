@@ -52,6 +52,7 @@ public sealed partial class AppDriver : IDisposable
         FalseFailures = new FalseFailures(Network.Faults);
         StuckOverlay = new StuckOverlay(this);
         SilentPresses = new SilentPresses(this);
+        GymGoals = new GymGoalTotals(this);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
@@ -117,6 +118,9 @@ public sealed partial class AppDriver : IDisposable
     public SilentPresses SilentPresses { get; }
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
+
+    /// <summary>The totals of her gym's board that the server held since each gym goal on screen began.</summary>
+    public GymGoalTotals GymGoals { get; }
 
     /// <summary>The notes found standing over a control or a page's title between audits, which the next audit fails on.</summary>
     public HashSet<string> CoversSeen { get; } = [];
@@ -197,6 +201,7 @@ public sealed partial class AppDriver : IDisposable
                 CoversSeen.UnionWith(Audit.CoversSeenTwice(_coversLastLook));
                 CoversSeen.UnionWith(Audit.ListsTakenByStates(_statesLastLook, _pressedSinceLook));
                 _pressedSinceLook = false;
+                GymGoals.Look();
             }
 
             if (_unhandled.TryDequeue(out var exception))
@@ -269,10 +274,22 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Runs a gym command and returns what it printed.</summary>
     public string Gym(params string[] arguments)
     {
+        // A command that may change the world (a workout's raid points, say) lands between two frames: what the screens
+        // began before it could only have read the world as it stood then.
+        var changes = arguments is not (["show", ..] or ["ledger", ..] or ["mail"]);
+        if (changes)
+        {
+            GymGoals.Look();
+        }
+
         var output = new StringWriter();
-        return Server.Gym.Run(DataFolder, Clock, arguments, new StringReader("yes"), output) == 0
-            ? output.ToString()
-            : throw new StepFailedException(output.ToString());
+        var done = Server.Gym.Run(DataFolder, Clock, arguments, new StringReader("yes"), output) == 0;
+        if (changes)
+        {
+            GymGoals.WorldChanged();
+        }
+
+        return done ? output.ToString() : throw new StepFailedException(output.ToString());
     }
 
     /// <summary>A member's state as the server has it.</summary>

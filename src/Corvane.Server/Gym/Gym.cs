@@ -312,6 +312,7 @@ public static class Gym
         state["lifetimeXp"] = Track.LifetimeXp.ProgressOf(member, world.Now).Value;
         state["seasonXp"] = Track.SeasonXp.ProgressOf(member, world.Now).Value;
         state["team"] = TeamShown(world, member);
+        state["gymSeasonRaidPoints"] = GymSeasonRaidPoints(world, member);
         state["measurements"] = new JArray(world.Measurements.Of(member.Id).Select(record => JObject.FromObject(record.Listed())));
         state["lastTimestampChatOpened"] = member.Preferences.teamChatSettings?.GetValueOrDefault("lastTimestampChatOpened") ?? "";
         var unread = ChatUnread(world, member);
@@ -366,6 +367,18 @@ public static class Gym
                 ? messages.Where(message => message.At > DateTimeOffset.FromUnixTimeMilliseconds(milliseconds))
                 : messages)
             .Select(message => message.At).Order()];
+    }
+
+    /// <summary>
+    /// The season's raid points of all the teams of the member's gym, as her season page's gym goal adds them up from
+    /// that gym's board; none when the board lists no location for her gym.
+    /// </summary>
+    private static int? GymSeasonRaidPoints(World world, Member member)
+    {
+        var season = GymCalendar.SeasonNumber(world.Now);
+        return TeamRankings.ListsGym(member.Gym)
+            ? world.Teams.All().Where(team => team.Gym == member.Gym).Sum(team => team.SeasonRaidPoints(season))
+            : null;
     }
 
     /// <summary>The member's team as its captain sees it, and the member's own request and invitations.</summary>

@@ -9,6 +9,9 @@ internal static class TeamRankings
     /// <summary>The leaderboard's location codes, and the gym each stands for.</summary>
     private static readonly Dictionary<string, int> Locations = new() { ["2"] = 14, ["3"] = 1 };
 
+    /// <summary>Whether the board has a location for the teams of that gym.</summary>
+    public static bool ListsGym(int gym) => Locations.ContainsValue(gym);
+
     [Action("getTeamRaidPointsLeaderboardForMobileApp")]
     public static object Leaderboard(Call call)
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Material.Icons;
 using Newtonsoft.Json.Linq;
+using VerrickIntegration;
 
 namespace Corvane.Journeys;
 
@@ -114,6 +115,55 @@ public sealed class AuditJourneys
         Audit.Run(app);
         season.GetTick()!.textValue!.Text = "> 0";
         Assert.Contains($"the season's raid rewards bar stands at > 0, the server's raid track at {track}",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
+    /// <summary>
+    /// The season page's gym goal shows the season's raid points of the teams of her own gym, as the server holds them. It
+    /// reads them once, as the page starts: a teammate's raid that lands while the page is open leaves it at the total it
+    /// read, which the server held when it began. A goal that added up another gym's teams, as one that read the same
+    /// gym's board for every member did, is found.
+    /// </summary>
+    [Fact]
+    public void AGymGoalUnlikeTheServersTotalOfHerOwnGymIsFound() =>
+        new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        var goal = default(FullGymGoalView);
+        app.RunUntil(() => (goal = Scenes.Find<FullGymGoalView>()) is { initialized: true }, "the gym goal never loaded");
+        var before = app.Stored("ava")["gymSeasonRaidPoints"]!.Value<int>();
+        Assert.Equal(before, goal!.totalRaidPoints);
+        var page = goal.Object.GetInParents<ScrollView>()!.Object;
+        for (var turn = 0; turn < 40 && !Sight.Shows("Team Raid Leaderboards"); turn++)
+        {
+            app.Wheel(Sight.ToUnits(DrawOrder.UnmaskedRect(page).Center), 2);
+        }
+
+        string Shown(int total) => total.ToString("N0", AppDriver.Culture);
+        app.RunUntil(() => !goal.animating && goal.currentValueText.Text == Shown(before), "the gym goal never counted up to her gym's total");
+        Audit.Run(app);
+
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        app.Run(2);
+        var after = app.Stored("ava")["gymSeasonRaidPoints"]!.Value<int>();
+        Assert.True(after > before, "the teammate's raid won her gym no points");
+        Assert.Equal(Shown(before), goal.currentValueText.Text);
+        Audit.Run(app);
+
+        int? other = null;
+        Verrick.GetTeamRaidPointsLeaderboard(
+            reply => other = reply?.leaderboardByPeriod?["currentSeason"].Sum(entry => entry.raidPoints),
+            ((int)LocationId.Gym14).ToString(CultureInfo.InvariantCulture));
+        app.RunUntil(() => other is not null, "the other gym's board never answered");
+        Assert.NotEqual(before, other);
+        (goal.totalRaidPoints, goal.doAnimate) = (other!.Value, true);
+        app.RunUntil(() => !goal.animating && goal.currentValueText.Text == Shown(other.Value), "the gym goal never counted up again");
+        Assert.Contains(
+            $"the gym goal shows \"{Shown(other.Value)}\", where her gym's teams have held {before:N0} or {after:N0} season raid points since it began",
             Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
@@ -521,6 +571,42 @@ public sealed class AuditJourneys
         app.Run(1);
         Assert.Contains(Audit.CoveredTitles(), finding => finding.Contains(Words, StringComparison.Ordinal));
         Toast.Withdraw(Words);
+    });
+
+    /// <summary>
+    /// The teammates' fragments box comes over the team's page on a ground of its own, which hides the page. Were the
+    /// ground to let the page through, as it once did at nine tenths, the page's words would read under the box's
+    /// counters and its name tag as ghosts: found, also once they have gone before the audit. A ground as light as a
+    /// pop-up's scrim means the page to show, dimmed, and is not found.
+    /// </summary>
+    [Fact]
+    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound() =>
+        new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        Assert.Empty(Audit.GhostTexts());
+
+        var ground = box.view.Find("Scrim")!.Require<Image>();
+        ground.Alpha = 0.94f;
+        app.Run(0.1f);
+        var ghosts = Audit.GhostTexts().ToList();
+        Assert.Contains(ghosts, ghost => ghost.StartsWith("the page's text \"", StringComparison.Ordinal)
+            && ghost.Contains("\" reads through #Scrim under its text \"", StringComparison.Ordinal));
+        app.Run(1.5f);
+        ground.Alpha = 0.78f;
+        app.Run(0.1f);
+        Assert.Empty(Audit.GhostTexts());
+        ground.Alpha = 1;
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains(ghosts[0], found);
     });
 
     /// <summary>

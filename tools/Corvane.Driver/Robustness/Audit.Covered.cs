@@ -74,7 +74,7 @@ public static partial class Audit
     /// </summary>
     public static IEnumerable<string> CoversSeenTwice(HashSet<string> last)
     {
-        var now = CoveredControls().Concat(CoveredTitles()).Concat(SpinnersOverTexts()).ToHashSet();
+        var now = CoveredControls().Concat(CoveredTitles()).Concat(SpinnersOverTexts()).Concat(GhostTexts()).ToHashSet();
         var kept = now.Where(last.Contains).ToList();
         last.Clear();
         last.UnionWith(now);

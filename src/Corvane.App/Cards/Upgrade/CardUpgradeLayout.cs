@@ -11,7 +11,7 @@ public static class CardUpgradeLayout
     public static SceneObject Overlay(out CardsViewUpgradeCardViewController controller)
     {
         var root = Node("UpgradeOverlay",
-                Box("Backdrop", Theme.Colors.Night.WithAlpha(0.94f)).Stretch().Group(out var backdrop),
+                Box("Backdrop", Theme.Colors.Night).Stretch().Group(out var backdrop),
                 Box("Glow", Gradient.Glow(Theme.Colors.Gold.WithAlpha(0.8f))).Size(420).Offset(0, 130).As(out Image glow).Hidden(),
                 Box("Burst", Gradient.Glow(Color.White)).Size(520).Offset(0, 130).As(out Image burst).Hidden(),
                 Node("Card").Size(CardPageIconLayout.Width, CardPageIconLayout.ChampionHeight).Ref(out var holder),

@@ -17,7 +17,7 @@ public static class FragmentsBoxLayout
         var cells = Rarities.Select((rarity, index) => Counter(rarity, index, out counters[index], out particles[index])).ToArray();
         var ownCells = Rarities.Select((rarity, index) => OwnCounter(rarity, index, out own[index], out ownParticles[index])).ToArray();
         var view = Node("FragmentsBox",
-                Box("Scrim", Theme.Colors.Night.WithAlpha(0.94f)).Stretch().With(new Button()),
+                Box("Scrim", Theme.Colors.Night).Stretch().With(new Button()),
                 Column("Stage",
                         Spacer(),
                         Column("Giver",

@@ -291,7 +291,15 @@ public sealed class FullGymGoalView : Component
                 return;
             }
 
-            totalRaidPoints = reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason")?.Sum(entry => entry.raidPoints) ?? 0;
+            // An answer without the season's board (a spoilt one) read nothing: the goal shows no total, as with no answer,
+            // rather than a gym whose teams have won no points.
+            if (reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason") is not { } board)
+            {
+                Log.Warning("The gym goal's board came without the season's ranks; it shows no total.");
+                return;
+            }
+
+            totalRaidPoints = board.Sum(entry => entry.raidPoints);
             initialized = true;
         }, GoalLocation());
     }
