@@ -5,7 +5,7 @@ using Corvane.MobileApp.UI;
 namespace Corvane.Driver;
 
 /// <summary>
-/// What a tap opened over the page (a menu, a sheet, a drop-down, a dialog, a page pushed over it) stays until the member
+/// What a tap opened over the page (a menu, a sheet, a drop-down, a dialog) stays until the member
 /// picks from it or closes it. Pages read their records again on a timer and on a refocus, and a page that builds
 /// itself afresh from the new record can close what lay open on it: the team page's options menu once closed by itself
 /// at the page's five-second reading. After a tap that opened such a layer and sent nothing, it waits with no input
@@ -13,7 +13,7 @@ namespace Corvane.Driver;
 /// </summary>
 /// <remarks>
 /// A layer is the outermost holder of the controls that the tap brought into sight which did not show before it, where
-/// controls that could be pressed before still show beneath. Each layer, by its place in the tree, is watched once in a
+/// a control that could be pressed before still shows through beneath it. Each layer, by its place in the tree, is watched once in a
 /// process for each control that opens it, as each wait costs some of the app's seconds.
 /// </remarks>
 public sealed class ClosedUnasked(AppDriver app)
@@ -73,9 +73,10 @@ public sealed class ClosedUnasked(AppDriver app)
             return false;
         }
 
+        // Over a control of the page that still shows through (a dimmed backdrop, a catcher of the taps around a
+        // drop-down): a page pushed over the other hides it behind its own ground.
         var pressable = Sight.Pressables().Select(control => control.Target).ToList();
-        var coveredBefore = before.Pressable.Any(control => control.IsAlive() && Shows(control) && !pressable.Contains(control));
-        if (!coveredBefore)
+        if (!before.Pressable.Any(control => control.IsAlive() && Shows(control) && !pressable.Contains(control) && ShowsThrough(control)))
         {
             return false;
         }
@@ -151,6 +152,12 @@ public sealed class ClosedUnasked(AppDriver app)
 
         return layer.Subtree().Exists(node => StateNames.Contains(node.Name) && node.IsActiveInHierarchy);
     }
+
+    /// <summary>Whether no opaque panel lies in front of the middle of the control.</summary>
+    private static bool ShowsThrough(SceneObject control) =>
+        DrawOrder.UnmaskedRect(control) is { Width: > 1, Height: > 1 } rect
+        && HitTest.Topmost(rect.Center, (other, pixel) => other == control
+            || (other.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(other) > 0.9f && UICamera.Contains(other, pixel))) == control;
 
     private static bool Shows(SceneObject target) => target.IsActiveInHierarchy && DrawOrder.AlphaOf(target) > Faint;
 
