@@ -113,7 +113,7 @@ public sealed class ClosedUnasked(AppDriver app)
                 if (missed[layer] == 2)
                 {
                     throw app.Failure(string.Create(CultureInfo.InvariantCulture,
-                        $"{Name(layer)}, which a tap on {before.Tapped} opened, closed by itself {waited - LookEvery:0.#} s later"
+                        $"{Name(layer)}, which a tap on {before.Tapped} opened, closed by itself {waited:0.#} s later"
                         + $"{(refocused ? " and after a refocus" : "")}, with no input: what the member opened stays while its page reads again, until she closes it"));
                 }
             }
