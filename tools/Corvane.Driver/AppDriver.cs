@@ -51,6 +51,7 @@ public sealed partial class AppDriver : IDisposable
         _options = options;
         FalseFailures = new FalseFailures(Network.Faults);
         StuckOverlay = new StuckOverlay(this);
+        ClosedUnasked = new ClosedUnasked(this);
         SilentPresses = new SilentPresses(this);
         GymGoals = new GymGoalTotals(this);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
@@ -113,6 +114,9 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>A layer over the whole screen that the member's taps and the back key cannot get past.</summary>
     public StuckOverlay StuckOverlay { get; }
+
+    /// <summary>A menu, sheet or dialog that a tap opened and that closed by itself as its page read again.</summary>
+    public ClosedUnasked ClosedUnasked { get; }
 
     /// <summary>The controls that sent a write and said nothing while its answer was out, which <see cref="Audit"/> fails on.</summary>
     public SilentPresses SilentPresses { get; }

@@ -46,20 +46,22 @@ internal static partial class Script
 
     public static void Play(AppDriver app, IReadOnlyList<string> lines)
     {
+        var quit = false;
         foreach (var (index, line) in lines.Select(line => line.Trim()).Index())
         {
             try
             {
-                if (line.Length > 0 && line[0] != '#')
+                // What the monkeys pressed is the driver's own count, and is said though the app has gone.
+                if (line.Length > 0 && line[0] != '#' && (!quit || line == "coverage"))
                 {
                     Step(app, [.. Word().Matches(line).Select(word => word.Value)]);
                 }
 
                 // A window would close here, so the steps up to the next restart have no app to play on.
-                if (World.QuitRequested)
+                if (World.QuitRequested && !quit)
                 {
-                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played.");
-                    return;
+                    Console.WriteLine($"Line {index + 1}, {line}: the app asked to quit, and its window would close; lines before the next restart are not played, but for coverage.");
+                    quit = true;
                 }
             }
             catch (Exception failure) when (failure is StepFailedException or FormatException)

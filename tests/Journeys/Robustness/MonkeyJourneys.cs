@@ -171,6 +171,101 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
         Assert.Contains("of Survey", stuck);
     });
 
+    /// <summary>
+    /// The team page reads the team every few seconds: its options menu, left alone through two readings and a refocus,
+    /// stays; a page that shuts the menu as it takes the new record, as it once did, is found. What the monkey watches
+    /// after a tap is this.
+    /// </summary>
+    [Fact]
+    public void AMenuThatItsPageClosesAsItReadsAgainIsFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Settle();
+        Assert.True(TapWatched(app, "#Team Options"), "opening the options menu was not watched");
+        Assert.True(Sight.Shows("Manage Invites"));
+        app.Press("Escape");
+        app.Settle();
+
+        var options = Scenes.Find<TeamHome_NameSection>()!.optionMenu;
+        void Shut(UserTeamDetails _) => options.SetActive(false);
+        TeamViewController.onMyTeamDetailsUpdated += Shut;
+        try
+        {
+            var found = Assert.Throws<StepFailedException>(() => TapWatched(app, "#Team Options")).Message;
+            Assert.Contains("#PullUpMenu", found);
+            Assert.Contains("which a tap on #Team Options opened, closed by itself", found);
+        }
+        finally
+        {
+            TeamViewController.onMyTeamDetailsUpdated -= Shut;
+        }
+
+        // A fresh watcher, since each layer is watched once in a process.
+        static bool TapWatched(AppDriver app, string target)
+        {
+            var watcher = new ClosedUnasked(app);
+            var before = watcher.Look(target);
+            app.Tap(target);
+            return watcher.Watch(before);
+        }
+    });
+
+    /// <summary>
+    /// Escape while she types the survey's note ends the typing and keeps the survey and her note; a page that let the
+    /// key through to its own back, as the survey once did, is found, and so is one that drops her text.
+    /// </summary>
+    [Fact]
+    public void EscapeThatThrowsAwayThePageBeingTypedOnIsFoundOut() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava", "--result", "loss");
+        app.Refocus();
+        app.TapThroughResults();
+        app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
+        app.Run(1);
+        var field = EscapeAfterTyping(app, "Heavy day");
+        Assert.Equal("Heavy day", field.Text);
+
+        void DropText(bool editing) => field.Text = editing ? field.Text : "";
+        field.EditingChanged += DropText;
+        Assert.Contains(
+            "changed the typed text from \"Heavy day and more\" to \"\"",
+            Assert.Throws<StepFailedException>(() => EscapeAfterTyping(app, "Heavy day and more")).Message);
+        field.EditingChanged -= DropText;
+
+        // What the back key did once the typing had had the key: it reached the page's own back.
+        void GoBack(bool editing)
+        {
+            if (!editing && BackHandler.Answering is { } back)
+            {
+                (back.Back ?? (() => back.Object.Get<Button>()?.OnTap(default)))();
+            }
+        }
+
+        field.EditingChanged += GoBack;
+        Assert.Contains("Escape while typing \"Legs\" in #FeedbackField closed", Assert.Throws<StepFailedException>(() => EscapeAfterTyping(app, "Legs")).Message);
+        field.EditingChanged -= GoBack;
+        Assert.False(ResultSteps.SurveyIsOpen);
+
+        static TextField EscapeAfterTyping(AppDriver app, string text)
+        {
+            if (Input.Focused is null)
+            {
+                app.Tap("#FeedbackField");
+            }
+
+            app.Press("Ctrl+A");
+            app.Type(text);
+            var field = TypingKept.Typing() ?? throw new StepFailedException("no field took the typing");
+            TypingKept.PressEscape(app, field);
+            return field;
+        }
+    });
+
     /// <summary>A workout that the app has not heard of leaves home's streak and trophies behind the server's.</summary>
     [Fact]
     public void AFigureThatHomeShowsBehindTheServerIsFoundOut() => Journey.Play(app =>

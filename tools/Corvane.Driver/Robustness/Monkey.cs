@@ -22,6 +22,12 @@ public sealed class Monkey
     private const int MovesOnAScreen = 4;
     private const int ArrivalFrames = 45;
 
+    /// <summary>One tap in so many is watched for what it opens (<see cref="ClosedUnasked"/>).</summary>
+    private const int WatchedTaps = 2;
+
+    /// <summary>One typing in so many is followed by the back key (<see cref="TypingKept"/>).</summary>
+    private const int EscapesWhileTyping = 3;
+
     /// <summary>In the app's seconds.</summary>
     private const float CutListsBetweenLooks = 2;
 
@@ -280,9 +286,16 @@ public sealed class Monkey
 
         if (ScrollTo(target) is { } pixel)
         {
-            for (var taps = _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
+            // Now and then a tap is watched: what it opens must stay through its page's readings, with no input.
+            var watched = how == "tap" && _dice.OneIn(WatchedTaps) ? _app.ClosedUnasked.Look(Whereabouts.NameOf(target)) : null;
+            for (var taps = watched is null && _dice.OneIn(10) ? 2 : 1; taps > 0; taps--)
             {
                 _app.Tap(Sight.ToUnits(pixel));
+            }
+
+            if (_app.ClosedUnasked.Watch(watched))
+            {
+                Note($"left {Whereabouts.NameOf(target)}'s opening alone");
             }
         }
     }
@@ -333,11 +346,30 @@ public sealed class Monkey
         var text = _dice.Pick(Texts);
         Note($"type {text[..Math.Min(text.Length, 30)]}");
         _app.Type(text);
+
+        // The back key while she types ends the typing and keeps the page and its text.
+        if (_dice.OneIn(EscapesWhileTyping) && TypingKept.Typing() is { } field)
+        {
+            Note("key Escape while typing");
+            TypingKept.PressEscape(_app, field);
+        }
     }
 
     private void PressKey() => Press(_dice.Pick(Keys));
 
-    private void Escape() => Press("Escape");
+    /// <summary>The back key; while she types, it must end the typing and keep the page and its text.</summary>
+    private void Escape()
+    {
+        if (TypingKept.Typing() is { } field)
+        {
+            Note("key Escape while typing");
+            TypingKept.PressEscape(_app, field);
+        }
+        else
+        {
+            Press("Escape");
+        }
+    }
 
     private void Press(string key)
     {
