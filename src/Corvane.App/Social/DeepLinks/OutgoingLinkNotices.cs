@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Tells the member where a link that leaves the app went: a drop-down notice once the system took it, or the address
+/// Tells the member where a link that leaves the app went: a note once the system took it, or the address
 /// with a copy button when nothing on this machine could open it.
 /// </summary>
 public sealed class OutgoingLinkNotices : Component
@@ -15,10 +15,11 @@ public sealed class OutgoingLinkNotices : Component
 
     public void LinkWasOpened(string address, bool opened)
     {
+        // A note that takes no press, so that it shows also over a menu that stays open, as the More sheet does for
+        // the links it opens: a drop-down would wait for the menu to close, and the press would seem to do nothing.
         if (opened)
         {
-            NotificationDropDownController.Instance?.AddNotificationToDropDownQueue(
-                OpenedText(address), null, DeepLinkManagement.None);
+            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address));
             return;
         }
 
