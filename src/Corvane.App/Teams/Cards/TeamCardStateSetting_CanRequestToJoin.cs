@@ -62,7 +62,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
     {
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
         var done = TeamViewController.Required.BeginInviting(userId);
-        teamCreatedMember.ShowInviting();
+        teamCreatedMember.ShowWaiting(TeamCardState.InvitedByOther, TeamCreatedMemberCard.InvitingText);
         TeamViewController.Required.SendTeamInvite(userId, (ok, refusal) =>
         {
             done();

@@ -40,7 +40,7 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
 
         var controller = TeamViewController.Required;
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
-        teamCreatedMember.ShowAccepting();
+        teamCreatedMember.ShowWaiting(TeamCardState.UserHadRequestToJoin, TeamCreatedMemberCard.AcceptingText);
         controller.RespondToJoinRequest(userId, controller.GetMyTeamID(), true, (ok, reason) =>
         {
             var page = ModalWindowView_CreateATeam_InviteMembers.Open;
