@@ -186,6 +186,35 @@ public sealed class TeamRecordJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// A request accepted on Invite Members, the requests page opened while the team's record was still being read again:
+    /// the page lists what the record read holds, without the accepted request. Her row came once her profile had, after
+    /// the record, and stayed until the page's next read, offering an Accept that the server would refuse.
+    /// </summary>
+    [Fact]
+    public void ARequestAcceptedOnInviteMembersLeavesTheRequestsPageOpenedMeanwhile() => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor("Accept Request");
+        app.Network.Delay = _ => 3;
+        app.Tap("Accept Request");
+        app.WaitFor("Teammate");
+        app.Press("Escape");
+        app.Tap("#Manage Requests");
+        app.WaitFor(TeamInvitesLayout.Title);
+        app.Run(12);
+        app.Network.Delay = null;
+        app.Settle();
+        Assert.True(Sight.Shows("noor"), "the request still held was not listed");
+        Assert.False(Sight.Shows("lina"), "the requests page lists lina, whom the server has taken in");
+        Assert.True(Sight.Shows("1 Join Request"));
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData("ben")]
     [InlineData("ava")]
