@@ -300,6 +300,7 @@ public sealed class TeamLostReplyJourneys
         var page = TeamHomeView.Required;
         var ranks = TeamLeaderboardsView.Required;
         LoseOnce(app, fault, "TeamMethods 7", () => app.Tap("#Confirm"));
+        Assert.True(teams.IsLeaving(teamId), "the leave's outcome was known before its answer was spoilt");
         for (var waited = 0f; teams.IsLeaving(teamId); waited += 0.25f)
         {
             Assert.True(waited < 120, "the leave's outcome was never known");
