@@ -307,6 +307,8 @@ public sealed class TeamLostReplyJourneys
             Assert.True(page.uiView.IsShown && page.IsOwnTeam, "she left her team's page before the leave's outcome was known");
             Assert.True(Sight.Shows(TeamViewController.LeavingText(name)), "the page said nothing of the leave on its way");
             Assert.False(page.nameSection.optionButton.Interactable, "the page offered a second leave");
+            Assert.DoesNotContain((SceneObject[])[page.teamButton.Object, page.membersView.inviteButton],
+                invite => invite.IsActiveInHierarchy && invite.GetInChildren<Control>()?.Interactable == true);
             app.Run(0.25f);
         }
 
