@@ -187,6 +187,16 @@ public sealed class WriteTableJourneys
             },
             new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), NotMade: "Accepting lina failed") { Made = "Added" },
             new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), NotMade: "Declining noor failed") { MadeShows = "the row gone, as an answered decline leaves it" }),
+        ["a request accepted on Invite Members"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.OpenTeamHome();
+                app.Tap("Invite Members");
+                app.Fill("#Search", "lina");
+                app.WaitFor("Accept Request");
+            },
+            new Write("a request accepted on Invite Members", "TeamMethods 9", app => app.Tap("Accept Request"), NotMade: "Accepting lina failed") { Made = "Teammate" }),
         ["an invitation withdrawn"] = new(
             app =>
             {
