@@ -215,6 +215,40 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An accept or an invitation on Invite Members that never reached the server, then pressed again and made: the
+    /// page's line that said the first failed goes with the second press, and the card tells the outcome alone. The line
+    /// stayed, "Accepting lina failed. Please try again." over lina's card reading "Teammate".
+    /// </summary>
+    [Theory]
+    [InlineData("lina", "TeamMethods 9", "Accepting lina failed. Please try again.", "Teammate")]
+    [InlineData("noor", "TeamMethods 3", "noor could not be invited. Please try again.", "Invited")]
+    public void AWriteTriedAgainOnInviteMembersTakesBackTheFailureOfTheFirst(string person, string call, string failed, string made) =>
+        Journey.Play(app =>
+        {
+            void Press()
+            {
+                var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == person);
+                app.TapOn(card.activeButtonContainer.IsActiveInHierarchy ? card.activeButtonContainer : card.inactiveButton.Object);
+            }
+
+            app.LogIn("ava");
+            app.OpenTeamHome();
+            app.Tap("Invite Members");
+            app.Fill("#Search", person);
+            app.WaitFor(person);
+            app.Settle();
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, call);
+            Press();
+            app.WaitFor(failed);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            Press();
+            app.WaitFor(made);
+            app.Settle();
+            Assert.False(Sight.Shows(failed), $"\"{failed}\" stayed beside \"{made}\"");
+            Audit.Run(app);
+        });
+
     [Theory]
     [InlineData("ben")]
     [InlineData("ava")]
