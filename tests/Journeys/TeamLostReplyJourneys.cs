@@ -269,21 +269,67 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
-    /// A leave whose answer is late: the ranks, shown at once with her team still hers, say past a moment's wait that
-    /// the leave is on its way, and once it is known that she has left. They said nothing for the 30 s of the wait.
+    /// A leave that never reached the server, or whose answer is late or lost, by a member and by a sole captain, whose
+    /// team it ends: she stays on her team's page, which says that the leave is on its way and offers no second one, until
+    /// the server's outcome is known; then Team Ranks, which treat her as on no team, or the page she is on with the
+    /// failure said there. The app went to Team Ranks at once, her team still hers there, and told a leave never sent
+    /// as failed on the ranks, and a late one's outcome in no word once it was known.
     /// </summary>
-    [Fact]
-    public void ALeaveWhoseAnswerIsLateSaysItIsOnItsWayAndThenThatSheLeft() => Journey.Play(app =>
+    [Theory]
+    [InlineData("ben", Fault.Dropped)]
+    [InlineData("ben", Fault.Late)]
+    [InlineData("ben", Fault.ReplyDropped)]
+    [InlineData("a sole captain", Fault.Dropped)]
+    [InlineData("a sole captain", Fault.Late)]
+    public void ALeaveStaysOnTheTeamsPageUntilItsOutcomeIsKnown(string who, Fault fault) => Journey.Play(app =>
     {
-        app.AskToLeaveTeam("ben");
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 7");
-        app.Tap("#Confirm");
-        app.Run(WriteWords.WaitingSeconds + 1);
-        Assert.True(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        app.WaitFor(TeamViewController.LeftText("Iron Ravens"));
-        Assert.False(Sight.Shows(TeamViewController.LeavingText("Iron Ravens")));
-        Assert.Null(app.Stored("ben")["team"]?["name"]);
+        var member = who == "ben" ? "ben" : "cleo";
+        if (member == "ben")
+        {
+            app.AskToLeaveTeam("ben");
+        }
+        else
+        {
+            app.FoundTeam("Lone Wolf", "Just me");
+            app.Tap("#Team Options");
+            app.Tap("#Leave Team");
+        }
+
+        var teams = TeamViewController.Required;
+        var (teamId, name) = (teams.GetMyTeamID(), teams.myTeam.teamDetails!.teamName);
+        var page = TeamHomeView.Required;
+        var ranks = TeamLeaderboardsView.Required;
+        LoseOnce(app, fault, "TeamMethods 7", () => app.Tap("#Confirm"));
+        Assert.True(teams.IsLeaving(teamId), "the leave's outcome was known before its answer was spoilt");
+        for (var waited = 0f; teams.IsLeaving(teamId); waited += 0.25f)
+        {
+            Assert.True(waited < 120, "the leave's outcome was never known");
+            Assert.True(page.uiView.IsShown && page.IsOwnTeam, "she left her team's page before the leave's outcome was known");
+            Assert.True(Sight.Shows(TeamViewController.LeavingText(name)), "the page said nothing of the leave on its way");
+            Assert.False(page.nameSection.optionButton.Interactable, "the page offered a second leave");
+            Assert.DoesNotContain((SceneObject[])[page.teamButton.Object, page.membersView.inviteButton],
+                invite => invite.IsActiveInHierarchy && invite.GetInChildren<Control>()?.Interactable == true);
+            app.Run(0.25f);
+        }
+
+        if (fault == Fault.Dropped)
+        {
+            app.Run(1);
+            Assert.True(page.uiView.IsShown && page.IsOwnTeam, "a leave not made left her team's page");
+            Assert.True(Sight.Shows(TeamViewController.LeaveFailedText), "the failure was not said where she is");
+            Assert.Equal(name, (string?)app.Stored(member)["team"]?["name"]);
+            Assert.True(page.nameSection.optionButton.Interactable, "the page's options stayed off after the failure");
+        }
+        else
+        {
+            app.RunUntil(() => !page.uiView.IsShown && ranks.uiView.IsShown && ranks.linkingButtons[1].IsActive && !ranks.linkingButtons[2].IsActive,
+                "Team Ranks did not show her on no team once she left");
+            Assert.True(Sight.Shows(TeamViewController.LeftText(name)), "nothing said that she left");
+            Assert.False(Sight.Shows(TeamViewController.LeaveFailedText), "a leave the server made was told as failed");
+            Assert.Null(app.Stored(member)["team"]?["name"]);
+        }
+
+        app.Settle();
         Audit.Run(app);
     });
 

@@ -186,6 +186,69 @@ public sealed class TeamRecordJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// A request accepted on Invite Members, the requests page opened while the team's record was still being read again:
+    /// the page lists what the record read holds, without the accepted request. Her row came once her profile had, after
+    /// the record, and stayed until the page's next read, offering an Accept that the server would refuse.
+    /// </summary>
+    [Fact]
+    public void ARequestAcceptedOnInviteMembersLeavesTheRequestsPageOpenedMeanwhile() => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor("Accept Request");
+        app.Network.Delay = _ => 3;
+        app.Tap("Accept Request");
+        app.WaitFor("Teammate");
+        app.Press("Escape");
+        app.Tap("#Manage Requests");
+        app.WaitFor(TeamInvitesLayout.Title);
+        app.Run(12);
+        app.Network.Delay = null;
+        app.Settle();
+        Assert.True(Sight.Shows("noor"), "the request still held was not listed");
+        Assert.False(Sight.Shows("lina"), "the requests page lists lina, whom the server has taken in");
+        Assert.True(Sight.Shows("1 Join Request"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// An accept or an invitation on Invite Members that never reached the server, then pressed again and made: the
+    /// page's line that said the first failed goes with the second press, and the card tells the outcome alone. The line
+    /// stayed, "Accepting lina failed. Please try again." over lina's card reading "Teammate".
+    /// </summary>
+    [Theory]
+    [InlineData("lina", "TeamMethods 9", "Accepting lina failed. Please try again.", "Teammate")]
+    [InlineData("noor", "TeamMethods 3", "noor could not be invited. Please try again.", "Invited")]
+    public void AWriteTriedAgainOnInviteMembersTakesBackTheFailureOfTheFirst(string person, string call, string failed, string made) =>
+        Journey.Play(app =>
+        {
+            void Press()
+            {
+                var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == person);
+                app.TapOn(card.activeButtonContainer.IsActiveInHierarchy ? card.activeButtonContainer : card.inactiveButton.Object);
+            }
+
+            app.LogIn("ava");
+            app.OpenTeamHome();
+            app.Tap("Invite Members");
+            app.Fill("#Search", person);
+            app.WaitFor(person);
+            app.Settle();
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, call);
+            Press();
+            app.WaitFor(failed);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            Press();
+            app.WaitFor(made);
+            app.Settle();
+            Assert.False(Sight.Shows(failed), $"\"{failed}\" stayed beside \"{made}\"");
+            Audit.Run(app);
+        });
+
     [Theory]
     [InlineData("ben")]
     [InlineData("ava")]

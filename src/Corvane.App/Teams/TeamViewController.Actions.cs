@@ -362,7 +362,11 @@ public sealed partial class TeamViewController
         (Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.waitingLabel is { } words && words.Object.IsActiveInHierarchy)
         || ModalWindowView_CreateATeam_InviteMembers.Open?.CardOf(userId)?.SaysItWaits == true;
 
-    /// <summary>Leaves the team; a captain hands it to the first other member, and the last member ends it.</summary>
+    /// <summary>
+    /// Leaves the team; a captain hands it to the first other member, and the last member ends it. She stays where she
+    /// is until the outcome is known, her team's page saying that the leave is on its way; once her team's record, read
+    /// again, has her on no team, a page of the team she left gives way to the ranks, which then read her as on none.
+    /// </summary>
     public void ForceLeaveTeam(Action<bool>? callback)
     {
         var teamId = myTeam.teamDetails?.teamId ?? "";
@@ -373,7 +377,6 @@ public sealed partial class TeamViewController
             newOwner = dropTeam ? "" : team.GetMembers().FirstOrDefault(member => member != UserId) ?? "";
         }
 
-        // The ranks show next, her team still hers until the answer: past a moment's wait they say the leave is on its way.
         var name = myTeam.teamDetails?.teamName is { Length: > 0 } named ? named : "the team";
 
         // While one leave is out, a second is not sent: the first one's outcome tells how it went.
@@ -384,59 +387,141 @@ public sealed partial class TeamViewController
             return;
         }
 
-        var answered = false;
+        var (answered, decided) = (false, false);
         _leaving = (UserId, teamId, name);
-        void Decided()
+        var member = UserId;
+
+        // Once the outcome is known, from the answer, the team read back, or any read of her team's record meanwhile,
+        // it is told once: what comes after it tells nothing new.
+        bool Decided()
         {
+            if (decided)
+            {
+                return false;
+            }
+
+            decided = true;
+            onMyTeamMembershipChanged -= RecordRead;
             if (_leaving?.Team == teamId)
             {
                 _leaving = null;
             }
+
+            return true;
+        }
+
+        // A read of her team's record while the answer is out (the page reads it every few seconds) that has her on no
+        // team shows her off it: the screens do not wait on an answer to say what the server holds.
+        void RecordRead(UserTeamDetails _)
+        {
+            if (member == UserId && !IsMyTeam(teamId))
+            {
+                Left();
+            }
+        }
+
+        void Left()
+        {
+            if (!Decided())
+            {
+                return;
+            }
+
+            var onItsPage = teamHomeView is { uiView.IsShown: true } page && page.teamDetails?.teamId == teamId;
+            OnLeftTeam(teamId);
+            if (answered)
+            {
+                Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
+            }
+            else
+            {
+                // Her record has her off the team before the answer came: until it comes, the note says that it is out.
+                Toast.Keep(MaterialIconKind.CheckCircleOutline, LeftWhileOutText(name), until: () => answered);
+                WriteWords.NoteWhileWaiting(this, () => answered, LeftWhileOutText(name), after: 0);
+            }
+
+            if (onItsPage)
+            {
+                ShowLeaderboardsView();
+            }
+
+            callback?.Invoke(true);
+        }
+
+        void NotLeft(string? reason)
+        {
+            if (!Decided())
+            {
+                return;
+            }
+
+            teamPrompt?.DisplayMessage(FailureText(reason, LeaveFailedText));
+            callback?.Invoke(false);
         }
 
         // The team's own page says it in its band, where a note would stand over the team's crest and name.
-        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name), saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true });
+        onMyTeamMembershipChanged += RecordRead;
+        WriteWords.NoteWhileWaiting(this, () => answered || decided, LeavingText(name), saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true });
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
             answered = true;
             Toast.Withdraw(LeavingText(name));
+            if (decided || member != UserId)
+            {
+                if (Toast.ShownText == LeftWhileOutText(name))
+                {
+                    Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
+                }
+
+                Decided();
+                return;
+            }
+
             if (reply.hasError)
             {
                 // The team read back says whether she is still on it: the screens show it as the server has it.
                 AfterReadBack(() => !IsMyTeam(teamId), reply.Error, (ok, reason) =>
                 {
-                    Decided();
                     if (ok)
                     {
-                        OnLeftTeam(teamId);
-                        Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
+                        Left();
                     }
                     else
                     {
-                        // She is on the ranks by now, where the team home's prompt would not show.
-                        var text = FailureText(reason, "Leaving the team failed. Please try again.");
-                        if (leaderboardsView is { uiView.IsShown: true } ranks)
-                        {
-                            ranks.DisplayMessage(text);
-                        }
-                        else
-                        {
-                            teamPrompt?.DisplayMessage(text);
-                        }
+                        NotLeft(reason);
                     }
-
-                    callback?.Invoke(ok);
                 });
                 return;
             }
 
-            Decided();
-            OnLeftTeam(teamId);
-            Toast.Show(MaterialIconKind.CheckCircleOutline, LeftText(name));
-            callback?.Invoke(true);
+            // The server took it: the screens move on once her team's record has her on no team, read now, or else read
+            // back as after a lost answer.
+            UpdateMyTeamDetails(landed =>
+            {
+                if (landed && !IsMyTeam(teamId))
+                {
+                    Left();
+                    return;
+                }
+
+                ServerDataManager.Required.ReadBack(ServerHoldings.Team);
+                ServerDataManager.Required.DecideAfterReadBack(ServerHoldings.Team, () => !IsMyTeam(teamId), outcome =>
+                {
+                    if (outcome == WriteOutcome.Done)
+                    {
+                        Left();
+                    }
+                    else if (outcome == WriteOutcome.NotDone)
+                    {
+                        NotLeft(null);
+                    }
+                }, owner: this);
+            });
         });
-        ShowLeaderboardsView();
     }
+
+    /// <summary>What the member reads when the server does not have her off the team, and gave no reason.</summary>
+    public const string LeaveFailedText = "Leaving the team failed. Please try again.";
 
     /// <summary>The member's leave that is out, sent and its outcome not known yet: who sent it, the team, and its name.</summary>
     private (string Member, string Team, string Name)? _leaving;
@@ -453,10 +538,13 @@ public sealed partial class TeamViewController
     /// <summary>Said once the server has her off the team.</summary>
     public static string LeftText(string team) => $"You have left {team}.";
 
+    /// <summary>Said once her team's record has her off the team while the leave's answer is still out.</summary>
+    public static string LeftWhileOutText(string team) => $"{LeftText(team)} The server's answer to your leave is still on its way.";
+
+    /// <summary>Her team's record, read again, has her off the team: what it does not hold goes with it.</summary>
     private void OnLeftTeam(string teamId)
     {
         FindTeamData.Instance?.RemoveUserFromTeam(UserId, teamId);
-        UpdateMyTeamDetails(null);
         foreach (var area in (NotificationArea[])[NotificationArea.TeamChats, NotificationArea.TeamInvites, NotificationArea.TeamTrophies])
         {
             NotificationAmountRegister.Instance?.ClearNotificationsFor(area);

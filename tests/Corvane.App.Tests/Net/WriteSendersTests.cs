@@ -112,7 +112,7 @@ public sealed partial class WriteSendersTests
         ["RespondToJoinRequest from TeamViewController.RespondToJoinRequest"] = Row("an accepted request", "a declined request", "a join request withdrawn"),
         ["RespondToJoinRequest from LeaderboardsTeamCard"] = Row("a join request withdrawn from a team's card"),
         ["RespondToJoinRequest from SeasonViewMembersSection"] = Row("a join request withdrawn from the season page"),
-        ["RespondToJoinRequest from TeamCreatedMemberCard"] = "the invite page's cards never offer Accept Request: a person's state is taken against the captain's own team, so a person on no team is offered an invitation, and one on a team shows it",
+        ["RespondToJoinRequest from TeamCreatedMemberCard"] = Row("a request accepted on Invite Members"),
         ["LeaveTeam from TeamHome_NameSection"] = Row("a leave"),
         ["LeaveTeam from TeamViewController.ForceLeaveTeam"] = Row("a leave"),
         ["KickTeamMember from TeamMembersView"] = Row("a member removed"),

@@ -188,6 +188,16 @@ public sealed class WriteTableJourneys
             },
             new Write("an accepted request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("lina").confirmButton!), NotMade: "Accepting lina failed") { Made = "Added" },
             new Write("a declined request", "TeamMethods", app => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), NotMade: "Declining noor failed") { MadeShows = "the row gone, as an answered decline leaves it" }),
+        ["a request accepted on Invite Members"] = new(
+            app =>
+            {
+                app.LogIn("ava");
+                app.OpenTeamHome();
+                app.Tap("Invite Members");
+                app.Fill("#Search", "lina");
+                app.WaitFor("Accept Request");
+            },
+            new Write("a request accepted on Invite Members", "TeamMethods 9", app => app.Tap("Accept Request"), NotMade: "Accepting lina failed") { Made = "Teammate" }),
         ["an invitation withdrawn"] = new(
             app =>
             {
@@ -778,6 +788,7 @@ public sealed class WriteTableJourneys
         ["a request to join from the season page"] = "the page's line of a pending request, which it shows as the request is sent",
         ["a request to join from the members page"] = "the page's line of a pending request, which it shows as the request is sent",
         ["a track reward"] = "\"CLAIMED\" is the tier's button as it is pressed; its claim is read back",
+        ["a leave"] = "Team Ranks show once a read of her team's record sent after the leave (the team page's own, every five seconds) has her on no team: the server's record tells that she left, and a note says that the answer is still on its way until it comes",
         ["gems collected"] = "\"150 GEMS!\" is the page's total of what waits, shown as the page is built and before its redemption is sent; while that is out the page shows its spinner, takes no tap, and past the screens' wait says that it waits",
     };
 

@@ -62,7 +62,8 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
     {
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
         var done = TeamViewController.Required.BeginInviting(userId);
-        teamCreatedMember.ShowInviting();
+        ModalWindowView_CreateATeam_InviteMembers.Open?.TakeBackFailureOf(userId);
+        teamCreatedMember.ShowWaiting(TeamCardState.InvitedByOther, TeamCreatedMemberCard.InvitingText);
         TeamViewController.Required.SendTeamInvite(userId, (ok, refusal) =>
         {
             done();
@@ -90,7 +91,7 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
 
             if (page is not null)
             {
-                page.ShowOnScreenMessage(words);
+                page.ShowFailureOf(userId, words);
             }
             else
             {

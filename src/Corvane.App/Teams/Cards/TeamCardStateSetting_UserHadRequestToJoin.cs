@@ -40,7 +40,8 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
 
         var controller = TeamViewController.Required;
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
-        teamCreatedMember.ShowAccepting();
+        ModalWindowView_CreateATeam_InviteMembers.Open?.TakeBackFailureOf(userId);
+        teamCreatedMember.ShowWaiting(TeamCardState.UserHadRequestToJoin, TeamCreatedMemberCard.AcceptingText);
         controller.RespondToJoinRequest(userId, controller.GetMyTeamID(), true, (ok, reason) =>
         {
             var page = ModalWindowView_CreateATeam_InviteMembers.Open;
@@ -56,7 +57,7 @@ public sealed class TeamCardStateSetting_UserHadRequestToJoin : TeamCardStateSet
             var words = TeamViewController.FailureText(reason, "Accepting " + name + " failed. Please try again.");
             if (page is not null)
             {
-                page.ShowOnScreenMessage(words);
+                page.ShowFailureOf(userId, words);
             }
             else
             {

@@ -549,7 +549,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
             nameSection.OnTapToClose();
         }
 
-        foreach (var control in (SceneObject?[])[nameSection.optionButton.Object, teamButton.Object, teamButton2.Object, membersView.contextButton])
+        foreach (var control in (SceneObject?[])[nameSection.optionButton.Object, teamButton.Object, teamButton2.Object, membersView.contextButton,
+                     membersView.inviteButton, membersView.manageRequestsButton])
         {
             if (control is { IsActiveInHierarchy: true })
             {

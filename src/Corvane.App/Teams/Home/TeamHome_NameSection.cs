@@ -112,25 +112,20 @@ public sealed class TeamHome_NameSection : Component
     private static bool IsThisMyTeam(TeamDetails team) =>
         TeamViewController.Required is { } teams && teams.CurrentlyOnATeam() && team.teamId == teams.myTeam.currentTeam;
 
-    private static void Leave()
+    /// <summary>
+    /// The leave is sent from the team's page, which stays until its outcome is known, and holds its options meanwhile:
+    /// they take presses again once she is known to be still on the team.
+    /// </summary>
+    private void Leave()
     {
+        optionButton.Interactable = true;
         var teams = TeamViewController.Required;
         teams.ForceLeaveTeam(left =>
         {
-            if (!left)
+            if (left)
             {
-                return;
+                teams.findTeamsView?.OnCloseButtonPressed();
             }
-
-            teams.UpdateMyTeamDetails(updated =>
-            {
-                if (!updated)
-                {
-                    Log.Error("UpdateMyTeamDetails failed.");
-                }
-            });
-            teams.findTeamsView?.OnCloseButtonPressed();
-            teams.HideAllTeamViews();
         });
     }
 

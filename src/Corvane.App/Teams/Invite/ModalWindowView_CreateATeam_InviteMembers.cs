@@ -140,8 +140,31 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
 
     public void ShowOnScreenMessage(string message)
     {
+        _failureOf = null;
         textOnScreenMessage.Text = message;
         textOnScreenMessage.Object.SetActive(message.Length > 0);
+    }
+
+    /// <summary>The person whose invitation or accept the page's line says failed; none while it says something else.</summary>
+    private string? _failureOf;
+
+    /// <summary>Says on the page's line that the write of this person's card failed, until the next write of it.</summary>
+    public void ShowFailureOf(string userId, string words)
+    {
+        ShowOnScreenMessage(words);
+        _failureOf = userId;
+    }
+
+    /// <summary>
+    /// The person's card sends its write again: the line that said the last one failed no longer holds, and goes, so that
+    /// it never stands beside the new outcome ("Teammate" under "Accepting lina failed").
+    /// </summary>
+    public void TakeBackFailureOf(string userId)
+    {
+        if (_failureOf == userId)
+        {
+            ShowOnScreenMessage("");
+        }
     }
 
     /// <summary>The page, where it is open.</summary>

@@ -96,7 +96,7 @@ public sealed class TeamCreatedMemberCard : Component
     {
         if (state == TeamCardState.NotOnATeam && IsInviting)
         {
-            ShowInviting();
+            ShowWaiting(TeamCardState.InvitedByOther, InvitingText);
             return;
         }
 
@@ -136,21 +136,16 @@ public sealed class TeamCreatedMemberCard : Component
         }
     }
 
-    /// <summary>The invitation is on its way: the card says so in place of its button, which takes no second press.</summary>
-    public void ShowInviting()
+    /// <summary>
+    /// The member's answer about the person is on its way, an invitation (<see cref="InvitingText"/> over the state
+    /// <see cref="TeamCardState.InvitedByOther"/>) or the acceptance of the person's request (<see cref="AcceptingText"/>
+    /// over <see cref="TeamCardState.UserHadRequestToJoin"/>): the card says so in place of its button, which takes no
+    /// second press.
+    /// </summary>
+    public void ShowWaiting(TeamCardState state, string words)
     {
-        SetupUI(TeamCardState.InvitedByOther);
-        inactiveButtonText.Text = InvitingText;
-        inactiveButtonText.Color = Theme.Colors.Muted;
-        inactiveButtonImage.BorderColor = Theme.Colors.Outline;
-        inactiveButton.Interactable = false;
-    }
-
-    /// <summary>The person's request is being accepted: the card says so, and takes no second press.</summary>
-    public void ShowAccepting()
-    {
-        SetupUI(TeamCardState.UserHadRequestToJoin);
-        inactiveButtonText.Text = AcceptingText;
+        SetupUI(state);
+        inactiveButtonText.Text = words;
         inactiveButtonText.Color = Theme.Colors.Muted;
         inactiveButtonImage.BorderColor = Theme.Colors.Outline;
         inactiveButton.Interactable = false;

@@ -182,6 +182,10 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         UpdateUI();
     }
 
+    /// <summary>Whether the team's record, as the page last took it, holds the person's join request or invitation.</summary>
+    private bool Holds(bool isRequest, string userId) =>
+        (isRequest ? (IEnumerable<TeamRequestPacket>?)userTeamDetails?.teamDetails?.JoinRequests : userTeamDetails?.sentTeamRequests)?.Any(held => held.userId == userId) == true;
+
     private bool Unlisted(List<InviteManagerListElement> rows, TeamRequestPacket request) =>
         !answering.Contains(request.userId) && rows.All(row => row.userId != request.userId);
 
@@ -227,8 +231,12 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
             request.userId,
             reply =>
             {
-                var rows = template == joinRequestElementPrefab ? joinRequests : pendingInvites;
-                if (reply?.userProfile is not { } profile || !uiView.IsShown || !Unlisted(rows, request))
+                var isRequest = template == joinRequestElementPrefab;
+                var rows = isRequest ? joinRequests : pendingInvites;
+                var resumed = OnTheirWay.TryGetValue(request.userId, out var answer) && answer.Member == ServerDataManager.Required.LoggedInUserId;
+                // The team's record may have been read again while the profile was on its way, without the request: an
+                // answer given elsewhere, as an accept from Invite Members, took it. An answer given here shows its outcome.
+                if (reply?.userProfile is not { } profile || !uiView.IsShown || !Unlisted(rows, request) || (!resumed && !Holds(isRequest, request.userId)))
                 {
                     return;
                 }
@@ -236,7 +244,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
                 rows.Add(row);
-                if (OnTheirWay.TryGetValue(request.userId, out var answer) && answer.Member == ServerDataManager.Required.LoggedInUserId)
+                if (resumed)
                 {
                     row.Resume(answer.Words);
                     UpdateUI();
