@@ -1223,7 +1223,7 @@ public sealed class SeasonJourneys
     /// teams had won no points.
     /// </summary>
     [Fact]
-    public void AGymGoalWhoseBoardCameBackSpoiltShowsNoTotal() => RaidWeek.Run(app =>
+    public void AGymGoalWhoseBoardCameBackSpoiltSaysSoAndReadsItAgainAtTheNextOpening() => RaidWeek.Run(app =>
     {
         app.LogIn("ava");
         Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
@@ -1236,7 +1236,18 @@ public sealed class SeasonJourneys
         app.Run(2);
         var goal = Scenes.Find<FullGymGoalView>()!;
         Assert.False(goal.initialized);
-        Assert.Equal("", goal.currentValueText.Text);
+        Assert.Equal("–", goal.currentValueText.Text);
+        Assert.Contains(FullGymGoalView.UnreadText, goal.rewardText.Text);
+        Audit.Run(app);
+
+        // The next opening of the page reads the board again, and the goal counts up to it.
+        app.Tap("#Back");
+        app.Run(1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+        app.RunUntil(() => goal.initialized, "the gym goal did not read its board again");
+        Assert.DoesNotContain(FullGymGoalView.UnreadText, goal.rewardText.Text);
         Audit.Run(app);
     });
 

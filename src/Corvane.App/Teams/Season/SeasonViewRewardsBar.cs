@@ -267,6 +267,11 @@ public sealed class FullGymGoalView : Component
     public required Image barFill;
     public required Label rewardText;
 
+    public const string UnreadText = "Your gym's raid points could not be read just now. They are read again when this page next opens.";
+
+    private const string Reading = "…";
+    private const string Unread = "–";
+
     public bool initialized;
     public int rewardTriggerValue;
     public int totalRaidPoints;
@@ -276,6 +281,9 @@ public sealed class FullGymGoalView : Component
     // Kept as a float: a count-up that adds under one point a frame still moves.
     public float currentValue;
 
+    /// <summary>The last read of the gym's board came back without it.</summary>
+    private bool _unread;
+
     public void Initialize()
     {
         var season = RewardTrackDataManager.Instance?.GetCurrentSeasonConfig()?.Season ?? 0;
@@ -283,7 +291,9 @@ public sealed class FullGymGoalView : Component
         rewardTriggerValue = data?.gymWideTriggerValue.FirstOrDefault() ?? 0;
         var config = ConfigManager.Instance?.GetConfigData();
         var rewards = data?.GetRewardDataGymWide().Select(reward => config?.GetIRLItemDataByShortCode(reward.key)?.title ?? reward.key) ?? [];
-        rewardText.Text = "Reward for the whole gym: " + string.Join(", ", rewards);
+        var rewardLine = "Reward for the whole gym: " + string.Join(", ", rewards);
+        rewardText.Text = rewardLine;
+        (_unread, currentValueText.Text, totalValueText.Text) = (false, Reading, rewardTriggerValue.ToString("N0", CultureInfo.CurrentCulture));
         Verrick.GetTeamRaidPointsLeaderboard(reply =>
         {
             if (IsDestroyed)
@@ -292,10 +302,11 @@ public sealed class FullGymGoalView : Component
             }
 
             // An answer without the season's board (a spoilt one) read nothing: the goal shows no total, as with no answer,
-            // rather than a gym whose teams have won no points.
+            // rather than a gym whose teams have won no points. It says so, and reads again when the page next shows.
             if (reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason") is not { } board)
             {
                 Log.Warning("The gym goal's board came without the season's ranks; it shows no total.");
+                (_unread, currentValueText.Text, rewardText.Text) = (true, Unread, rewardLine + "\n" + UnreadText);
                 return;
             }
 
@@ -331,7 +342,14 @@ public sealed class FullGymGoalView : Component
 
     protected override void OnStart() => Initialize();
 
-    protected override void OnEnable() => doAnimate = true;
+    protected override void OnEnable()
+    {
+        doAnimate = true;
+        if (_unread)
+        {
+            Initialize();
+        }
+    }
 
     protected override void OnDisable() => doAnimate = false;
 
