@@ -749,6 +749,8 @@ public sealed class TeamHomeJourneys
         app.Tap("#Team Options");
         app.Tap("Leave Team");
         app.WaitFor("Leave Team?");
+        Assert.True(Sight.Shows(TeamHome_NameSection.CaptainLeavesText), "the captain was not told that the team passes on");
+        Assert.False(Sight.Shows(TeamHome_NameSection.LastMemberLeavesText));
         app.Tap("Yes");
         app.WaitFor("Season Ends in");
         app.RunUntil(() => app.Stored("ava")["team"]?["id"] is null, "ava is still on the team");

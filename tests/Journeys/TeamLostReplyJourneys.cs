@@ -287,12 +287,17 @@ public sealed class TeamLostReplyJourneys
         if (member == "ben")
         {
             app.AskToLeaveTeam("ben");
+            app.WaitFor("Leave Team?");
+            Assert.False(Sight.Shows(TeamHome_NameSection.LastMemberLeavesText) || Sight.Shows(TeamHome_NameSection.CaptainLeavesText),
+                "a member's leave was told to end or hand on the team");
         }
         else
         {
             app.FoundTeam("Lone Wolf", "Just me");
             app.Tap("#Team Options");
             app.Tap("#Leave Team");
+            app.WaitFor("Leave Team?");
+            Assert.True(Sight.Shows(TeamHome_NameSection.LastMemberLeavesText), "the last member was not told that her leave ends the team");
         }
 
         var teams = TeamViewController.Required;

@@ -5,6 +5,9 @@ namespace Corvane.MobileApp;
 /// <summary>The team home's name block: badge, name, description, member count, points, and the options menu.</summary>
 public sealed class TeamHome_NameSection : Component
 {
+    public const string LastMemberLeavesText = "You are its last member: the team, its name and its points end when you leave.";
+    public const string CaptainLeavesText = "You are its captain: the team passes to its longest-standing member.";
+
     public required Label teamName;
     public required Label teamName2;
     public required Label teamDescription;
@@ -87,11 +90,25 @@ public sealed class TeamHome_NameSection : Component
     {
         optionButton.Interactable = false;
         grabBarMenu.Close();
-        TeamPopups.AskToConfirm("Leave Team?", "Are you sure you want to leave the current team?", Leave, no: () =>
+        TeamPopups.AskToConfirm("Leave Team?", "Are you sure you want to leave the current team?" + WhatTheLeaveEnds(), Leave, no: () =>
         {
             optionButton.Interactable = true;
             optionMenu.SetActive(false);
         });
+    }
+
+    /// <summary>
+    /// What a leave does beyond her own place, which the question does not say: the last member's leave ends the team, and
+    /// a captain's hands it to its longest-standing member, as the server rules.
+    /// </summary>
+    private static string WhatTheLeaveEnds()
+    {
+        var team = TeamViewController.Required.myTeam.teamDetails;
+        var me = ServerDataManager.Required.LoggedInUserId;
+        return team?.GetMembers() is not { } members || !members.Contains(me) ? ""
+            : members.Length == 1 ? "\n" + LastMemberLeavesText
+            : team.GetOwnerId() == me ? "\n" + CaptainLeavesText
+            : "";
     }
 
     public void OnTapToClose()
