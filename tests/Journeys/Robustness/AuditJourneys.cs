@@ -317,7 +317,7 @@ public sealed class AuditJourneys
         GearJourneys.Manage(app, "Champion Gear");
         GearJourneys.OpenFreeThornMail(app);
         var upgrade = Scenes.Find<GearItemUpgradePopup>()!.normalUpgradeButton;
-        var release = WriteWords.WaitOn(upgrade);
+        var release = WriteWords.WaitOn(upgrade, WriteWords.WaitingFor("Upgrading Thorn Mail"));
         app.Settle();
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains($"\"{WriteWords.ControlWaiting}\" still shows, with nothing on its way and everything read back", found, StringComparison.OrdinalIgnoreCase);

@@ -70,7 +70,7 @@ public static partial class Audit
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),
-            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()).Union(CoveredFigures()).Union(BareWaitingNotes()),
             .. MarksOverTexts(),
             .. SpinnersOverTexts(),
             .. HollowPanels.Found(),
