@@ -407,8 +407,10 @@ public sealed partial class TeamViewController
             }
         }
 
-        // The team's own page says it in its band, where a note would stand over the team's crest and name.
-        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name), saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true });
+        // The team's page says it in its band, where a note would stand over the team's crest, name and figures: also
+        // once a team read meanwhile shows her off it.
+        WriteWords.NoteWhileWaiting(this, () => answered, LeavingText(name),
+            saidInFront: () => TeamHomeView.Instance is { IsInFront: true } page && (page.IsOwnTeam || page.teamDetails?.teamId == teamId));
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
             answered = true;

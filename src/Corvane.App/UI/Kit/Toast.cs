@@ -98,14 +98,20 @@ public static class Toast
     /// </summary>
     private static IEnumerator<Wait> KeepClear(SceneObject note, SceneObject? about, bool clearOfFigures)
     {
+        var moved = false;
         while (true)
         {
             // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames.
-            // One that had to stand over a figure looks again only when it comes to cover a control.
-            yield return NoticePlace.AnyPageMoving() ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
-            if (NoticePlace.CoversAControl(note, about) || (clearOfFigures && NoticePlace.CoversAFigure(note)))
+            // One that had to stand over a figure looks for a clearer place again once another page has come to rest
+            // under it, not four times a second where there is none.
+            var moving = NoticePlace.AnyPageMoving();
+            moved |= moving;
+            yield return moving ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
+            if (NoticePlace.CoversAControl(note, about)
+                || ((clearOfFigures || moved) && !NoticePlace.AnyPageMoving() && NoticePlace.CoversAFigure(note)))
             {
                 clearOfFigures = PlaceClear(note, about);
+                moved = false;
             }
         }
     }
