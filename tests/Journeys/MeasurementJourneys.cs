@@ -447,7 +447,7 @@ public sealed class MeasurementJourneys
         app.Run(1);
 
         var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
-            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText == WriteWords.Waiting)).Object;
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText.EndsWith(WriteWords.WaitingFor(""), StringComparison.Ordinal))).Object;
         var toggle = Sight.Pressables().Single(control => control.Target.Name == "Entries" && control.Target.GetInChildren<Label>()?.PlainText == "Close Tab").Target;
         var (noteRect, toggleRect) = (UICamera.ScreenRect(note), UICamera.ScreenRect(toggle));
         Assert.False(noteRect.Intersect(toggleRect) is { Width: > 1, Height: > 1 }, "the note stands over \"Close Tab\"");
@@ -455,7 +455,7 @@ public sealed class MeasurementJourneys
 
         // Laid over the button, as a note placed by the old rule lay, it is named.
         note.AnchoredPosition = note.AnchoredPosition with { Y = note.AnchoredPosition.Y + ((toggleRect.Center.Y - noteRect.Center.Y) / Screen.Density) };
-        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains(WriteWords.Waiting, StringComparison.Ordinal) && finding.EndsWith("#Entries", StringComparison.Ordinal));
+        Assert.Contains(Audit.CoveredControls(), finding => finding.Contains(WriteWords.WaitingFor(""), StringComparison.Ordinal) && finding.EndsWith("#Entries", StringComparison.Ordinal));
         app.Network.Faults.Rate = 0;
     });
 

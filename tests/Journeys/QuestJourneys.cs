@@ -565,6 +565,45 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The day's complete-all reward claimed while its answer is late, the member gone home meanwhile: home says that the
+    /// claim waits, as for a single quest's claim, and shows none of its XP until the server's answer; then the note goes,
+    /// the XP is credited once and every figure is the server's. Home said nothing of the claim out.
+    /// </summary>
+    [Fact]
+    public void ACompleteAllClaimWhoseAnswerIsLateIsSaidToWaitOnTheScreenShesOn() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava", openGift: true);
+        var season = app.Stored("ava").Value<int>("seasonXp");
+        var tag = AchievementsMainListViewController.Required.playerSeasonalXPTag;
+        var shownBefore = tag.seasonalXPLabel.Text;
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemDurationQuestReward");
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the redemption was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Tap("#Back");
+        string? Progress() => Sight.TextsIn("ProgressBox").FirstOrDefault(text => text.EndsWith('%'));
+        app.RunUntil(() => Progress() is not null, "home never showed its progress");
+        var progress = Progress();
+
+        var words = QuestCellViewHeaderProgress.ClaimWaitingText(QuestDurationType.Daily);
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Sight.Shows(words), "home said nothing of the claim out");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredFigures());
+        Assert.Equal(shownBefore, tag.seasonalXPLabel.Text);
+        Assert.Equal(progress, Progress());
+
+        app.RunUntil(() => !Sight.Shows(words), "home kept saying that the claim waits once it was answered");
+        app.RunUntil(() => app.Stored("ava").Value<int>("seasonXp") == season + 5000, "the reward's XP was never credited");
+        app.Settle();
+        Assert.Equal(season + 5000, app.Stored("ava").Value<int>("seasonXp"));
+        Assert.False(Sight.Shows(QuestCellView.RedeemFailedText));
+        Audit.Run(app);
+    });
+
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
     private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {

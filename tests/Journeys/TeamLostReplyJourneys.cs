@@ -1066,6 +1066,46 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// A withdrawn invitation whose answer is late, the captain back on her team's page: the note there names the
+    /// invitation and stands clear of the team's figures, its controls and its name, until the answer comes. It said
+    /// only "Waiting for the server's answer..." and stood over the Season Raid Points, Care Points and Fragments.
+    /// </summary>
+    [Fact]
+    public void AWithdrawalsNoteOnTheTeamPageNamesItAndCoversNoFigure() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("kaia");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 4");
+        app.TapOn(TeamSteps.InviteRow("kaia").rejectButton);
+        app.Run(1);
+        app.Press("Escape");
+        var words = WriteWords.WaitingFor("Withdrawing the invitation of kaia");
+        app.WaitFor(words);
+        app.Run(1);
+        var page = TeamHomeView.Required;
+        Assert.True(page.IsInFront, "the team's page is not in front");
+        var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText == words)).Object;
+        var names = page.nameSection;
+        foreach (var figure in new[] { names.text_RaidPoints!, names.text_CarePoints!, names.text_Fragments! })
+        {
+            Assert.False(UICamera.ScreenRect(note).Intersect(DrawOrder.UnmaskedRect(figure.Object)) is { Width: > 1, Height: > 1 },
+                $"the note stands over the figure \"{figure.PlainText.Trim()}\"");
+        }
+
+        Assert.Empty(Audit.CoveredFigures());
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredTitles());
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !NoteSays(words), "the note stayed once the answer came");
+        Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// While her leave's answer is late, the team's page opened again from home says in its band that the leave is on its
     /// way, over nothing of the team's block, and offers no second leave nor invitations; once the server answers she is
     /// on no team, the leave sent once. The page offered both, a second leave went out, and a note stood over the team's

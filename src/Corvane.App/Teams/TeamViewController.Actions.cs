@@ -191,7 +191,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        var answered = NoteUntilAnswered(saidInFront ?? (() => false));
+        var answered = NoteUntilAnswered(WriteWords.WaitingFor($"Inviting {PersonName(userId)}"), saidInFront ?? (() => false));
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
@@ -207,7 +207,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        var answered = NoteUntilAnswered(() => RowSaysItWaits(userId));
+        var answered = NoteUntilAnswered(WriteWords.WaitingFor($"Withdrawing the invitation of {PersonName(userId)}"), () => RowSaysItWaits(userId));
         APIManager.Required.RescindTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
@@ -327,7 +327,9 @@ public sealed partial class TeamViewController
             callback(ok, reason);
         }
 
-        var answered = NoteUntilAnswered(() => RowSaysItWaits(recipientId));
+        var what = recipientId == UserId ? $"Withdrawing your request to join {FindTeamData.Instance?.GetTeamName(teamId) ?? "the team"}"
+            : $"{(isAccepting ? "Accepting" : "Declining")} the request of {PersonName(recipientId)}";
+        var answered = NoteUntilAnswered(WriteWords.WaitingFor(what), () => RowSaysItWaits(recipientId));
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
         {
             answered();
@@ -347,15 +349,26 @@ public sealed partial class TeamViewController
     }
 
     /// <summary>
-    /// Past the moment an answer usually comes, a note on the screen in front says that the write waits, unless
-    /// <paramref name="saidInFront"/>; the action returned is called once the answer has come.
+    /// Past the moment an answer usually comes, a note on the screen in front says that the write waits, in
+    /// <paramref name="words"/> that name it, unless <paramref name="saidInFront"/>; the action returned is called once
+    /// the answer has come.
     /// </summary>
-    private Action NoteUntilAnswered(Func<bool> saidInFront)
+    private Action NoteUntilAnswered(string words, Func<bool> saidInFront)
     {
         var answered = false;
-        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.Waiting, saidInFront);
+        WriteWords.NoteWhileWaiting(this, () => answered, words, saidInFront);
         return () => answered = true;
     }
+
+    /// <summary>The name of a person whom the team's record lists, asking to join or invited, or whose row shows it.</summary>
+    private string PersonName(string userId) =>
+        new[]
+        {
+            Scenes.Find<TeamInviteManagerView>()?.RowOf(userId)?.profile?.username,
+            myTeam.sentTeamRequests?.FirstOrDefault(invitation => invitation.userId == userId)?.userName,
+            myTeam.teamDetails?.JoinRequests?.FirstOrDefault(request => request.userId == userId)?.userName,
+            ModalWindowView_CreateATeam_InviteMembers.Open?.CardOf(userId)?.nameText.Text,
+        }.FirstOrDefault(name => !string.IsNullOrWhiteSpace(name)) ?? "a player";
 
     /// <summary>Whether the row of this person on Manage Invites, in sight, says that its answer is on its way.</summary>
     private static bool RowSaysItWaits(string userId) =>
@@ -459,9 +472,11 @@ public sealed partial class TeamViewController
             callback?.Invoke(false);
         }
 
-        // The team's own page says it in its band, where a note would stand over the team's crest and name.
+        // The team's page says it in its band, where a note would stand over the team's crest, name and figures: also
+        // once a team read meanwhile shows her off it.
         onMyTeamMembershipChanged += RecordRead;
-        WriteWords.NoteWhileWaiting(this, () => answered || decided, LeavingText(name), saidInFront: () => TeamHomeView.Instance is { IsInFront: true, IsOwnTeam: true });
+        WriteWords.NoteWhileWaiting(this, () => answered || decided, LeavingText(name),
+            saidInFront: () => TeamHomeView.Instance is { IsInFront: true } page && (page.IsOwnTeam || page.teamDetails?.teamId == teamId));
         APIManager.Required.LeaveTeam(UserId, newOwner, dropTeam, reply =>
         {
             answered = true;
@@ -620,7 +635,7 @@ public sealed partial class TeamViewController
                 var removed = myTeam.recievedTeamRequests?.Where(invitation => invitation.teamId == teamDetails.teamId).ToArray() ?? [];
                 myTeam.recievedTeamRequests = myTeam.recievedTeamRequests?.Except(removed).ToArray();
                 // The button that accepted waits with the answer, so that the member sees her press was taken.
-                var freeSender = WriteWords.WaitOn(sender);
+                var freeSender = WriteWords.WaitOn(sender, OnItsWayText(teamDetails.teamName is { Length: > 0 } invitedTo ? invitedTo : "the team", answer: true));
                 void free()
                 {
                     answered();

@@ -367,7 +367,7 @@ public sealed class AuditJourneys
         GearJourneys.Manage(app, "Champion Gear");
         GearJourneys.OpenFreeThornMail(app);
         var upgrade = Scenes.Find<GearItemUpgradePopup>()!.normalUpgradeButton;
-        var release = WriteWords.WaitOn(upgrade);
+        var release = WriteWords.WaitOn(upgrade, WriteWords.WaitingFor("Upgrading Thorn Mail"));
         app.Settle();
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains($"\"{WriteWords.ControlWaiting}\" still shows, with nothing on its way and everything read back", found, StringComparison.OrdinalIgnoreCase);
@@ -607,6 +607,41 @@ public sealed class AuditJourneys
         ground.Alpha = 1;
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains(ghosts[0], found);
+    });
+
+    /// <summary>
+    /// A note over a figure of the page, as a withdrawn invitation's stood over the team's care points, is named by the
+    /// audit, while one below them is not; so is a note that says it waits and not what for.
+    /// </summary>
+    [Fact]
+    public void ANoteOverAFigureOrSayingNotWhatWaitsIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Settle();
+        var page = TeamHomeView.Required;
+        var figure = page.nameSection.text_CarePoints!;
+        var care = figure.PlainText.Trim();
+        Assert.True(NoticePlace.IsFigure(care), $"the care points read \"{care}\"");
+
+        var words = WriteWords.WaitingFor("Withdrawing the invitation of kaia");
+        LaidOver(figure.Object, words);
+        app.Run(1);
+        Assert.Contains($"the note \"{words}\" covers the figure \"{care}\"", Audit.CoveredFigures());
+        Toast.Withdraw(words);
+
+        // Over the team's button, below the figures, it covers none.
+        LaidOver(page.teamButton.Object, words);
+        app.Run(1);
+        Assert.True(!Audit.CoveredFigures().Any(), string.Join("; ", Audit.CoveredFigures()));
+        Toast.Withdraw(words);
+
+        app.Press("Escape");
+        app.Settle();
+        Toast.Keep(MaterialIconKind.ProgressClock, WriteWords.Waiting);
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a note says \"{WriteWords.Waiting}\" and not what waits", found);
     });
 
     /// <summary>

@@ -1012,7 +1012,7 @@ public sealed class WriteTableJourneys
     /// <summary>The measurements page says that a write waits: its own line, the entry's row, or a note.</summary>
     private static bool MeasurementWaits(AppDriver app) => Sight.Texts().Any(text => ((string[])[
         StatsMeasurementsDataCollection.SavingText, StatsMeasurementsDataCollection.DeletingText, StatsMeasurementsDataCollection.EntrySavingText, StatsMeasurementsDataCollection.EntryDeletingText,
-        WriteWords.Waiting, StatsMeasurementsDataCollection.AnswerLostText]).Any(words => text.Contains(words, StringComparison.Ordinal)));
+        WriteWords.Waiting, WriteWords.WaitingFor(""), StatsMeasurementsDataCollection.AnswerLostText]).Any(words => text.Contains(words, StringComparison.Ordinal)));
 
     private static void OpenNewestWeight(AppDriver app)
     {

@@ -1,11 +1,13 @@
 using Corvane.MobileApp;
+using Corvane.MobileApp.ServerData;
 using Corvane.MobileApp.UI;
 
 namespace Corvane.Driver;
 
 // A note that shows over a page (a notice, or a line of status words floating over it) leaves the page's controls to the
-// member, and its title: one over a control, or a block that takes a tap as a whole, takes the taps meant for it, or
-// hides what they would press; one over the page's title hides which page she is on. It is judged whenever the audit
+// member, its title and its figures: one over a control, or a block that takes a tap as a whole, takes the taps meant for
+// it, or hides what they would press; one over the page's title hides which page she is on; one over a balance hides
+// what the write it tells of did to it. It is judged whenever the audit
 // runs, and watched through the whole run, so that a note which came and went between audits is found as well.
 public static partial class Audit
 {
@@ -59,6 +61,42 @@ public static partial class Audit
         DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Top >= Screen.Height - 1
         && rect.Bottom <= (Theme.Heights.TabBar * Screen.Density) + 1;
 
+    /// <summary>
+    /// Each figure of the page beneath (a balance, a count: a text that reads as a number) that a note which shows, and
+    /// has come to rest, covers some of the letters of: the member cannot see what the write the note speaks of did to
+    /// it. A figure in a row that she can scroll from under a note that takes no presses does not count, nor one that a
+    /// pop-up's backdrop or an opaque panel hides already. The notes judged are those that tell how a write went or that
+    /// it waits (<see cref="Toast"/>), which stand clear of figures wherever a place allows.
+    /// </summary>
+    public static IEnumerable<string> CoveredFigures() =>
+        from shown in NotesAtRest()
+        let notice = shown.Note
+        where notice.Get<View>() is { Category: nameof(Toast) }
+        from label in Scenes.FindAll<Label>()
+        where label is { Enabled: true, Text.Length: > 0 } && label.Object.IsActiveInHierarchy && !label.Object.IsWithin(notice)
+            && label.Alpha > Faint && label.Color.A > Faint && DrawOrder.AlphaOf(label.Object) > Faint && NoticePlace.IsFigure(label.PlainText)
+            && !(PassesPresses(notice) && NoticePlace.IsScrolledRow(label.Object))
+        let text = DrawOrder.UnmaskedRect(label.Object, label.TextRect)
+        where shown.Card.Intersect(text) is { Width: > 2, Height: > 2 }
+            && label.LetterRects().Exists(letter => DrawOrder.UnmaskedRect(label.Object, letter).Intersect(shown.Card) is { Width: > 2, Height: > 2 })
+            && HitTest.Topmost(text.Center, (other, pixel) => other == label.Object
+                || (!other.IsWithin(notice) && Hides(other) && UICamera.Contains(other, pixel))) == label.Object
+        select $"the note \"{Reading(notice)}\" covers the figure \"{label.PlainText.Trim()}\"";
+
+    private static bool Hides(SceneObject other) =>
+        (other.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(other) > 0.9f) || (TakesPresses(other) && IsBackdrop(other));
+
+    /// <summary>
+    /// Each notice that says only that something waits for the server's answer: standing on whatever screen is in front,
+    /// it leaves the member to guess which of her presses it means, and what may yet change.
+    /// </summary>
+    public static IEnumerable<string> BareWaitingNotes() =>
+        from shown in NotesAtRest()
+        where shown.Note.Get<Notice>() is not null
+        let reading = Reading(shown.Note)
+        where string.Equals(reading, WriteWords.Waiting, StringComparison.OrdinalIgnoreCase)
+        select $"a note says \"{reading}\" and not what waits";
+
     /// <summary>Each title of a page, its bar's or its own heading, that a note which shows, and has come to rest, covers.</summary>
     public static IEnumerable<string> CoveredTitles() =>
         from shown in NotesAtRest()
@@ -74,7 +112,7 @@ public static partial class Audit
     /// </summary>
     public static IEnumerable<string> CoversSeenTwice(HashSet<string> last)
     {
-        var now = CoveredControls().Concat(CoveredTitles()).Concat(SpinnersOverTexts()).Concat(GhostTexts()).ToHashSet();
+        var now = CoveredControls().Concat(CoveredTitles()).Concat(CoveredFigures()).Concat(BareWaitingNotes()).Concat(SpinnersOverTexts()).Concat(GhostTexts()).ToHashSet();
         var kept = now.Where(last.Contains).ToList();
         last.Clear();
         last.UnionWith(now);

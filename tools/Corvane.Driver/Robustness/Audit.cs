@@ -71,7 +71,7 @@ public static partial class Audit
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),
-            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()).Union(GhostTexts()),
+            .. coveredMeanwhile.Union(CoveredControls()).Union(CoveredTitles()).Union(CoveredFigures()).Union(BareWaitingNotes()).Union(GhostTexts()),
             .. MarksOverTexts(),
             .. SpinnersOverTexts(),
             .. HollowPanels.Found(),

@@ -88,7 +88,7 @@ public sealed class ChampionPowerUpPurchasePageController : Component
         var ended = StorePurchasesOnTheirWay.Begin(cell.itemType, cell.shortCode);
         // The page closes at once: the screen under it says that the purchase waits, on the hub, which outlives the page.
         var answered = false;
-        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.Waiting);
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.WaitingFor($"Buying {cell.itemTitleLabel.PlainText.Trim()}"));
         APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
         {
             answered = true;

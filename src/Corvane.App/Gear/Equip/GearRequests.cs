@@ -29,7 +29,7 @@ public static class GearRequests
             return;
         }
 
-        var release = WriteWords.WaitOn(sentBy, alsoHeld);
+        var release = WriteWords.WaitOn(sentBy, WriteWords.WaitingFor($"{(request.isEquipping ? "Equipping" : "Unequipping")} {item.gearItem.title}"), alsoHeld);
         var ended = CardData.Instance?.GearChangeSent(item.gearItem.gearID);
         void free()
         {

@@ -114,7 +114,7 @@ public sealed class PublicProfileSettingsViewController : Component
         // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
         // server, on this page or on any she goes to, until the answer comes.
         var answered = false;
-        WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != member, WriteWords.Waiting);
+        WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != member, WriteWords.WaitingFor("Saving your public profile choices"));
         Verrick.UpdateUserProfile(member, "publicProfile", stored, _ =>
         {
             answered = true;

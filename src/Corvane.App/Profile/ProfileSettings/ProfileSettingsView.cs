@@ -414,7 +414,7 @@ public sealed partial class ProfileSettingsView : Component
         var member = userId;
         // The field shows the value chosen at once: past the moment an answer usually comes, a note says it waits for it.
         var answered = false;
-        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.Waiting);
+        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.WaitingFor($"Saving your {what.ToLowerInvariant()}"));
         send(
             member,
             value,

@@ -133,7 +133,8 @@ public sealed class StreakRewardPageViewController : NavigationViewController
         }
 
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered, words => Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered));
+        WriteWords.SayWhileWaiting(this, () => answered,
+            _ => Toast.Keep(MaterialIconKind.ProgressClock, WriteWords.WaitingFor("Claiming your streak reward"), until: () => answered));
         Hub.GamesparksRewardStreakUnlockForIndex(idx, claimed =>
         {
             answered = true;

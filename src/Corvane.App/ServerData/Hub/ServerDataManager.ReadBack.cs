@@ -41,8 +41,15 @@ public enum WriteOutcome
 /// <summary>What a screen says of its write while the server's answer is awaited, or was lost.</summary>
 public static class WriteWords
 {
-    /// <summary>A write sent and not yet answered, past the moment a reply usually comes.</summary>
+    /// <summary>
+    /// A write sent and not yet answered, past the moment a reply usually comes, said where the thing that waits shows
+    /// (its row, its pop-up's line). A note, which may stand on any screen, says what waits: <see cref="WaitingFor"/>.
+    /// </summary>
     public const string Waiting = "Waiting for the server's answer...";
+
+    /// <summary>A note's words for a write that waits: "Saving your choice of Tempest: waiting for the server's answer...".</summary>
+    /// <param name="what">What waits, as the member would say it: "Saving your choice of Tempest".</param>
+    public static string WaitingFor(string what) => $"{what}: waiting for the server's answer...";
 
     /// <summary>How long a write's answer may take before its screen says that it waits for it.</summary>
     public const float WaitingSeconds = 4;
@@ -55,9 +62,11 @@ public static class WriteWords
     /// words read <see cref="ControlWaiting"/>. What it returns gives the control back as it was, once the outcome is
     /// known, if it is still there; called again, it does nothing.
     /// </summary>
+    /// <param name="waiting">What the note says once the control is put away while the answer is out, which names what
+    /// waits, as <see cref="WaitingFor"/> words it.</param>
     /// <param name="alsoHeld">Controls beside it that would send another write on the same thing: they take no press
     /// either while the answer is out, so that two writes never race.</param>
-    public static Action WaitOn(SceneObject? control, params SceneObject?[] alsoHeld)
+    public static Action WaitOn(SceneObject? control, string waiting, params SceneObject?[] alsoHeld)
     {
         if (control is null)
         {
@@ -74,7 +83,7 @@ public static class WriteWords
         // Once the control is put away with its page while the answer is out, the screen in front says it in a note.
         if (ServerDataManager.SharedInstance is { } hub)
         {
-            NoteWhileWaiting(hub, () => known, Waiting, saidInFront: () => control.IsAlive() && control.IsActiveInHierarchy);
+            NoteWhileWaiting(hub, () => known, waiting, saidInFront: () => control.IsAlive() && control.IsActiveInHierarchy);
         }
 
         return () =>
@@ -163,7 +172,7 @@ public static class WriteWords
     public static string NotSaved(string what) => $"The {what} was not saved: what shows is what the server holds.";
 
     /// <summary>
-    /// Has <paramref name="say"/> show <see cref="Waiting"/> once the write's answer has taken <see cref="WaitingSeconds"/>,
+    /// Has <paramref name="say"/> show <see cref="Waiting"/>, where the thing that waits shows, once the write's answer has taken <see cref="WaitingSeconds"/>,
     /// unless <paramref name="answered"/> by then, so that a balance read meanwhile is no mystery. It ends with
     /// <paramref name="host"/>.
     /// </summary>
@@ -182,7 +191,7 @@ public static class WriteWords
     }
 
     /// <summary>
-    /// Keeps a note saying <paramref name="words"/> up from the moment the write's answer has taken
+    /// Keeps a note saying <paramref name="words"/>, which name what waits (<see cref="WaitingFor"/>), up from the moment the write's answer has taken
     /// <see cref="WaitingSeconds"/> until it is <paramref name="answered"/>, on whatever screen is in front: a press takes a
     /// note down, and this one is put up again, unless the screen in front says it already
     /// (<paramref name="saidInFront"/>, such as the page whose buttons read as waiting). It ends with <paramref name="host"/>.

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Corvane.MobileApp;
 
 /// <summary>A place for a notice, in canvas units from the top left.</summary>
@@ -8,7 +10,8 @@ public readonly record struct NoticeSpot(float Top, float Left, float Width);
 /// wide as the controls beside it leave. A backdrop takes every press, so while a sheet, a pop-up, a reveal or a
 /// lesson is up there is no such place and the notice waits. The same rule holds on every screen, the log-in's too.
 /// A notice that stays a while may ask first for a place that covers no text either, so that the page's heading and
-/// figures stay readable under it.
+/// figures stay readable under it, and then for one that covers no figure: a balance or a count that it hid would leave
+/// the member to guess what the write it speaks of did to it.
 /// </summary>
 public static class NoticePlace
 {
@@ -39,6 +42,8 @@ public static class NoticePlace
     /// null while there is none.
     /// </summary>
     /// <param name="clearOfTexts">Counts the texts that show under it as it counts controls.</param>
+    /// <param name="clearOfFigures">Counts the figures that show under it (<see cref="IsFigure"/>) as it counts controls;
+    /// with <paramref name="overScrolledRows"/>, not those in the rows of a list that scrolls.</param>
     /// <param name="overScrolledRows">Leaves out the rows of a list that scrolls: a notice that takes no presses may
     /// stand on them where nothing else is clear, since the member can scroll each row out from under it.</param>
     /// <param name="overBackdrop">Leaves out a backdrop that spans the whole screen: a notice that takes no presses
@@ -47,7 +52,7 @@ public static class NoticePlace
     /// <param name="about">What the notice speaks of, such as the row whose button was pressed: it stays in sight, a
     /// scrolled row too.</param>
     public static NoticeSpot? Find(SceneObject notice, float height, float minWidth, float highest = Theme.Space.Medium, bool clearOfTexts = false,
-        bool overBackdrop = false, bool overScrolledRows = false, SceneObject? about = null)
+        bool overBackdrop = false, bool overScrolledRows = false, SceneObject? about = null, bool clearOfFigures = false)
     {
         var lowest = Screen.CanvasSize.Y - Theme.Space.Medium;
         var area = new Span(highest, lowest, 0, Screen.CanvasWidth);
@@ -64,6 +69,10 @@ public static class NoticePlace
         if (clearOfTexts)
         {
             controls.AddRange(Texts(notice, area, overBackdrop));
+        }
+        else if (clearOfFigures)
+        {
+            controls.AddRange(Texts(notice, area, overBackdrop, figuresOnly: true, overScrolledRows));
         }
 
         for (var top = highest; top + height <= lowest; top += Step)
@@ -108,6 +117,23 @@ public static class NoticePlace
             || (about is { IsDestroyed: false, IsActiveInHierarchy: true } && DrawOrder.UnmaskedRect(about) is { Width: > 1, Height: > 1 } aboutRect
                 && SpanOf(aboutRect, Screen.Density).Crosses(span));
     }
+
+    /// <summary>
+    /// Whether a note covers, where it stands, a figure of the page beneath that shows (<see cref="IsFigure"/>), other
+    /// than one in a row of a list that scrolls, which the member can scroll from under it.
+    /// </summary>
+    public static bool CoversAFigure(SceneObject note) =>
+        DrawOrder.UnmaskedRect(note) is { Width: > 1, Height: > 1 } rect
+        && Texts(note, SpanOf(rect, Screen.Density), figuresOnly: true, skipScrolledRows: true).Any();
+
+    /// <summary>
+    /// Whether a text reads as a figure: a number alone, with its sign, its unit or the total it counts towards, as a
+    /// balance ("48.2K"), a count ("12"), a share ("2%") or a bar's progress ("152,000 / 2,000") does.
+    /// </summary>
+    public static bool IsFigure(string text) => FigureWords.IsMatch(text);
+
+    private static readonly Regex FigureWords = new(
+        @"^\s*[+\-\u2212x\u00d7]?\d[\d,.:]*\s*[KMB%]?(\s*/\s*\d[\d,.:]*\s*[KMB%]?)?\s*$", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     /// <summary>Whether a page or pop-up is on its way in or out: the controls it holds or hides are not yet where they will rest.</summary>
     public static bool AnyPageMoving() =>
@@ -225,7 +251,9 @@ public static class NoticePlace
     /// it, and a picture or panel as large as a quarter of the screen is the page's ground, not a figure on it.
     /// </summary>
     /// <param name="overBackdrop">Counts what a backdrop dims as covered by it: the page under a pop-up.</param>
-    private static IEnumerable<Span> Texts(SceneObject notice, Span area, bool overBackdrop = false)
+    /// <param name="figuresOnly">Only the texts that read as figures (<see cref="IsFigure"/>).</param>
+    /// <param name="skipScrolledRows">Leaves out those in the rows of a list that scrolls.</param>
+    private static IEnumerable<Span> Texts(SceneObject notice, Span area, bool overBackdrop = false, bool figuresOnly = false, bool skipScrolledRows = false)
     {
         bool Hides(SceneObject other) => Covers(other) || (overBackdrop && IsBackdrop(other));
         var density = Screen.Density;
@@ -240,7 +268,16 @@ public static class NoticePlace
             Rect rect;
             if (target.Get<Label>() is { Enabled: true, Text.Length: > 0 } label && label.Alpha > Faint && !string.IsNullOrWhiteSpace(label.PlainText))
             {
+                if (figuresOnly && (!IsFigure(label.PlainText) || (skipScrolledRows && IsScrolledRow(target))))
+                {
+                    continue;
+                }
+
                 rect = DrawOrder.UnmaskedRect(target, label.TextRect);
+            }
+            else if (figuresOnly)
+            {
+                continue;
             }
             else if (target.Get<Image>() is { Enabled: true } image && (image.Picture is not null || image.IsPanel) && image.Alpha > Faint
                 && target.Width * target.Height < ground)

@@ -78,7 +78,9 @@ public sealed partial class StatsMeasurementsDataCollection
         UnsettledChanged?.Invoke();
         if (ServerDataManager.SharedInstance is { } hub)
         {
-            WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.TryGetValue(write, out var now) || now != words, waiting =>
+            // Said in a note on any screen, the words name the entry: "Saving your measurement of 13.6 in: waiting ...".
+            var waiting = WriteWords.WaitingFor((words == DeletingText ? "Deleting your " : "Saving your ") + Described(entry));
+            WriteWords.SayWhileWaiting(hub, () => !_unsettledWrites.TryGetValue(write, out var now) || now != words, _ =>
             {
                 _waitedOn.Add(write);
                 Tell(write, MaterialIconKind.ProgressClock, waiting);

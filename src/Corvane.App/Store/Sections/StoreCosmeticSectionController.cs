@@ -240,7 +240,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
             popup.Refresh();
         });
         // Once the member closes the sheet while the sale waits, the screen in front says it in a note.
-        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => purchase.Answered, WriteWords.Waiting,
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => purchase.Answered, WriteWords.WaitingFor($"Buying {cell.itemTitleText.PlainText.Trim()}"),
             saidInFront: () => popup.IsAlive() && popup.Object.IsActiveInHierarchy);
         switch (cell.targetType)
         {

@@ -111,7 +111,7 @@ public sealed partial class LeaderboardsTeamCard : Component
     private Action? _sending;
 
     /// <summary>The card's request is on its way: its button reads as waiting and takes no press until <see cref="EndSending"/>.</summary>
-    public void ShowSending() => _sending ??= WriteWords.WaitOn(contextButton.Object);
+    public void ShowSending() => _sending ??= WriteWords.WaitOn(contextButton.Object, TeamViewController.OnItsWayText(StripHTML(_teamName), answer: false));
 
     /// <summary>The request's outcome is known: the button shows the card's state, and takes presses again.</summary>
     public void EndSending()

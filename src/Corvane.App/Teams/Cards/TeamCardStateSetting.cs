@@ -81,7 +81,9 @@ public class TeamCardStateSetting
         var answered = false;
         if (sentText is not null)
         {
-            WriteWords.SayWhileWaiting(teams, () => answered, say);
+            // Said in a note where the ranks' line is not in sight: it names the team.
+            var waiting = TeamViewController.OnItsWayText(FindTeamData.Instance?.GetTeamName(teamId) ?? "the team", answer: false);
+            WriteWords.SayWhileWaiting(teams, () => answered, _ => say(waiting));
         }
 
         teams.SendJoinRequest(teamId, ok =>

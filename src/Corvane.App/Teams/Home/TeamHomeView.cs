@@ -526,7 +526,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     {
         var teams = TeamViewController.Instance;
         var own = uiView.IsShown && IsOwnTeam;
-        var leaving = own ? teams?.LeavingWords(_currentTeam?.teamId) : null;
+        // The team she is leaving, also once a read has her off it while the leave's answer is out.
+        var leaving = uiView.IsShown ? teams?.LeavingWords(_currentTeam?.teamId) : null;
         var waitsOn = leaving ?? (own && ModalWindowView_CreateATeam_SubMain.IsEditOut ? ModalWindowView_CreateATeam_SubMain.SavingText : null);
         if (waitsOn != _waitsOn)
         {

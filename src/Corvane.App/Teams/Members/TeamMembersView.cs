@@ -345,13 +345,14 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         ShowRemovals();
         var teams = TeamViewController.Required;
         var answered = false;
-        WriteWords.SayWhileWaiting(teams, () => answered, SayOfRemoval);
+        var waitingNote = WriteWords.WaitingFor($"Removing {name} from the team");
+        WriteWords.SayWhileWaiting(teams, () => answered, words => SayOfRemoval(words, waitingNote));
         teams.RemoveMember(userId, () =>
         {
             // The request has ended: from here the team's own line says whether an answer came, and the page's words
             // that it waits for one would only repeat it.
             answered = true;
-            Toast.Withdraw(WriteWords.Waiting);
+            Toast.Withdraw(waitingNote);
             if (!IsDestroyed && _teamHomeView is { } page)
             {
                 page.Unsay(WriteWords.Waiting);
@@ -415,7 +416,9 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     }
 
     /// <summary>On the page while it shows the members, else as a note: the member may have left it meanwhile.</summary>
-    private void SayOfRemoval(string words)
+    /// <param name="asNote">What a note away from the page says in place of the words, such as a wait that names the
+    /// member being removed.</param>
+    private void SayOfRemoval(string words, string? asNote = null)
     {
         if (!IsDestroyed && view.IsActive && _teamHomeView is { uiView.IsShown: true })
         {
@@ -423,7 +426,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         }
         else
         {
-            Toast.Keep(MaterialIconKind.InformationOutline, words);
+            Toast.Keep(asNote is null ? MaterialIconKind.InformationOutline : MaterialIconKind.ProgressClock, asNote ?? words);
         }
     }
 

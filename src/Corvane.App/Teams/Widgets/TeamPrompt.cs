@@ -42,7 +42,7 @@ public sealed class TeamPrompt : Component
         if (!host.Object.IsActiveInHierarchy)
         {
             prompt.SetActive(false);
-            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            Note(msg);
             return earlier;
         }
 
@@ -71,8 +71,20 @@ public sealed class TeamPrompt : Component
         Routine? ToNote()
         {
             prompt.SetActive(false);
-            Toast.Keep(MaterialIconKind.InformationOutline, msg);
+            Note(msg);
             return null;
+        }
+    }
+
+    /// <summary>
+    /// Words of the line given to a note. The line's bare "Waiting for the server's answer..." stands on the page of the
+    /// write it tells of; away from it, the write's own note names what waits, and a second one would say less.
+    /// </summary>
+    private static void Note(string msg)
+    {
+        if (msg != WriteWords.Waiting)
+        {
+            Toast.Keep(MaterialIconKind.InformationOutline, msg);
         }
     }
 

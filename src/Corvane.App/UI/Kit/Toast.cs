@@ -55,10 +55,10 @@ public static class Toast
         _shown = (view, text);
         Scenes.Active.Add(root);
         about ??= NoticePlace.RowLastPressed();
-        PlaceClear(note, about);
+        var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(note, about));
+        view.StartRoutine(KeepClear(note, about, clearOfFigures));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -94,51 +94,84 @@ public static class Toast
 
     /// <summary>
     /// The page under a note may change while it shows (it scrolls back to its top, a list fills in): a note that comes
-    /// to stand over one of its controls, or its title, moves to a place clear of them.
+    /// to stand over one of its controls, its title or a figure, moves to a place clear of them.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(SceneObject note, SceneObject? about)
+    private static IEnumerator<Wait> KeepClear(SceneObject note, SceneObject? about, bool clearOfFigures)
     {
+        var moved = false;
         while (true)
         {
             // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames.
-            yield return NoticePlace.AnyPageMoving() ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
-            if (NoticePlace.CoversAControl(note, about))
+            // One that had to stand over a figure looks for a clearer place again once another page has come to rest
+            // under it, not four times a second where there is none.
+            var moving = NoticePlace.AnyPageMoving();
+            moved |= moving;
+            yield return moving ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
+            if (NoticePlace.CoversAControl(note, about)
+                || ((clearOfFigures || moved) && !NoticePlace.AnyPageMoving() && NoticePlace.CoversAFigure(note)))
             {
-                PlaceClear(note, about);
+                clearOfFigures = PlaceClear(note, about);
+                moved = false;
             }
         }
     }
 
-    private static void PlaceClear(SceneObject note, SceneObject? about)
+    /// <returns>Whether the place found covers no figure of the page.</returns>
+    private static bool PlaceClear(SceneObject note, SceneObject? about)
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
-        // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of.
+        // Clear of the page's words as well where there is room, so that the note hides nothing that it may speak of;
+        // where there is none, clear of its figures, so that no balance or count that the write may change is hidden.
         // While a pop-up is up its backdrop takes every press: the note, which takes none, then stands on the dimmed
         // page around the pop-up, over none of the pop-up's own controls. On a page that is all rows it stands on rows
         // that the member can scroll from under it, never on the page's fixed controls.
         if ((NoticePlace.Find(note, height, width, clearOfTexts: true, about: about)
                 ?? NoticePlace.Find(note, height, width, clearOfTexts: true, overBackdrop: true, about: about)
-                ?? NoticePlace.Find(note, height, width, about: about) ?? NoticePlace.Find(note, height, width, overBackdrop: true, about: about)
+                ?? NoticePlace.Find(note, height, width, clearOfFigures: true, about: about)
+                ?? NoticePlace.Find(note, height, width, clearOfFigures: true, overBackdrop: true, about: about)
+                ?? NoticePlace.Find(note, height, width, clearOfFigures: true, overBackdrop: true, overScrolledRows: true, about: about)) is { } clear)
+        {
+            note.AlongTop(clear.Top, Theme.Space.Large);
+            return true;
+        }
+
+        if (PlaceBeside(note, width, about, clearOfFigures: true))
+        {
+            return true;
+        }
+
+        if ((NoticePlace.Find(note, height, width, about: about) ?? NoticePlace.Find(note, height, width, overBackdrop: true, about: about)
                 ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true, about: about)
                 ?? NoticePlace.Find(note, height, width, overBackdrop: true, overScrolledRows: true)) is { } spot)
         {
             note.AlongTop(spot.Top, Theme.Space.Large);
-            return;
+            return false;
         }
 
-        // A screen whose every band across holds a control (home at its lowest height) may still leave room beside
-        // them: the note narrows to stand there, taller, rather than over a block the member would tap.
+        PlaceBeside(note, width, about, clearOfFigures: false);
+        return false;
+    }
+
+    /// <summary>
+    /// A screen whose every band across holds a control (home at its lowest height) may still leave room beside them:
+    /// the note narrows to stand there, taller, rather than over a block the member would tap.
+    /// </summary>
+    private static bool PlaceBeside(SceneObject note, float width, SceneObject? about, bool clearOfFigures)
+    {
         for (var narrower = width - NoticePlace.Step; narrower >= NarrowestWidth; narrower -= NoticePlace.Step)
         {
             var tall = note.Require<StackLayout>().MeasureHeight(narrower);
-            if ((NoticePlace.Find(note, tall, narrower, about: about) ?? NoticePlace.Find(note, tall, narrower, overBackdrop: true, about: about)) is { } beside)
+            if ((NoticePlace.Find(note, tall, narrower, about: about, clearOfFigures: clearOfFigures)
+                    ?? NoticePlace.Find(note, tall, narrower, overBackdrop: true, about: about, clearOfFigures: clearOfFigures)) is { } beside)
             {
                 note.AlongTop(beside.Top, Theme.Space.Large);
                 NoticePlace.Fit(note, beside);
-                return;
+                return true;
             }
         }
+
+        return false;
     }
 
     /// <summary>The narrowest a note stands beside the controls of a crowded screen: its words still read a few to a line.</summary>

@@ -64,6 +64,17 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
 
         var claim = QuestsRewardController.BeginClaim(row.shortCode, row.questDurationType, row.isPreviousQuests);
         ShowClaimIfOut(row.shortCode, row.questDurationType, row.isPreviousQuests, row.progressStatus, button, headerProgressTitleLabel);
+
+        // Once the quests are left while the claim's answer is out, the screen in front says that it waits, as for a
+        // single quest's claim: nothing of the reward shows before the server has paid it.
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            WriteWords.NoteWhileWaiting(
+                hub, () => !QuestsRewardController.IsClaiming(row.shortCode, row.questDurationType, row.isPreviousQuests),
+                ClaimWaitingText(row.questDurationType),
+                saidInFront: () => Object.IsAlive() && Object.IsActiveInHierarchy && ReferenceEquals(_rowData, row));
+        }
+
         QuestsRewardController.Required.RedeemQuestDurationProgressRewardXPCare(row.questDurationType, row.isPreviousQuests, msg =>
         {
             if (msg.Length > 0)
@@ -96,6 +107,10 @@ public sealed class QuestCellViewHeaderProgress : QuestCellView
                 () => Celebrate(RewardType.XP, row.potentialRewardAmount));
         }
     }
+
+    /// <summary>"Claiming your reward for all Daily quests: waiting for the server's answer...".</summary>
+    public static string ClaimWaitingText(QuestDurationType duration) =>
+        WriteWords.WaitingFor($"Claiming your reward for all {duration.GetTitleNameFromDurationType()} quests");
 
     /// <summary>Shows what was granted, after the reward tracks and balances hold it.</summary>
     internal static void Celebrate(RewardType type, int amount)
