@@ -80,10 +80,10 @@ public static partial class Audit
         where shown.Card.Intersect(text) is { Width: > 2, Height: > 2 }
             && label.LetterRects().Exists(letter => DrawOrder.UnmaskedRect(label.Object, letter).Intersect(shown.Card) is { Width: > 2, Height: > 2 })
             && HitTest.Topmost(text.Center, (other, pixel) => other == label.Object
-                || (!other.IsWithin(notice) && Hides(other) && UICamera.Contains(other, pixel))) == label.Object
+                || (!other.IsWithin(notice) && HidesTheFigure(other) && UICamera.Contains(other, pixel))) == label.Object
         select $"the note \"{Reading(notice)}\" covers the figure \"{label.PlainText.Trim()}\"";
 
-    private static bool Hides(SceneObject other) =>
+    private static bool HidesTheFigure(SceneObject other) =>
         (other.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(other) > 0.9f) || (TakesPresses(other) && IsBackdrop(other));
 
     /// <summary>

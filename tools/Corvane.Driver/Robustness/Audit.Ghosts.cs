@@ -78,9 +78,9 @@ public static partial class Audit
     /// <summary>Whether some of the text's lines show with nothing in front that hides them: the scrims let it through.</summary>
     private static bool ReadsThrough(Label text, Rect rect) =>
         Array.Exists(GhostProbes, probe => HitTest.Topmost(rect.Min + (rect.Size * probe), (other, pixel) =>
-            other == text.Object || (Hides(other) && UICamera.Contains(other, pixel))) == text.Object);
+            other == text.Object || (HidesTheText(other) && UICamera.Contains(other, pixel))) == text.Object);
 
-    private static bool Hides(SceneObject target) =>
+    private static bool HidesTheText(SceneObject target) =>
         target.Get<Image>() is { Enabled: true, IsOpaque: true } image && image.Alpha * DrawOrder.AlphaOf(target) >= Hiding;
 
     private static string OneLine(string text) => string.Join(' ', text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
