@@ -202,6 +202,30 @@ public sealed class ReadBackJourneys
     });
 
     /// <summary>
+    /// A champion's daily deal whose answer comes late offers no upgrade meanwhile: the purchase's celebration plays on the
+    /// overlay an upgrade opens, and came behind the upgrade's sheet, its "Tap to continue" out of reach.
+    /// </summary>
+    [Fact]
+    public void AChampionsDealWhoseAnswerIsLateOffersNoUpgradeUntilItIsKnown() => new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        app.LogIn("ava");
+        OpenStore(app);
+        app.Tap(new Vector2(68, 290));
+        app.Settle();
+        var popUp = Scenes.FindAll<CardsViewPopUpInfoViewController>().Single(view => view.purchaseItemHolder.IsActiveInHierarchy);
+        Assert.True(popUp.upgradeButton.Interactable, "the deal's champion offered no upgrade to begin with");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "PurchaseStoreItem");
+        app.Tap("#Buy");
+        app.Run(1);
+        Assert.False(popUp.upgradeButton.Interactable, "the upgrade was offered while the purchase's answer was out");
+        app.Network.Faults.Rate = 0;
+        app.WaitFor("CHAMPION CARDS PURCHASED!");
+        app.Tap("Tap to continue");
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A daily deal bought while every request goes unanswered, its pop-up closed: once the servers answer again the deal
     /// shows bought within seconds, and the purchase record is sent. The store's catalogue read sent while they did not
     /// answer held every read-back's reload of the store for its whole time-out, so the deal read "PENDING" for 20 to 60 s

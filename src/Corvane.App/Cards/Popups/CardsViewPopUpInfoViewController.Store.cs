@@ -21,14 +21,21 @@ public sealed partial class CardsViewPopUpInfoViewController
         purchaseItemButton.Object.Require<CanvasGroup>().Alpha = 1;
         purchaseItemLoadingIndicator.SetActive(false);
         purchaseItemCostTextLabel.Text = cost.ToString("N0", CultureInfo.InvariantCulture) + "   ";
+        UpdateUpgradeButton();
     }
 
+    /// <summary>
+    /// While the purchase's answer is out, the champion's upgrade waits too: the purchase's celebration plays on the
+    /// overlay that an upgrade opens, and would come behind it.
+    /// </summary>
     public void ShowPuchaseItemLoading()
     {
         singleDescriptionUILabel.Alpha = 0.4f;
         purchaseItemButton.Interactable = false;
         purchaseItemButton.Object.Require<CanvasGroup>().Alpha = 0.5f;
         purchaseItemLoadingIndicator.SetActive(true);
+        upgradeButton.Interactable = false;
+        upgradeButton.Object.Require<CanvasGroup>().Alpha = 0.5f;
     }
 
     /// <summary>The purchase went through: the tile flies onto the overlay, and the pop-up closes when it is back.</summary>
