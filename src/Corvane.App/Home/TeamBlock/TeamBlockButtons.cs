@@ -71,6 +71,23 @@ public sealed class ButtonToInviteFriends : Component
             return;
         }
 
-        TeamViewController.Required.ShowFriendInviteView();
+        // A team she is leaving, or whose record has her off it already, takes no invitations from her: the page would
+        // show it with no members and offer invitations the server refuses.
+        var teams = TeamViewController.Required;
+        if (teams.LeavingWords(team) is { } leaving)
+        {
+            Toast.Show(MaterialIconKind.ProgressClock, leaving);
+            return;
+        }
+
+        if (!teams.IsMyTeam(team))
+        {
+            Toast.Show(MaterialIconKind.InformationOutline, NotOnTheTeamText);
+            return;
+        }
+
+        teams.ShowFriendInviteView();
     }
+
+    public const string NotOnTheTeamText = "You are no longer on this team, so you cannot invite to it.";
 }
