@@ -44,7 +44,7 @@ public static class RewardPopUpLayout
             .Group(out var panelGroup);
 
         var root = Node("RewardPopUp",
-                Box("Backdrop", Theme.Colors.Scrim.WithAlpha(0.92f)).Stretch(BackdropReach),
+                Box("Backdrop", Theme.Colors.Scrim.WithAlpha(1)).Stretch(BackdropReach),
                 Effects.Shine().Scaled(1.3f).As(out ParticleEmitter shine),
                 panel,
                 Node("ChestAnchor", Halo(Theme.Colors.Violet.WithAlpha(0.55f), 330), Effects.FloatingDots(240, 200))
