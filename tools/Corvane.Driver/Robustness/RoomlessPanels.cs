@@ -3,7 +3,8 @@ namespace Corvane.Driver;
 /// <summary>
 /// Finds a panel that its page keeps a place for, as one that slides into it, which has come to rest there and yet does
 /// not show whole: laid out with no height, cut by its place's mask, or pushed past the window's edge. A short window
-/// that leaves the page too little room looks like that to a member: the place is there and the panel is not.
+/// that leaves the page too little room looks like that to a member: the place is there and the panel is not. A panel on
+/// its way in or out is found when it is drawn bold while mostly cut off by its place's edge.
 /// </summary>
 public static class RoomlessPanels
 {
@@ -11,6 +12,12 @@ public static class RoomlessPanels
 
     /// <summary>In pixels: what a mask or the window's edge may take off a panel's height as rounding.</summary>
     private const float Hair = 1.5f;
+
+    /// <summary>A sliding panel with less than this share of it showing is mostly cut off...</summary>
+    private const float MostlyCut = 0.5f;
+
+    /// <summary>...and is seen so when drawn above this opacity.</summary>
+    private const float Bold = 0.75f;
 
     /// <summary>Each panel at rest in its kept place that does not show whole, by its name and what is missing of it.</summary>
     public static IEnumerable<string> Found() =>
@@ -23,12 +30,24 @@ public static class RoomlessPanels
     private static string? Missing(KeptRoom kept)
     {
         var panel = kept.Content;
-        if (Moving(panel) || DrawOrder.AlphaOf(panel) <= Faint)
+        var alpha = DrawOrder.AlphaOf(panel);
+        if (alpha <= Faint)
         {
             return null;
         }
 
         var name = $"#{kept.Object.Name}/{panel.Name}{Saying(panel)}";
+        if (Moving(panel))
+        {
+            // On its way in or out a panel is cut by its place's edge, as it should be; seen boldly with most of it
+            // cut off, it reads as a panel that slid behind what lies past that edge.
+            var high = UICamera.ScreenRect(panel).Height;
+            return Cut(panel, panel.Rect) is { } showing and >= Hair && high >= 1 && showing < high * MostlyCut && alpha > Bold
+                ? FormattableString.Invariant(
+                    $"the panel {name} slides with {showing / high:P0} of it showing at {alpha:P0} opacity: it is seen cut off at its place's edge")
+                : null;
+        }
+
         if (panel.Rect.Height < 1 || kept.Object.Rect.Height < 1)
         {
             return FormattableString.Invariant(

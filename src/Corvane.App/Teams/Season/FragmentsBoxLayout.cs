@@ -36,7 +36,7 @@ public static class FragmentsBoxLayout
                                 Column("Panel",
                                         Label("Already in your upgrade fragments", Theme.Text.Overline, Align.Center).FillWidth(),
                                         Row("Counts", ownCells).Gap(Theme.Space.Small).FillWidth())
-                                    .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel().Stretch().Ref(out var panel))
+                                    .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel().Stretch().Group(out var panelGroup).Ref(out var panel))
                             .FillWidth().Masked().KeepsRoomOf(panel),
                         // The button's place is kept while it is hidden, so that the stage does not move when it shows.
                         Node("NextPlace",
@@ -49,6 +49,7 @@ public static class FragmentsBoxLayout
         var yours = panel.Add(new YourUpgradeFragmentsBox
         {
             rectTransform_MainBox = panel,
+            mainBoxGroup = panelGroup,
             texts_YourUpgrade_Fragment = own,
             particleSystems_YourUpgrade_Rarity = ownParticles,
         });

@@ -299,6 +299,9 @@ public sealed class FragmentsBoxAnimator : Component
 public sealed class YourUpgradeFragmentsBox : Component
 {
     public required SceneObject rectTransform_MainBox;
+
+    /// <summary>The panel's opacity: it shows as much as of it is in its place, so that it never reads cut off at the place's edge.</summary>
+    public CanvasGroup? mainBoxGroup;
     public required Label[] texts_YourUpgrade_Fragment;
     public required ParticleEmitter[] particleSystems_YourUpgrade_Rarity;
     public float animationMove_duration = 0.6f;
@@ -397,18 +400,35 @@ public sealed class YourUpgradeFragmentsBox : Component
     public void YourFragmentBox_MoveBoxToPosition(bool moveIn, Action? onFinish)
     {
         // The panel rises into its place from just under it, and its place shows nothing outside itself: sliding
-        // from further down it was drawn over the button and past the window's foot.
+        // from further down it was drawn over the button and past the window's foot. It leaves slowly first and then
+        // quickly, fading as it goes under its place's edge: leaving fast first, it lingered half cut off above the
+        // button, as if it slid behind it.
         var hidden = -(rectTransform_MainBox.Parent?.Rect.Height ?? rectTransform_MainBox.Rect.Height);
         rectTransform_MainBox.SetActive(true);
         rectTransform_MainBox.KillTweens();
         rectTransform_MainBox.Y = moveIn ? hidden : 0;
-        rectTransform_MainBox.TweenY(moveIn ? 0 : hidden, animationMove_duration).WithEase(Ease.OutCubic)
+        FadeWithPlace();
+        rectTransform_MainBox.TweenY(moveIn ? 0 : hidden, animationMove_duration).WithEase(moveIn ? Ease.OutCubic : Ease.InCubic)
             .WithDelay(moveIn ? animationMove_delay_beforeEntering : animationMove_delay_beforeExit)
             .OnComplete(() =>
             {
                 rectTransform_MainBox.SetActive(moveIn);
                 onFinish?.Invoke();
             });
+    }
+
+    protected override void OnUpdate() => FadeWithPlace();
+
+    /// <summary>Shows the panel as much as of it is in its place: whole at rest, nothing once under the place's edge.</summary>
+    private void FadeWithPlace()
+    {
+        if (mainBoxGroup is null)
+        {
+            return;
+        }
+
+        var height = rectTransform_MainBox.Parent?.Rect.Height ?? rectTransform_MainBox.Rect.Height;
+        mainBoxGroup.Alpha = height <= 0 ? 1 : Math.Clamp(1 + rectTransform_MainBox.Y / height, 0, 1);
     }
 
     public void YourFragmentBox_PlayAnimationOnAllRarity()
