@@ -36,24 +36,6 @@ public sealed class LinkJourneys
         Assert.Equal("gym@corvane.example", app.Device.Text);
     });
 
-    /// <summary>The More sheet's links stay on the sheet, which stays open, and say at once where they went.</summary>
-    [Theory]
-    [InlineData("Web Profile")]
-    [InlineData("News")]
-    [InlineData("Leaderboard")]
-    public void AMoreEntryThatLeavesTheAppSaysWhereItWentWithTheSheetOpen(string entry) => Journey.Play(app =>
-    {
-        app.LogIn("ava");
-        app.Tap("#MoreTab");
-        app.Run(1);
-        app.Tap($"#{entry}");
-        app.Run(1);
-        Assert.True(Sight.Shows("The page opened in your browser."), $"{entry} said nothing of the page it opened");
-        Assert.True(Sight.Shows("Settings"), $"{entry} closed the sheet");
-        Assert.Single(app.Device.OpenedLinks);
-        Audit.Run(app);
-    });
-
     [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {

@@ -1,7 +1,7 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Tells the member where a link that leaves the app went: a notice once the system took it, or the address
+/// Tells the member where a link that leaves the app went: a drop-down notice once the system took it, or the address
 /// with a copy button when nothing on this machine could open it.
 /// </summary>
 public sealed class OutgoingLinkNotices : Component
@@ -17,15 +17,6 @@ public sealed class OutgoingLinkNotices : Component
     {
         if (opened)
         {
-            // The More sheet stays open over the links it opens, and a drop-down waits for a place that covers no control,
-            // so the press would seem to do nothing: there the word comes as a note, which takes no press and may stand
-            // on the sheet's dimmed ground. Elsewhere the drop-down waits for a clear place, as every notice does.
-            if (PopupMenuViewController.Instance?.uiView.IsShown == true)
-            {
-                Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address));
-                return;
-            }
-
             NotificationDropDownController.Instance?.AddNotificationToDropDownQueue(
                 OpenedText(address), null, DeepLinkManagement.None);
             return;
