@@ -279,15 +279,25 @@ public sealed class TeamRecordJourneys
 
     /// <summary>
     /// A Decline pressed on a request that the captain accepted meanwhile on another phone: the server refuses it, and
-    /// the page, its record read back, says that she is on the team now, and lists her request no more. The row went
-    /// with no word, and the member never heard that she joined.
+    /// the page, its record read back, says that she is on the team now, and lists her request no more. With the
+    /// decline's answer late, a read of the team while it was out, which no longer held the request, took the row away
+    /// as declined, and the refusal then found no row to tell: the member never heard that she joined.
     /// </summary>
-    [Fact]
-    public void ADeclineRefusedBecauseTheRequestWasAcceptedSaysSheIsOnTheTeam() => Journey.Play(app =>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Fault.Late)]
+    public void ADeclineRefusedBecauseTheRequestWasAcceptedSaysSheIsOnTheTeam(Fault? fault) => Journey.Play(app =>
     {
         Requests(app, "lina");
         app.Gym("accept", "Iron Ravens", "lina");
+        if (fault is { } spoilt)
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, spoilt, "TeamMethods 9");
+        }
+
         app.TapOn(TeamSteps.InviteRow("lina").rejectButton);
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.RunUntil(() => Sight.Texts().Any(text => text.Contains("lina is on the team", StringComparison.Ordinal)),
             "the refused decline never said that lina is on the team");
         Assert.False(RowShows("lina"), "lina's request is still listed");

@@ -273,8 +273,9 @@ public sealed class InviteManagerListElement : Component
                 SetAnswered(true);
             }
         }
-        else if (!held)
+        else if (!held && !(waitingLabel.Text == DecliningText && model.teamDetails?.members?.Contains(userId) == true))
         {
+            // A request gone because the person joined was not declined: the decline's refusal says so, on this row.
             Gone(waitingLabel.Text == DecliningText ? master?.joinRequests : master?.pendingInvites);
         }
     }
