@@ -280,12 +280,14 @@ public sealed class TeamRecordJourneys
     /// <summary>
     /// A Decline pressed on a request that the captain accepted meanwhile on another phone: the server refuses it, and
     /// the page, its record read back, says that she is on the team now, and lists her request no more. With the
-    /// decline's answer late, a read of the team while it was out, which no longer held the request, took the row away
-    /// as declined, and the refusal then found no row to tell: the member never heard that she joined.
+    /// decline's answer late or lost, a read of the team meanwhile, which no longer held the request, took the row away
+    /// as declined before the decline's outcome was decided, which then found no row to tell: the member never heard
+    /// that she joined.
     /// </summary>
     [Theory]
     [InlineData(null)]
     [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
     public void ADeclineRefusedBecauseTheRequestWasAcceptedSaysSheIsOnTheTeam(Fault? fault) => Journey.Play(app =>
     {
         Requests(app, "lina");
@@ -298,6 +300,9 @@ public sealed class TeamRecordJourneys
         app.TapOn(TeamSteps.InviteRow("lina").rejectButton);
         app.Run(1);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+
+        // The team is read again while the late answer is out, as on a return to the app: it holds her as a member.
+        app.Refocus();
         app.RunUntil(() => Sight.Texts().Any(text => text.Contains("lina is on the team", StringComparison.Ordinal)),
             "the refused decline never said that lina is on the team");
         Assert.False(RowShows("lina"), "lina's request is still listed");
