@@ -246,6 +246,7 @@ public sealed class TeamRecordJourneys
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
         app.RunUntil(() => !RowShows("lina"), "lina's row never took the accept's outcome");
+        app.WaitFor(InviteManagerListElement.JoinedText("lina"));
         Assert.Contains("lina", Team(app, "members"));
         Assert.Equal("noor", Assert.Single(HeldRequests(app)));
         app.Settle();

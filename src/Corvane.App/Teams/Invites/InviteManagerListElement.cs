@@ -128,6 +128,9 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
+    /// <summary>What the page says once an accept sent from another screen has taken the person in.</summary>
+    public static string JoinedText(string name) => $"{name} is on the team now.";
+
     /// <summary>What a decline refused because the person joined meanwhile says: what the server holds.</summary>
     public static string JoinedMeanwhileText(string name) => $"{name} is on the team now: the request was accepted before your decline.";
 
@@ -217,6 +220,12 @@ public sealed class InviteManagerListElement : Component
             || (words == WithdrawingText && list == master?.pendingInvites));
         if (ended)
         {
+            // The page that shows her says what became of her request, though another screen sent the answer.
+            if (words == AcceptingText && list == master?.joinRequests)
+            {
+                master?.Say(JoinedText(profile?.username ?? "The player"));
+            }
+
             Gone(list);
             return;
         }

@@ -259,6 +259,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     internal void Failed(string message) => prompt.DisplayMessage(message);
 
+    /// <summary>Says on the page how a write about one of its people went.</summary>
+    internal void Say(string message) => prompt.DisplayMessage(message);
+
     // A request whose profile cannot be read gets no row, and so is not answered however old it is.
     private void AddRow(
         TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
