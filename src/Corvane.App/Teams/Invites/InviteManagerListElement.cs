@@ -188,15 +188,19 @@ public sealed class InviteManagerListElement : Component
     }
 
     /// <summary>
-    /// A write about the person sent from another screen (an accept on Invite Members) is out: the row says so, in the
-    /// same words, and offers no answer of its own until that write is decided.
+    /// A write about the person sent from another screen (an accept on Invite Members), or from her other row here, is
+    /// out: the row says so, in the same words, and offers no answer of its own until that write is decided.
     /// </summary>
     internal void ShowSentElsewhere(string words)
     {
         _sentElsewhere = true;
-        master?.answering.Add(userId);
+        // Her other row may carry an answer given here, which holds her as answered until the page closes.
+        _answeringHeldHere = master?.answering.Add(userId) == true;
         SetWaiting(words);
     }
+
+    /// <summary>Whether the row's wait on a write sent elsewhere is what holds its person as answered on the page.</summary>
+    private bool _answeringHeldHere;
 
     /// <summary>
     /// The write that another screen sent is decided, by its outcome or a team read that shows it done: the row shows
@@ -210,7 +214,11 @@ public sealed class InviteManagerListElement : Component
         }
 
         _sentElsewhere = false;
-        master?.answering.Remove(userId);
+        if (_answeringHeldHere)
+        {
+            master?.answering.Remove(userId);
+        }
+
         SetWaiting(null);
         var list = master?.joinRequests.Contains(this) == true ? master.joinRequests : master?.pendingInvites;
         // An accepted request takes in the person, which ends her invitation too; a decline ends her request, a
