@@ -216,6 +216,108 @@ public sealed class TeamRecordJourneys
     });
 
     /// <summary>
+    /// A request accepted on Invite Members whose answer is late, the requests page opened meanwhile: her row there
+    /// says the accept is on its way, in Invite Members' words, and offers neither Accept nor Decline until the outcome
+    /// is known; then it goes, and she is a teammate. The page offered both buttons as if nothing were under way, and a
+    /// Decline pressed there went with no word while the server kept her in.
+    /// </summary>
+    [Fact]
+    public void AnAcceptOutFromInviteMembersWaitsOnTheRequestsPage() => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor("Accept Request");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.Tap("Accept Request");
+        app.WaitFor(TeamViewController.AcceptingText);
+        app.Tap("Done");
+        app.OpenManageRequests("noor", "lina");
+
+        var row = TeamSteps.InviteRow("lina");
+        Assert.True(row.waitingLabel!.Object.IsActiveInHierarchy, "lina's row does not say that her accept is on its way");
+        Assert.Equal(TeamViewController.AcceptingText, row.waitingLabel.Text);
+        Assert.False(row.confirmButton!.IsActiveInHierarchy || row.rejectButton.IsActiveInHierarchy, "lina's row offers an answer while the accept is out");
+        Assert.True(TeamSteps.InviteRow("noor").rejectButton.IsActiveInHierarchy, "noor's row, with nothing out, offers no answer");
+        app.Run(6);
+        Assert.True(row.waitingLabel.Object.IsActiveInHierarchy && !row.rejectButton.IsActiveInHierarchy, "lina's row stopped waiting before the accept's outcome");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !RowShows("lina"), "lina's row never took the accept's outcome");
+        app.WaitFor(InviteManagerListElement.JoinedText("lina"));
+        Assert.Contains("lina", Team(app, "members"));
+        Assert.Equal("noor", Assert.Single(HeldRequests(app)));
+        app.Settle();
+        Assert.True(Sight.Shows("1 Join Request"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The other way round: a request accepted on the requests page whose answer is late, Invite Members opened
+    /// meanwhile, where her card reads as accepting and takes no press, then as a teammate once the answer lands.
+    /// </summary>
+    [Fact]
+    public void AnAcceptOutFromTheRequestsPageWaitsOnInviteMembers() => Journey.Play(app =>
+    {
+        Requests(app, "lina");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.TapOn(TeamSteps.InviteRow("lina").confirmButton!);
+        app.Run(1);
+        app.Press("Escape");
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor(TeamViewController.AcceptingText);
+        var card = Scenes.FindAll<TeamCreatedMemberCard>().Single(card => card.Object.IsActiveInHierarchy && card.nameText.Text == "lina");
+        Assert.False(card.inactiveButton.Interactable || card.activeButtonContainer.IsActiveInHierarchy, "lina's card offers a second write");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => card.inactiveButtonText.Text == "Teammate", "lina's card never took the accept's outcome");
+        Assert.Contains("lina", Team(app, "members"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A Decline pressed on a request that the captain accepted meanwhile on another phone: the server refuses it, and
+    /// the page, its record read back, says that she is on the team now, and lists her request no more. With the
+    /// decline's answer late or lost, a read of the team meanwhile, which no longer held the request, took the row away
+    /// as declined before the decline's outcome was decided, which then found no row to tell: the member never heard
+    /// that she joined.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    public void ADeclineRefusedBecauseTheRequestWasAcceptedSaysSheIsOnTheTeam(Fault? fault) => Journey.Play(app =>
+    {
+        Requests(app, "lina");
+        app.Gym("accept", "Iron Ravens", "lina");
+        if (fault is { } spoilt)
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, spoilt, "TeamMethods 9");
+        }
+
+        app.TapOn(TeamSteps.InviteRow("lina").rejectButton);
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+
+        // The team is read again while the late answer is out, as on a return to the app: it holds her as a member.
+        app.Refocus();
+        app.RunUntil(() => Sight.Texts().Any(text => text.Contains("lina is on the team", StringComparison.Ordinal)),
+            "the refused decline never said that lina is on the team");
+        Assert.False(RowShows("lina"), "lina's request is still listed");
+        Assert.Contains("lina", Team(app, "members"));
+        Assert.False(Sight.Shows("Declining lina failed"));
+        Audit.Run(app);
+    });
+
+    private static bool RowShows(string name) =>
+        Scenes.FindAll<InviteManagerListElement>().Any(row => row.IsAlive() && row.Object.IsActiveInHierarchy && row.usernameText.Text == name);
+
+    private static string?[] HeldRequests(AppDriver app) => Team(app, "requests");
+
+    /// <summary>
     /// An accept or an invitation on Invite Members that never reached the server, then pressed again and made: the
     /// page's line that said the first failed goes with the second press, and the card tells the outcome alone. The line
     /// stayed, "Accepting lina failed. Please try again." over lina's card reading "Teammate".

@@ -160,21 +160,11 @@ public sealed partial class TeamViewController
     }
 
     /// <summary>
-    /// The people invited from Invite Members whose answer is still out: a card made meanwhile, by a new search or the
-    /// page opened again, reads as inviting too, and offers no second invitation. They are held for the session: a
-    /// log-out drops the requests on their way and the hub that would hear how they went, so the next log-in's page
-    /// shows each person as the team read back holds them, never as inviting for an answer that nothing awaits.
+    /// Whether the member's invitation of the person is out: a card made meanwhile, by a new search or the page opened
+    /// again, reads as inviting too, and offers no second invitation. A log-out drops the requests on their way and the
+    /// hub that would hear how they went, so the next log-in's page shows each person as the team read back holds them.
     /// </summary>
-    private readonly HashSet<string> _invitationsOut = [];
-
-    public bool IsInviting(string userId) => _invitationsOut.Contains(userId);
-
-    /// <summary>Holds the person as being invited until the returned action is called, once the outcome is known.</summary>
-    public Action BeginInviting(string userId)
-    {
-        _invitationsOut.Add(userId);
-        return () => _invitationsOut.Remove(userId);
-    }
+    public bool IsInviting(string userId) => WriteOutOn(userId) == InvitingText;
 
     public void SendTeamInvite(string userId, Action<bool>? callback) => SendTeamInvite(userId, (ok, _) => callback?.Invoke(ok));
 
@@ -191,11 +181,17 @@ public sealed partial class TeamViewController
             return;
         }
 
+        if (!TryBeginPersonWrite(userId, InvitingText, out var decided))
+        {
+            return;
+        }
+
         var answered = NoteUntilAnswered(WriteWords.WaitingFor($"Inviting {PersonName(userId)}"), saidInFront ?? (() => false));
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
-            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, callback, sayLost);
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
+                Deciding(userId, InvitingText, decided, callback), sayLost);
         });
     }
 
@@ -207,18 +203,24 @@ public sealed partial class TeamViewController
             return;
         }
 
+        if (!TryBeginPersonWrite(userId, WithdrawingText, out var decided))
+        {
+            return;
+        }
+
+        var tell = Deciding(userId, WithdrawingText, decided, callback);
         var answered = NoteUntilAnswered(WriteWords.WaitingFor($"Withdrawing the invitation of {PersonName(userId)}"), () => RowSaysItWaits(userId));
         APIManager.Required.RescindTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
             if (reply.hasError)
             {
-                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, callback);
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, tell);
                 return;
             }
 
             UpdateMyTeamDetails(null);
-            callback(true, null);
+            tell(true, null);
         });
     }
 
@@ -327,6 +329,19 @@ public sealed partial class TeamViewController
             callback(ok, reason);
         }
 
+        // A captain's answer is a write about the person, held out on every screen that shows her until it is decided.
+        var tell = (Action<bool, string?>)Answered;
+        if (recipientId != UserId)
+        {
+            var words = isAccepting ? AcceptingText : DecliningText;
+            if (!TryBeginPersonWrite(recipientId, words, out var decided))
+            {
+                return;
+            }
+
+            tell = Deciding(recipientId, words, decided, Answered);
+        }
+
         var what = recipientId == UserId ? $"Withdrawing your request to join {FindTeamData.Instance?.GetTeamName(teamId) ?? "the team"}"
             : $"{(isAccepting ? "Accepting" : "Declining")} the request of {PersonName(recipientId)}";
         var answered = NoteUntilAnswered(WriteWords.WaitingFor(what), () => RowSaysItWaits(recipientId));
@@ -338,13 +353,13 @@ public sealed partial class TeamViewController
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
 
                 // The team read back says whether the answer was taken.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, Answered);
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, tell);
                 return;
             }
 
             // The answer was taken: a reload that fails afterwards does not undo it.
             UpdateMyTeamDetails(null);
-            Answered(true, null);
+            tell(true, null);
         });
     }
 
@@ -709,12 +724,20 @@ public sealed partial class TeamViewController
     /// after a lost answer, is without the member; until then the team stays as the server last showed it.
     /// <paramref name="replied"/> hears that the request has ended, answered or not, before the outcome is known.
     /// </summary>
-    public void RemoveMember(string userId, Action replied, Action<bool, string?> callback) =>
+    public void RemoveMember(string userId, Action replied, Action<bool, string?> callback)
+    {
+        if (!TryBeginPersonWrite(userId, RemovingText, out var decided))
+        {
+            return;
+        }
+
         APIManager.Required.KickTeamMember(UserId, userId, reply =>
         {
             replied();
-            RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId), callback);
+            RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId),
+                Deciding(userId, RemovingText, decided, callback));
         });
+    }
 
     /// <summary>The server's reason for refusing, which the member reads; the fallback when the reply was lost.</summary>
     public static string Refusal(ModelError error, string fallback) => error.Reason ?? fallback;

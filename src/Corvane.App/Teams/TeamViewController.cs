@@ -109,6 +109,7 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
         // A new member must never see, or act on, the team of the one before.
         myTeam = new UserTeamDetails();
+        _peopleWritesOut.Clear();
         _membership = Membership(myTeam);
         currentJoinRequestCountInitialized = false;
         currentJoinRequestCount = 0;

@@ -24,6 +24,7 @@ public static class Gym
                                                           is wrong (a reward paid twice, a sale not whole) and fails
                gym request NAME TEAM                      the member asks to join the team
                gym invite TEAM NAME                       the team's captain invites the member
+               gym accept TEAM NAME                       the team's captain accepts the member's join request
                gym chat NAME TEXT                         the member writes in their team's chat
                gym leave NAME                             the member leaves their team
                gym push NAME TEXT [LINK]                  send a notification, which the member taps; LINK is one of
@@ -57,6 +58,7 @@ public static class Gym
             ["ledger", var name, "--audit"] => world => AuditOf(world, name),
             ["request", var name, var team] => world => AskToJoin(world, name, team),
             ["invite", var team, var name] => world => Invite(world, team, name),
+            ["accept", var team, var name] => world => Accept(world, team, name),
             ["chat", var name, var text] => world => Chat(world, name, text),
             ["leave", var name] => world => Leave(world, name),
             ["push", var name, var text] => world => Push(world, name, text, link: null),
@@ -452,6 +454,14 @@ public static class Gym
         var (team, member) = (TeamNamed(world, teamName), MemberNamed(world, name));
         Membership.Invite(world, world.Members.Get(team.CaptainId), team, member);
         return $"{team.Name} invited {member.UserName}.";
+    }
+
+    /// <summary>As the captain does from another phone: the app that shows the request hears it only by reading again.</summary>
+    private static string Accept(World world, string teamName, string name)
+    {
+        var (team, member) = (TeamNamed(world, teamName), MemberNamed(world, name));
+        Membership.Answer(world, world.Members.Get(team.CaptainId), team, member, accept: true);
+        return $"{team.Name} took in {member.UserName}.";
     }
 
     private static string Push(World world, string name, string text, string? link)

@@ -61,12 +61,10 @@ public sealed class TeamCardStateSetting_CanRequestToJoin : TeamCardStateSetting
     public override void OnButtonClick_TeamCreatedMemberCard_JoinButton(TeamCreatedMemberCard teamCreatedMember)
     {
         var (name, userId) = (teamCreatedMember.nameText.Text, teamCreatedMember.GetUserId());
-        var done = TeamViewController.Required.BeginInviting(userId);
         ModalWindowView_CreateATeam_InviteMembers.Open?.TakeBackFailureOf(userId);
         teamCreatedMember.ShowWaiting(TeamCardState.InvitedByOther, TeamCreatedMemberCard.InvitingText);
         TeamViewController.Required.SendTeamInvite(userId, (ok, refusal) =>
         {
-            done();
             TeamHomeView.Instance?.Unsay(WriteWords.Waiting);
             Log.Info(ok ? "Invited " + name + " to team" : $"Inviting {name} failed: {refusal ?? "no answer"}");
             var page = ModalWindowView_CreateATeam_InviteMembers.Open;

@@ -53,9 +53,20 @@ public sealed class ModalWindowView_CreateATeam_InviteMembers : Component
         TeamViewController.Required.UpdateMyTeamDetails(null);
     }
 
-    protected override void OnEnable() => TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamRead;
+    protected override void OnEnable()
+    {
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamRead;
+        TeamViewController.onPersonWriteChanged += PersonWriteChanged;
+    }
 
-    protected override void OnDisable() => TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
+    protected override void OnDisable()
+    {
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
+        TeamViewController.onPersonWriteChanged -= PersonWriteChanged;
+    }
+
+    /// <summary>A write about a person, from this page or another, was sent or decided: her card shows it.</summary>
+    private void PersonWriteChanged(string userId, string words, bool? decided) => CardOf(userId)?.ShowWriteChanged(words, decided);
 
     /// <summary>A team record read: the places left, and each card's state, show it.</summary>
     private void TeamRead(UserTeamDetails _)

@@ -65,24 +65,54 @@ public sealed class TeamCreatedMemberCard : Component
 
     /// <summary>
     /// The team's record read again: a person on no team reads "Invited" once the team holds an invitation of them, and
-    /// "Invite" once it holds none. A card that says its invitation is on its way, or that the server refused it, keeps
-    /// that: its outcome tells.
+    /// "Invite" once it holds none. A card that says a write about the person is on its way, or that the server refused
+    /// it, keeps that: its outcome tells.
     /// </summary>
     public void ShowTeamAsRead()
     {
-        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && !IsInviting && !SaysItWaits && inactiveButtonText.Text != CannotInviteText)
+        if (_madeAs == TeamCardState.NotOnATeam && !IsDestroyed && WriteOut is null && !SaysItWaits && inactiveButtonText.Text != CannotInviteText)
         {
             SetupUI(TeamCardState.NotOnATeam);
         }
     }
 
-    /// <summary>The card's words while its invitation, or its acceptance of the person's request, is on its way.</summary>
-    public const string InvitingText = "Inviting...", AcceptingText = "Accepting...";
+    /// <summary>
+    /// A write about the person, sent from this page or another, was sent or decided: a card that waits on one sent
+    /// elsewhere takes what the server did, where the write that this card sent has told its outcome itself already.
+    /// </summary>
+    public void ShowWriteChanged(string words, bool? decided)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (decided is null)
+        {
+            SetupUI(_teamCardState);
+            return;
+        }
+
+        if (!SaysItWaits)
+        {
+            return;
+        }
+
+        SetupUI(decided == true ? words switch
+        {
+            AcceptingText => TeamCardState.UserInTeamThis,
+            InvitingText => TeamCardState.InvitedByOther,
+            _ => TeamCardState.NotOnATeam,
+        } : _madeAs);
+    }
+
+    /// <summary>The card's words while a write about the person is on its way, as on every screen that shows her.</summary>
+    public const string InvitingText = TeamViewController.InvitingText, AcceptingText = TeamViewController.AcceptingText;
 
     public const string CannotInviteText = "Cannot Invite";
 
-    /// <summary>Whether the member's invitation of the person is out (see <see cref="TeamViewController.IsInviting"/>).</summary>
-    private bool IsInviting => TeamViewController.Instance?.IsInviting(_userId) == true;
+    /// <summary>The words of the member's write about the person that is out, from any screen; none while none is.</summary>
+    private string? WriteOut => TeamViewController.Instance?.WriteOutOn(_userId);
 
     /// <summary>Whether the card, in sight, says that its invitation is on its way.</summary>
     public bool SaysItInvites => !IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
@@ -90,15 +120,31 @@ public sealed class TeamCreatedMemberCard : Component
 
     /// <summary>Whether the card, in sight, says that an answer of the member's is on its way.</summary>
     public bool SaysItWaits => SaysItInvites || (!IsDestroyed && Object.IsActiveInHierarchy && inactiveButtonContainer.IsActiveInHierarchy
-        && inactiveButtonText.Text == AcceptingText);
+        && inactiveButtonText.Text is TeamViewController.AcceptingText or TeamViewController.DecliningText
+            or TeamViewController.WithdrawingText or TeamViewController.RemovingText);
 
+    /// <summary>
+    /// Shows the person's state; while a write about her is out, from this page or another, the card says so in place
+    /// of its button and offers no second write.
+    /// </summary>
     public void SetupUI(TeamCardState state)
     {
-        if (state == TeamCardState.NotOnATeam && IsInviting)
+        if (WriteOut is { } words)
         {
-            ShowWaiting(TeamCardState.InvitedByOther, InvitingText);
+            ShowWaiting(words switch
+            {
+                InvitingText or TeamViewController.WithdrawingText => TeamCardState.InvitedByOther,
+                TeamViewController.RemovingText => TeamCardState.UserInTeamThis,
+                _ => TeamCardState.UserHadRequestToJoin,
+            }, words);
             return;
         }
+
+        Show(state);
+    }
+
+    private void Show(TeamCardState state)
+    {
 
         // A person on no team reads as the member's team holds them: on it, asking to join it (whose request she may
         // accept here), or invited already, and is then not offered an invitation.
@@ -144,7 +190,7 @@ public sealed class TeamCreatedMemberCard : Component
     /// </summary>
     public void ShowWaiting(TeamCardState state, string words)
     {
-        SetupUI(state);
+        Show(state);
         inactiveButtonText.Text = words;
         inactiveButtonText.Color = Theme.Colors.Muted;
         inactiveButtonImage.BorderColor = Theme.Colors.Outline;
@@ -154,7 +200,7 @@ public sealed class TeamCreatedMemberCard : Component
     /// <summary>The server refused to invite the person: the card offers nothing more.</summary>
     public void ShowRefused()
     {
-        SetupUI(TeamCardState.InvitedByOther);
+        Show(TeamCardState.InvitedByOther);
         inactiveButtonText.Text = CannotInviteText;
         inactiveButton.Interactable = false;
     }
@@ -162,6 +208,11 @@ public sealed class TeamCreatedMemberCard : Component
     /// <summary>A person on no team is invited; a person with a state is handled as the state's settings say.</summary>
     public void OnClickInvite()
     {
+        if (WriteOut is not null)
+        {
+            return;
+        }
+
         var settings = _teamCardState == TeamCardState.NotOnATeam
             ? FindTeamData.Required.GetTeamCardStateSettings(TeamCardState.CanRequestToJoin)
             : FindTeamData.Required.GetTeamCardStateSettings(_teamCardState);

@@ -22,7 +22,14 @@ public sealed class InviteManagerListElement : Component
     public UserProfile? profile;
     public TeamInviteManagerView? master;
 
-    public const string AcceptingText = "Accepting...", DecliningText = "Declining...", WithdrawingText = "Withdrawing...";
+    public const string AcceptingText = TeamViewController.AcceptingText, DecliningText = TeamViewController.DecliningText,
+        WithdrawingText = TeamViewController.WithdrawingText;
+
+    /// <summary>Whether the row waits on a write about its person that another screen sent, which tells its sender.</summary>
+    private bool _sentElsewhere;
+
+    /// <summary>Whether a write about the row's person is out, from this page or another: the row then sends none.</summary>
+    private static bool WriteOut(string userId) => TeamViewController.Instance?.WriteOutOn(userId) is not null;
 
     public void Initialize(TeamInviteManagerView master, string userId, UserProfile profile)
     {
@@ -47,6 +54,11 @@ public sealed class InviteManagerListElement : Component
     public void OnConfirm()
     {
         var teams = TeamViewController.Required;
+        if (WriteOut(userId))
+        {
+            return;
+        }
+
         Leave(AcceptingText);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", true, (ok, reason) =>
         {
@@ -73,16 +85,32 @@ public sealed class InviteManagerListElement : Component
     public void OnDecline()
     {
         var teams = TeamViewController.Required;
+        if (WriteOut(userId))
+        {
+            return;
+        }
+
         Leave(DecliningText);
         teams.RespondToJoinRequest(userId, teams.myTeam.teamDetails?.teamId ?? "", false, (ok, reason) =>
         {
             var row = Settle();
 
-            // Refused because an accept of the same request went through first: the person is on the team, not asking.
+            // Refused because an accept of the same request went through first, as the team read back shows: the
+            // person is on the team, not asking, and the member is told so wherever she is.
             if (!ok && teams.myTeam.teamDetails?.members?.Contains(userId) == true)
             {
-                row?.master?.Failed(profile?.username + " is on the team already.");
-                ok = true;
+                var joined = JoinedMeanwhileText(profile?.username ?? "The player");
+                if (row?.master is { } page)
+                {
+                    page.Failed(joined);
+                }
+                else
+                {
+                    Toast.Keep(MaterialIconKind.InformationOutline, joined);
+                }
+
+                row?.Gone(row.master?.joinRequests);
+                return;
             }
 
             if (row is null)
@@ -100,9 +128,20 @@ public sealed class InviteManagerListElement : Component
         });
     }
 
+    /// <summary>What the page says once an accept sent from another screen has taken the person in.</summary>
+    public static string JoinedText(string name) => $"{name} is on the team now.";
+
+    /// <summary>What a decline refused because the person joined meanwhile says: what the server holds.</summary>
+    public static string JoinedMeanwhileText(string name) => $"{name} is on the team now: the request was accepted before your decline.";
+
     public void OnCancelInvite()
     {
         var teams = TeamViewController.Required;
+        if (WriteOut(userId))
+        {
+            return;
+        }
+
         Leave(WithdrawingText);
         teams.RescindTeamInvite(userId, (ok, reason) =>
         {
@@ -148,6 +187,60 @@ public sealed class InviteManagerListElement : Component
         SetWaiting(words);
     }
 
+    /// <summary>
+    /// A write about the person sent from another screen (an accept on Invite Members), or from her other row here, is
+    /// out: the row says so, in the same words, and offers no answer of its own until that write is decided.
+    /// </summary>
+    internal void ShowSentElsewhere(string words)
+    {
+        _sentElsewhere = true;
+        // Her other row may carry an answer given here, which holds her as answered until the page closes.
+        _answeringHeldHere = master?.answering.Add(userId) == true;
+        SetWaiting(words);
+    }
+
+    /// <summary>Whether the row's wait on a write sent elsewhere is what holds its person as answered on the page.</summary>
+    private bool _answeringHeldHere;
+
+    /// <summary>
+    /// The write that another screen sent is decided, by its outcome or a team read that shows it done: the row shows
+    /// what the server holds. Its sender has said how it went.
+    /// </summary>
+    internal void SettleSentElsewhere(string words, bool done)
+    {
+        if (IsDestroyed || !_sentElsewhere)
+        {
+            return;
+        }
+
+        _sentElsewhere = false;
+        if (_answeringHeldHere)
+        {
+            master?.answering.Remove(userId);
+        }
+
+        SetWaiting(null);
+        var list = master?.joinRequests.Contains(this) == true ? master.joinRequests : master?.pendingInvites;
+        // An accepted request takes in the person, which ends her invitation too; a decline ends her request, a
+        // withdrawal her invitation.
+        var ended = done && (words == AcceptingText
+            || (words == DecliningText && list == master?.joinRequests)
+            || (words == WithdrawingText && list == master?.pendingInvites));
+        if (ended)
+        {
+            // The page that shows her says what became of her request, though another screen sent the answer.
+            if (words == AcceptingText && list == master?.joinRequests)
+            {
+                master?.Say(JoinedText(profile?.username ?? "The player"));
+            }
+
+            Gone(list);
+            return;
+        }
+
+        master?.UpdateUI();
+    }
+
     /// <summary>Whether the row says that its answer is on its way.</summary>
     internal bool SaysItWaits => !IsDestroyed && waitingLabel?.Object.IsActive == true;
 
@@ -178,6 +271,17 @@ public sealed class InviteManagerListElement : Component
             return;
         }
 
+        if (_sentElsewhere)
+        {
+            var words = waitingLabel.Text;
+            if (words == AcceptingText ? model.teamDetails?.members?.Contains(userId) == true : !held)
+            {
+                SettleSentElsewhere(words, done: true);
+            }
+
+            return;
+        }
+
         if (waitingLabel.Text == AcceptingText)
         {
             if (model.teamDetails?.members?.Contains(userId) == true)
@@ -186,8 +290,9 @@ public sealed class InviteManagerListElement : Component
                 SetAnswered(true);
             }
         }
-        else if (!held)
+        else if (!held && !(waitingLabel.Text == DecliningText && model.teamDetails?.members?.Contains(userId) == true))
         {
+            // A request gone because the person joined was not declined: the decline's refusal says so, on this row.
             Gone(waitingLabel.Text == DecliningText ? master?.joinRequests : master?.pendingInvites);
         }
     }

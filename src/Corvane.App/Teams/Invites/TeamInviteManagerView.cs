@@ -115,9 +115,46 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         Members?.UpdateData();
     }
 
-    protected override void OnCreate() => TeamViewController.onMyTeamDetailsUpdated += Follow;
+    protected override void OnCreate()
+    {
+        TeamViewController.onMyTeamDetailsUpdated += Follow;
+        TeamViewController.onPersonWriteChanged += PersonWriteChanged;
+    }
 
-    protected override void OnDestroy() => TeamViewController.onMyTeamDetailsUpdated -= Follow;
+    protected override void OnDestroy()
+    {
+        TeamViewController.onMyTeamDetailsUpdated -= Follow;
+        TeamViewController.onPersonWriteChanged -= PersonWriteChanged;
+    }
+
+    /// <summary>
+    /// A write about a person was sent or decided, here or from another screen: her rows wait on one sent elsewhere
+    /// while it is out, then show what the server did. A write sent here tells its own rows.
+    /// </summary>
+    private void PersonWriteChanged(string userId, string words, bool? decided)
+    {
+        if (!uiView.IsShown)
+        {
+            return;
+        }
+
+        foreach (var row in joinRequests.Concat(pendingInvites).Where(row => !row.IsDestroyed && row.userId == userId).ToList())
+        {
+            if (decided is not { } done)
+            {
+                if (!row.SaysItWaits)
+                {
+                    row.ShowSentElsewhere(words);
+                }
+            }
+            else
+            {
+                row.SettleSentElsewhere(words, done);
+            }
+        }
+
+        UpdateUI();
+    }
 
     /// <summary>
     /// The team's record was read (an answer read back after a lost reply, another member's request, a request or an
@@ -222,6 +259,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
     internal void Failed(string message) => prompt.DisplayMessage(message);
 
+    /// <summary>Says on the page how a write about one of its people went.</summary>
+    internal void Say(string message) => prompt.DisplayMessage(message);
+
     // A request whose profile cannot be read gets no row, and so is not answered however old it is.
     private void AddRow(
         TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
@@ -247,6 +287,11 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 if (resumed)
                 {
                     row.Resume(answer.Words);
+                    UpdateUI();
+                }
+                else if (TeamViewController.Instance?.WriteOutOn(request.userId) is { } words)
+                {
+                    row.ShowSentElsewhere(words);
                     UpdateUI();
                 }
                 else if (expired)

@@ -337,12 +337,11 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     {
         pullupMenuBar?.Close();
         var (userId, name) = (currentSelectedMember.Key, currentSelectedMember.Value);
-        if (string.IsNullOrEmpty(name) || TeamDetails is not { } team || team.members?.Contains(userId) != true || !_removing.Add(userId))
+        if (string.IsNullOrEmpty(name) || TeamDetails is not { } team || team.members?.Contains(userId) != true || TeamViewController.Required.WriteOutOn(userId) is not null)
         {
             return;
         }
 
-        ShowRemovals();
         var teams = TeamViewController.Required;
         var answered = false;
         var waitingNote = WriteWords.WaitingFor($"Removing {name} from the team");
@@ -369,7 +368,6 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
                 return;
             }
 
-            _removing.Remove(userId);
             if (removed)
             {
                 Log.Info("You (leader) successfully kicked " + name + " off the team.");
@@ -390,13 +388,14 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
     private static string RemovalFailedText(string name) => "Removing " + name + " failed. Please try again.";
 
-    /// <summary>Members whose removal is out: their rows say so until the server's outcome is known.</summary>
-    private readonly HashSet<string> _removing = [];
+    /// <summary>Whether the member's removal is out, sent from this page as it was opened then or before.</summary>
+    private static bool IsRemoving(string userId) => TeamViewController.Instance?.WriteOutOn(userId) == TeamViewController.RemovingText;
 
     /// <summary>The cards of members whose removal is out: what the captain acted on, which the page keeps in sight.</summary>
-    public IEnumerable<TeamMemberCard> BeingRemoved => _memberCards.Where(card => _removing.Contains(card.UserId) && card.Object.IsActiveInHierarchy);
+    public IEnumerable<TeamMemberCard> BeingRemoved => _memberCards.Where(card => IsRemoving(card.UserId) && card.Object.IsActiveInHierarchy);
 
-    private void ShowRemovals() => _memberCards.ForEach(card => card.ShowRemoving(_removing.Contains(card.UserId)));
+    /// <summary>Each member's row says whether her removal is out, as the team's one table of writes about people holds it.</summary>
+    private void ShowRemovals() => _memberCards.ForEach(card => card.ShowRemoving(IsRemoving(card.UserId)));
 
     /// <summary>A removal the server made leaves the member off every copy of the team this page reads.</summary>
     private void Drop(TeamDetails sent, string userId)
@@ -430,7 +429,15 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         }
     }
 
-    protected override void OnCreate() => pullupMenu?.SetActive(false);
+    protected override void OnCreate()
+    {
+        pullupMenu?.SetActive(false);
+        TeamViewController.onPersonWriteChanged += PersonWriteChanged;
+    }
+
+    protected override void OnDestroy() => TeamViewController.onPersonWriteChanged -= PersonWriteChanged;
+
+    private void PersonWriteChanged(string userId, string words, bool? decided) => ShowRemovals();
 
     private List<string> Members() =>
         TeamDetails?.GetFindTeamDataEntry()?.teamPacket.members is { Length: > 0 } cached ? [.. cached]
