@@ -610,10 +610,13 @@ public sealed class QuestJourneys
     /// again) says that its XP waits, with the totals counting none of it until the server has taken it; then the XP is
     /// credited once and the header reads the server's figures. The credit's slow answer was said nowhere for 30 s.
     /// </summary>
+    /// <param name="slowRedemption">Whether the redemption itself is answered seconds after the tap, so that the credit
+    /// goes out well after the press that it follows.</param>
     [Theory]
-    [InlineData("Daily", null, 5000)]
-    [InlineData("Weekly", "Crystal Hunter", 4000)]
-    public void AnXpCreditWhoseAnswerIsLateIsSaidToWaitOnTheScreenShesOn(string tab, string? row, int xp) => Today.Run(app =>
+    [InlineData("Daily", null, 5000, false)]
+    [InlineData("Daily", null, 5000, true)]
+    [InlineData("Weekly", "Crystal Hunter", 4000, false)]
+    public void AnXpCreditWhoseAnswerIsLateIsSaidToWaitOnTheScreenShesOn(string tab, string? row, int xp, bool slowRedemption) => Today.Run(app =>
     {
         OpenQuests(app, "ava", openGift: true);
         app.Tap(tab);
@@ -627,29 +630,30 @@ public sealed class QuestJourneys
             ? Scenes.FindAll<QuestCellViewHeaderProgress>()
                 .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains(tab, StringComparison.Ordinal)).rewardItemButton
             : TodaysRowTitled(row).rewardItemButton;
+        app.Network.Delay = slowRedemption ? name => name == "RedeemDurationQuestReward" ? 2 : 0 : null;
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "creditXpToUser");
         app.TapOn(button.thisButton.Object);
         app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Delay) = (0, null, null, null);
 
         var words = QuestXpCredits.CreditWaitingText(xp);
-        app.Run(WriteWords.WaitingSeconds + 1);
+        app.Run(WriteWords.WaitingSeconds + 2);
+        SaysWhatWaits();
         Assert.True(Sight.Shows(words), "the quests said nothing of the XP credit out");
         Assert.Equal(shownBefore, Shown());
-        SaysWhatWaits();
 
         app.Tap("#Back");
-        app.Run(WriteWords.WaitingSeconds + 1);
-        Assert.True(Sight.Shows(words), "home said nothing of the XP credit out");
+        app.Run(WriteWords.WaitingSeconds + 2);
         SaysWhatWaits();
+        Assert.True(Sight.Shows(words), "home said nothing of the XP credit out");
 
         app.Tap("More");
         app.Settle();
         app.Tap("Quests");
-        app.Run(WriteWords.WaitingSeconds + 1);
+        app.Run(WriteWords.WaitingSeconds + 2);
+        SaysWhatWaits();
         Assert.True(Sight.Shows(words), "the quests opened again said nothing of the XP credit out");
         Assert.Equal(shownBefore, Shown());
-        SaysWhatWaits();
 
         app.RunUntil(() => app.Stored("ava").Value<long>("seasonXp") == season + xp, "the reward's XP was never credited");
         app.RunUntil(() => !Sight.Shows(words), "the quests kept saying that the XP waits once it was credited");
