@@ -604,6 +604,74 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// An XP reward whose XP credit, sent once the redemption is answered, is answered late, as tapped by a member: the
+    /// quest shows claimed from the redemption's answer on, and the screen in front (the quests, home, the quests opened
+    /// again) says that its XP waits, with the totals counting none of it until the server has taken it; then the XP is
+    /// credited once and the header reads the server's figures. The credit's slow answer was said nowhere for 30 s.
+    /// </summary>
+    /// <param name="slowRedemption">Whether the redemption itself is answered seconds after the tap, so that the credit
+    /// goes out well after the press that it follows.</param>
+    [Theory]
+    [InlineData("Daily", null, 5000, false)]
+    [InlineData("Daily", null, 5000, true)]
+    [InlineData("Weekly", "Crystal Hunter", 4000, false)]
+    public void AnXpCreditWhoseAnswerIsLateIsSaidToWaitOnTheScreenShesOn(string tab, string? row, int xp, bool slowRedemption) => Today.Run(app =>
+    {
+        OpenQuests(app, "ava", openGift: true);
+        app.Tap(tab);
+        app.Settle();
+        var stored = app.Stored("ava");
+        var (season, lifetime) = (stored.Value<long>("seasonXp"), stored.Value<long>("lifetimeXp"));
+        var overlay = AchievementsMainListViewController.Required;
+        string Shown() => $"{overlay.playerSeasonalXPTag.seasonalXPLabel.Text} / {overlay.playerLifetimeXPTag.lifeTimeXPLabel.Text}";
+        var shownBefore = Shown();
+        var button = row is null
+            ? Scenes.FindAll<QuestCellViewHeaderProgress>()
+                .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains(tab, StringComparison.Ordinal)).rewardItemButton
+            : TodaysRowTitled(row).rewardItemButton;
+        app.Network.Delay = slowRedemption ? name => name == "RedeemDurationQuestReward" ? 2 : 0 : null;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "creditXpToUser");
+        app.TapOn(button.thisButton.Object);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Delay) = (0, null, null, null);
+
+        var words = QuestXpCredits.CreditWaitingText(xp);
+        app.Run(WriteWords.WaitingSeconds + 2);
+        SaysWhatWaits();
+        Assert.True(Sight.Shows(words), "the quests said nothing of the XP credit out");
+        Assert.Equal(shownBefore, Shown());
+
+        app.Tap("#Back");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        SaysWhatWaits();
+        Assert.True(Sight.Shows(words), "home said nothing of the XP credit out");
+
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Quests");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        SaysWhatWaits();
+        Assert.True(Sight.Shows(words), "the quests opened again said nothing of the XP credit out");
+        Assert.Equal(shownBefore, Shown());
+
+        app.RunUntil(() => app.Stored("ava").Value<long>("seasonXp") == season + xp, "the reward's XP was never credited");
+        app.RunUntil(() => !Sight.Shows(words), "the quests kept saying that the XP waits once it was credited");
+        app.Settle();
+        stored = app.Stored("ava");
+        Assert.Equal((season + xp, lifetime + xp), (stored.Value<long>("seasonXp"), stored.Value<long>("lifetimeXp")));
+        app.RunUntil(() => Shown() == $"{season + xp:n0} / {lifetime + xp:n0}", $"the header read {Shown()}");
+        Audit.Run(app);
+
+        // The server holds the XP from the late credit's arrival on, so the figures are audited once its answer is known;
+        // meanwhile, what the screen says of the wait is.
+        void SaysWhatWaits()
+        {
+            Assert.Null(app.SilentPresses.Take());
+            Assert.Empty(Audit.CoveredFigures().Concat(Audit.CoveredControls()).Concat(Audit.CoveredTitles()).Concat(Audit.BareWaitingNotes()));
+        }
+    });
+
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
     private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {

@@ -485,13 +485,11 @@ public sealed class WriteTableJourneys
                 app.Tap("Daily");
                 app.Settle();
             },
-            // The XP that the app credits once the reward is redeemed; the redemption itself is "a quest reward"'s.
+            // The XP that the app credits once the reward is redeemed; the redemption itself is "a quest reward"'s. Tapped,
+            // so that the credit, sent on by the redemption's answer, is held to a word of waiting as the press's own.
             new Write("a complete-all reward's XP", "creditXpToUser", app =>
-            {
-                var header = Scenes.FindAll<QuestCellViewHeaderProgress>().First(cell => cell.Object.IsActiveInHierarchy);
-                header.OnRewardButtonPressed(header.rewardItemButton);
-            })
-            { Made = QuestXpCredits.CreditedText })
+                app.TapOn(Scenes.FindAll<QuestCellViewHeaderProgress>().First(cell => cell.Object.IsActiveInHierarchy).rewardItemButton.thisButton.Object))
+            { Made = QuestXpCredits.CreditedText, WaitsPastTheWait = QuestXpCredits.CreditWaitingText(5000) })
         { Journey = StreakDay },
         ["a team's details"] = new(
             app => app.EditTeamDescription("Dawn raids only."),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 /// <summary>
@@ -19,6 +21,13 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
 
     /// <summary>Said once a credit that had to wait is answered.</summary>
     public const string CreditedText = "The claim went through: its XP is credited.";
+
+    /// <summary>
+    /// Said, on whatever screen is in front, while a credit's answer is out past the usual wait: the quest shows claimed,
+    /// and the XP totals do not count it until the server has taken it. "Crediting 5,000 XP: waiting for the server's answer...".
+    /// </summary>
+    public static string CreditWaitingText(int amount) =>
+        WriteWords.WaitingFor($"Crediting {amount.ToString("N0", CultureInfo.InvariantCulture)} XP");
 
     private readonly Dictionary<Owed, Action?> _waiting = [];
     private bool _inFlight;
@@ -95,12 +104,21 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
         _inFlight = true;
         _sending = owed;
         _nextTry = Time.RealNow + RetrySeconds;
+        var answered = false;
+        // The quest shows claimed from its redemption's answer on: while the credit's own answer is slow, the screen in
+        // front says that its XP waits, or the totals beside the claimed quest read as if it were lost.
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            WriteWords.NoteWhileWaiting(hub, () => answered, CreditWaitingText(owed.Amount));
+        }
+
         RewardTrackManagerV2.CreditXpToUser(
             owed.MemberId, owed.Amount, Landed, Lost, forQuest: new { shortCode = owed.ShortCode, durationType = owed.Duration },
             onRefused: Refused);
 
         void Landed()
         {
+            answered = true;
             Settle(owed);
             if (_waiting.Remove(owed, out var credited) && credited is not null)
             {
@@ -116,6 +134,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
         // No answer: the credit may have been made. It is sent again, and the server pays the quest's XP once.
         void Lost(string _)
         {
+            answered = true;
             _inFlight = false;
             _sending = null;
             _waiting[owed] = null;
@@ -124,6 +143,7 @@ public sealed class QuestXpCredits : Singleton<QuestXpCredits>
 
         void Refused(string reason)
         {
+            answered = true;
             Log.Error($"The XP of quest {owed.ShortCode} was refused, and is given up: {reason}");
             Settle(owed);
             _waiting.Remove(owed);
