@@ -318,6 +318,88 @@ internal static class Underlay
         }
     }
 
+    /// <summary>
+    /// Of <paramref name="parts"/>, those that the picture shows otherwise than the canvases under the shade drawn afresh,
+    /// where they lie: a change that the picture missed. None while no picture is kept, or while a change already told
+    /// waits for the next frame to be drawn. Graphics that move by themselves move on in a fresh drawing, so only parts
+    /// clear of them are worth asking about.
+    /// </summary>
+    public static List<SceneObject> Unlike(IEnumerable<SceneObject> parts)
+    {
+        if (!IsKept || _picture is null || _changed || Touched.Count > 0)
+        {
+            return [];
+        }
+
+        var (clip, origin, background) = _frame;
+        using var surface = Gpu.CreateSurface(clip.Width, clip.Height);
+        var fresh = surface.Canvas;
+        fresh.Clear(background.ToSkia());
+        var view = SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(origin);
+        fresh.SetMatrix(view);
+        (RasterCache.Incomplete, RasterCache.Keeping, _drawing) = (false, true, true);
+        try
+        {
+            foreach (var (layer, _, _, _) in Drawn)
+            {
+                Renderer.DrawLayer(fresh, layer, view);
+            }
+        }
+        finally
+        {
+            (RasterCache.Keeping, _drawing) = (false, false);
+        }
+
+        // What was not ready to show in the fresh drawing cannot be held against the picture.
+        if (RasterCache.Incomplete)
+        {
+            RasterCache.Incomplete = false;
+            return [];
+        }
+
+        using var drawn = surface.Snapshot();
+        using var kept = SKBitmap.FromImage(_picture);
+        using var now = SKBitmap.FromImage(drawn);
+        var bounds = new SKRectI(0, 0, kept.Width, kept.Height);
+        var unlike = new List<SceneObject>();
+        foreach (var part in parts)
+        {
+            if (!part.IsActiveInHierarchy || !Covers(part) || PlaceOf(part, origin) is not { } place)
+            {
+                continue;
+            }
+
+            place.Offset(-clip.Left, -clip.Top);
+            if (SKRectI.Intersect(place, bounds) is { IsEmpty: false } area && Strays(kept, now, area) > Math.Max(StraysAllowed, area.Width * area.Height / 50))
+            {
+                unlike.Add(part);
+            }
+        }
+
+        return unlike;
+    }
+
+    /// <summary>How far a channel of a pixel may stray between the picture and a fresh drawing, and how many pixels may, for smoothed edges.</summary>
+    private const int Tolerance = 24, StraysAllowed = 6;
+
+    private static int Strays(SKBitmap one, SKBitmap other, SKRectI area)
+    {
+        var strays = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) > Tolerance || Math.Abs(a.Green - b.Green) > Tolerance || Math.Abs(a.Blue - b.Blue) > Tolerance)
+                {
+                    strays++;
+                }
+            }
+        }
+
+        return strays;
+    }
+
     /// <summary>Lets go of the picture and of all that was learnt about the canvases under the shade.</summary>
     public static void Release()
     {
