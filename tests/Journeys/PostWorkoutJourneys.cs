@@ -1273,7 +1273,7 @@ public sealed class PostWorkoutJourneys
             app.Settle();
             var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
             Assert.Equal(TeamViewController.RemoveEmojis((string)app.Stored("ava")["team"]!["name"]!), block.teamNameText.PlainText);
-            Assert.Empty(Audit.TeamBlockDrawnAsBefore());
+            Assert.Empty(Audit.TeamBlockDrawnAsBefore(app));
             Audit.Run(app);
         });
 

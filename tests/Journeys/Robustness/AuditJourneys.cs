@@ -848,7 +848,7 @@ public sealed class AuditJourneys
         app.Settle();
         var stored = app.Stored("ava");
         var name = TeamViewController.RemoveEmojis((string)stored["team"]!["name"]!).Trim();
-        Assert.Empty(Audit.HomeTeamBlock(stored));
+        Assert.Empty(Audit.HomeTeamBlock(app, stored));
 
         var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
         var (text, crest) = (block.teamNameText.Text, block.badge.Picture);
@@ -856,11 +856,11 @@ public sealed class AuditJourneys
         app.Run(0.2f);
         Assert.Equal(
             [$"home's team block names her team \"\", where the server holds her on {name}", $"home's team block shows no crest for {name}"],
-            Audit.HomeTeamBlock(stored));
+            Audit.HomeTeamBlock(app, stored));
 
         (block.teamNameText.Text, block.badge.Picture) = (text, crest);
         block.teamDetailsGroup.Alpha = 0;
         app.Run(0.2f);
-        Assert.Equal([$"home's team block shows no team, where the server holds her on {name}"], Audit.HomeTeamBlock(stored));
+        Assert.Equal([$"home's team block shows no team, where the server holds her on {name}"], Audit.HomeTeamBlock(app, stored));
     });
 }

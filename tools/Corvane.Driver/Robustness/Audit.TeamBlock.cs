@@ -11,7 +11,7 @@ public static partial class Audit
     /// Once her team's record has been read and holds the team the server holds her on, home's team block, where it is in
     /// sight, shows that team: its name and its crest, in the block's tree and as drawn.
     /// </summary>
-    public static IEnumerable<string> HomeTeamBlock(JObject stored)
+    public static IEnumerable<string> HomeTeamBlock(AppDriver app, JObject stored)
     {
         if ((string?)stored["team"]?["id"] is not { } id || (string?)stored["team"]?["name"] is not { } storedName
             || TeamViewController.Instance is not { } teams || !teams.CurrentlyOnATeam() || teams.myTeam.teamDetails is not { } read
@@ -47,10 +47,28 @@ public static partial class Audit
             }
         }
 
-        foreach (var old in TeamBlockDrawnAsBefore())
+        foreach (var old in TeamBlockDrawnAsBefore(app))
         {
             yield return old;
         }
+    }
+
+    /// <summary>How many frames a picture found unlike the page is drawn on before it is looked at again.</summary>
+    private const int FramesToLookAgain = 3;
+
+    /// <summary>
+    /// As <see cref="TeamBlockDrawnAsBefore()"/>, found again after a few more frames: a change that the picture was told
+    /// of is drawn by then, and a picture that missed one still shows the block as it stood.
+    /// </summary>
+    public static IEnumerable<string> TeamBlockDrawnAsBefore(AppDriver app)
+    {
+        if (!TeamBlockDrawnAsBefore().Any())
+        {
+            return [];
+        }
+
+        app.Step(FramesToLookAgain);
+        return [.. TeamBlockDrawnAsBefore()];
     }
 
     /// <summary>

@@ -162,12 +162,12 @@ public sealed class Monkey
     }
 
     /// <summary>
-    /// Before each move: home's team block drawn under a pop-up as it stood before fails the run. A pop-up over home is
-    /// often gone by the next move, and a picture is held against the page only once every change told to it is drawn.
+    /// Before each move: home's team block drawn under a pop-up as it stood before, and still so a few frames on, fails
+    /// the run. A pop-up over home is often gone by the next move.
     /// </summary>
     private void LookAtTheKeptPage()
     {
-        if (Audit.TeamBlockDrawnAsBefore().FirstOrDefault() is { } old)
+        if (Audit.TeamBlockDrawnAsBefore(_app).FirstOrDefault() is { } old)
         {
             throw _app.Failure(old);
         }
