@@ -364,7 +364,8 @@ internal static class Underlay
         var unlike = new List<SceneObject>();
         foreach (var part in parts)
         {
-            if (!part.IsActiveInHierarchy || !Covers(part) || PlaceOf(part, origin) is not { } place)
+            // A part that a panel in front hides is left out of both.
+            if (!part.IsActiveInHierarchy || !Covers(part) || IsHidden(part) || PlaceOf(part, origin) is not { } place)
             {
                 continue;
             }
@@ -377,6 +378,19 @@ internal static class Underlay
         }
 
         return unlike;
+    }
+
+    private static bool IsHidden(SceneObject part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+        {
+            if (node.Exposure == Exposure.Covered)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How far a channel of a pixel may stray between the picture and a fresh drawing, and how many pixels may, for smoothed edges.</summary>
