@@ -1258,6 +1258,25 @@ public sealed class PostWorkoutJourneys
         }
     }
 
+    /// <summary>
+    /// A survey left up at a start shows over home before her team's record is read. Once it is sent, home shows through
+    /// the share panel's scrim as it stands: the team block with its name, crest and season, and the tiles' buttons,
+    /// where the page under the scrim kept them as they were while the survey hid them.
+    /// </summary>
+    [Fact]
+    public void HomeShowsThroughTheSharePanelAsItStandsAfterASurveyLeftUpAtTheStart() => Journey.Play(
+        app => OpenTheSurveyAfterALoss(app),
+        app =>
+        {
+            app.WaitFor("Rate Your Workout");
+            RateAndSubmit(app);
+            app.Settle();
+            var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
+            Assert.Equal(TeamViewController.RemoveEmojis((string)app.Stored("ava")["team"]!["name"]!), block.teamNameText.PlainText);
+            Assert.Empty(Audit.TeamBlockDrawnAsBefore(app));
+            Audit.Run(app);
+        });
+
     private static void RateAndSubmit(AppDriver app)
     {
         app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");

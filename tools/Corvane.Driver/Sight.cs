@@ -101,6 +101,14 @@ public static class Sight
         && HitTest.Topmost(rect.Center, (other, pixel) => other == label.Object || (Covers(other) && UICamera.Contains(other, pixel))) == label.Object;
 
     /// <summary>
+    /// Whether the middle of what shows of an object is in sight: no opaque panel in front of it but its own parts, though
+    /// a pop-up's scrim may lie over it.
+    /// </summary>
+    internal static bool IsInSight(SceneObject target) =>
+        target.IsActiveInHierarchy && DrawOrder.AlphaOf(target) > Faint && Shown(target) is { Width: > 1, Height: > 1 } rect
+        && HitTest.Topmost(rect.Center, (other, pixel) => other == target || (!other.IsWithin(target) && Covers(other) && UICamera.Contains(other, pixel))) == target;
+
+    /// <summary>
     /// The pixels of an object that its masks and the screen leave: for a label, those of its lines as they are drawn,
     /// which run past its rectangle where they do not fit it.
     /// </summary>

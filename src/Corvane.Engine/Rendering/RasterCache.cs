@@ -68,7 +68,15 @@ public sealed class RasterCache : Component
     /// <summary>Notes, while a picture is made, an object or its graphic left out of it for standing behind a cover.</summary>
     internal static void LeftOut(SceneObject target)
     {
-        _making?._leftOut.Add((target, target.Exposure));
+        if (_making is not null)
+        {
+            _making._leftOut.Add((target, target.Exposure));
+        }
+        else if (!_checking)
+        {
+            Underlay.LeftOut(target, target.Exposure);
+        }
+
         _coveredWhileChecking |= _checking;
     }
 
@@ -148,7 +156,14 @@ public sealed class RasterCache : Component
         }
 
         // A picture that holds this one left out what this one left out.
-        _making?._leftOut.AddRange(_leftOut);
+        if (_making is not null)
+        {
+            _making._leftOut.AddRange(_leftOut);
+        }
+        else if (!_checking)
+        {
+            _leftOut.ForEach(static hidden => Underlay.LeftOut(hidden.Object, hidden.Exposure));
+        }
 
         // The picture moves by whole pixels, so that its text stays as sharp as it was made.
         var saved = canvas.Save();

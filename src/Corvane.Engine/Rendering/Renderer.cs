@@ -70,6 +70,12 @@ public static class Renderer
 
     public static Picture CaptureScreen() => Capture(Screen.Width, Screen.Height, Draw);
 
+    /// <summary>
+    /// Of <paramref name="parts"/>, those that lie under a shade and that the page's picture kept there shows otherwise
+    /// than they stand: see <see cref="Underlay"/>.
+    /// </summary>
+    public static IReadOnlyList<SceneObject> KeptOtherwise(IEnumerable<SceneObject> parts) => Underlay.Unlike(parts);
+
     /// <summary>One subtree on a transparent ground, also where it is covered or off the screen.</summary>
     public static Picture Capture(SceneObject subtree, float scale = 1)
     {

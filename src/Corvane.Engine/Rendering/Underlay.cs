@@ -39,6 +39,16 @@ internal static class Underlay
     /// <summary>Set while the layers under the shade are drawn: what a drawing changes in them shows in that picture.</summary>
     private static bool _drawing;
 
+    /// <summary>Set while the picture is made or mended, when what a panel in front hides is left out of it.</summary>
+    private static bool _keeping;
+
+    /// <summary>
+    /// What the picture does not show as it stands, with how it stood then: left out of it for lying behind a panel of
+    /// the pop-up, or changed there since. Once one of them stands otherwise, as when that panel goes and the shade stays,
+    /// the picture is made again.
+    /// </summary>
+    private static readonly Dictionary<SceneObject, Exposure> Hidden = [];
+
     /// <summary>Whether a change in a canvas must be told, since it may lie under a shade.</summary>
     public static bool IsKept { get; private set; }
 
@@ -83,6 +93,24 @@ internal static class Underlay
         }
     }
 
+    /// <summary>A change to an object on <paramref name="canvas"/> that a panel in front hides: the picture shows it as it was.</summary>
+    internal static void ChangedWhileHidden(Canvas canvas, SceneObject changed)
+    {
+        if (!_drawing && canvas.LiesUnderShade)
+        {
+            Hidden[changed] = changed.Exposure;
+        }
+    }
+
+    /// <summary>Notes an object or its graphic left out of the picture being made, for lying behind a panel in front.</summary>
+    internal static void LeftOut(SceneObject target, Exposure exposure)
+    {
+        if (_keeping)
+        {
+            Hidden[target] = exposure;
+        }
+    }
+
     /// <summary>
     /// Clears the screen and draws the canvases behind <paramref name="shade"/>, from the picture when nothing in them
     /// has changed. Nothing is drawn, and the picture is let go, when there is no shade.
@@ -115,7 +143,7 @@ internal static class Underlay
         // else: an object where it lay in the last picture and where it lies now. Graphics that ask for the next frame are
         // left as the picture holds them.
         var touched = TouchedPlaces(origin);
-        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || touched is null;
+        var changed = _changed || frame != _frame || !Now.SequenceEqual(Drawn) || touched is null || Uncovered();
         var restless = changed && _changedBefore;
         (_changed, _changedBefore, _frame) = (false, changed, frame);
         Drawn.Clear();
@@ -124,6 +152,7 @@ internal static class Underlay
         {
             _picture?.Dispose();
             _picture = null;
+            Hidden.Clear();
         }
 
         if (_picture is null && restless)
@@ -189,6 +218,28 @@ internal static class Underlay
         : b.IsEmpty ? a
         : SKRectI.Union(a, b);
 
+    /// <summary>Whether something that the picture does not show as it stands has come out from behind its panel.</summary>
+    private static bool Uncovered()
+    {
+        var uncovered = false;
+        List<SceneObject>? gone = null;
+        foreach (var (target, exposure) in Hidden)
+        {
+            if (target.IsDestroyed)
+            {
+                // Its parent was told of its going.
+                (gone ??= []).Add(target);
+            }
+            else
+            {
+                uncovered |= target.Exposure != exposure;
+            }
+        }
+
+        gone?.ForEach(target => Hidden.Remove(target));
+        return uncovered;
+    }
+
     private static void Make(List<Canvas> layers, int shade, SKRectI clip, in SKMatrix origin, Color background)
     {
         if (_surface is null || _surface.Canvas.DeviceClipBounds.Size != clip.Size)
@@ -231,14 +282,14 @@ internal static class Underlay
         var view = SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(origin);
         offscreen.SetMatrix(view);
         RasterCache.Incomplete = false;
-        RasterCache.Keeping = true;
+        (RasterCache.Keeping, _keeping) = (true, true);
         try
         {
             DrawLayers(offscreen, layers, shade, view);
         }
         finally
         {
-            RasterCache.Keeping = false;
+            (RasterCache.Keeping, _keeping) = (false, false);
         }
 
         offscreen.ResetMatrix();
@@ -267,6 +318,102 @@ internal static class Underlay
         }
     }
 
+    /// <summary>
+    /// Of <paramref name="parts"/>, those that the picture shows otherwise than the canvases under the shade drawn afresh,
+    /// where they lie: a change that the picture missed. None while no picture is kept, or while a change already told
+    /// waits for the next frame to be drawn. Graphics that move by themselves move on in a fresh drawing, so only parts
+    /// clear of them are worth asking about.
+    /// </summary>
+    public static List<SceneObject> Unlike(IEnumerable<SceneObject> parts)
+    {
+        if (!IsKept || _picture is null || _changed || Touched.Count > 0)
+        {
+            return [];
+        }
+
+        var (clip, origin, background) = _frame;
+        using var surface = Gpu.CreateSurface(clip.Width, clip.Height);
+        var fresh = surface.Canvas;
+        fresh.Clear(background.ToSkia());
+        var view = SKMatrix.CreateTranslation(-clip.Left, -clip.Top).PreConcat(origin);
+        fresh.SetMatrix(view);
+        (RasterCache.Incomplete, RasterCache.Keeping, _drawing) = (false, true, true);
+        try
+        {
+            foreach (var (layer, _, _, _) in Drawn)
+            {
+                Renderer.DrawLayer(fresh, layer, view);
+            }
+        }
+        finally
+        {
+            (RasterCache.Keeping, _drawing) = (false, false);
+        }
+
+        // What was not ready to show in the fresh drawing cannot be held against the picture.
+        if (RasterCache.Incomplete)
+        {
+            RasterCache.Incomplete = false;
+            return [];
+        }
+
+        using var drawn = surface.Snapshot();
+        using var kept = SKBitmap.FromImage(_picture);
+        using var now = SKBitmap.FromImage(drawn);
+        var bounds = new SKRectI(0, 0, kept.Width, kept.Height);
+        var unlike = new List<SceneObject>();
+        foreach (var part in parts)
+        {
+            // A part that a panel in front hides is left out of both.
+            if (!part.IsActiveInHierarchy || !Covers(part) || IsHidden(part) || PlaceOf(part, origin) is not { } place)
+            {
+                continue;
+            }
+
+            place.Offset(-clip.Left, -clip.Top);
+            if (SKRectI.Intersect(place, bounds) is { IsEmpty: false } area && Strays(kept, now, area) > Math.Max(StraysAllowed, area.Width * area.Height / 50))
+            {
+                unlike.Add(part);
+            }
+        }
+
+        return unlike;
+    }
+
+    private static bool IsHidden(SceneObject part)
+    {
+        for (var node = part; node is not null; node = node.Parent)
+        {
+            if (node.Exposure == Exposure.Covered)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far a channel of a pixel may stray between the picture and a fresh drawing, and how many pixels may, for smoothed edges.</summary>
+    private const int Tolerance = 24, StraysAllowed = 6;
+
+    private static int Strays(SKBitmap one, SKBitmap other, SKRectI area)
+    {
+        var strays = 0;
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                if (Math.Abs(a.Red - b.Red) > Tolerance || Math.Abs(a.Green - b.Green) > Tolerance || Math.Abs(a.Blue - b.Blue) > Tolerance)
+                {
+                    strays++;
+                }
+            }
+        }
+
+        return strays;
+    }
+
     /// <summary>Lets go of the picture and of all that was learnt about the canvases under the shade.</summary>
     public static void Release()
     {
@@ -277,6 +424,7 @@ internal static class Underlay
             (_picture, _surface, IsKept, _changedBefore) = (null, null, false, false);
             Drawn.Clear();
             Touched.Clear();
+            Hidden.Clear();
             _placed.Clear();
         }
     }

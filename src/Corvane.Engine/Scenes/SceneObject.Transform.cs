@@ -143,17 +143,28 @@ public sealed partial class SceneObject
             return;
         }
 
-        // What is covered, or faded out, leaves the picture under a shade as it is.
-        var shows = Underlay.IsKept && IsActiveInHierarchy && Exposure != Exposure.Covered && CanShow();
+        // What is faded out leaves the picture under a shade as it is. What a panel in front hides is drawn again once
+        // it comes out from behind it.
+        var kept = Underlay.IsKept && IsActiveInHierarchy;
+        var shows = kept && Exposure != Exposure.Covered && CanShow();
+        var hidden = kept && Exposure == Exposure.Covered;
         var onCanvas = false;
         for (var node = this; node is not null; node = node.Parent)
         {
             node.EnabledCache?.MarkStale();
 
             // Only the nearest canvas draws the object: those further up leave its subtree to it.
-            if (shows && !onCanvas && node.EnabledCanvas is { } canvas)
+            if ((shows || hidden) && !onCanvas && node.EnabledCanvas is { } canvas)
             {
-                Underlay.Changed(canvas, this);
+                if (shows)
+                {
+                    Underlay.Changed(canvas, this);
+                }
+                else
+                {
+                    Underlay.ChangedWhileHidden(canvas, this);
+                }
+
                 onCanvas = true;
             }
         }

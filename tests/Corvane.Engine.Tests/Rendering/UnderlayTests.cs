@@ -134,6 +134,28 @@ public sealed class UnderlayTests : IDisposable
     }
 
     [Fact]
+    public void What_a_panel_over_the_shade_hid_shows_as_it_stands_once_the_panel_goes_and_the_shade_stays()
+    {
+        // A pop-up's panel hides the swatch from the first picture; one panel gives way to another under the same shade.
+        var panel = Box("Panel", Color.Green).Size(300, 400);
+        _shade.AddChildren(panel);
+        StepAndDraw().Dispose();
+        panel.SetActive(false);
+        Assert.Equal(new SKColor(0xFF7F0000), CentreOf(_swatch));
+
+        // The page changes while the panel hides it, in a picture made before the panel came: once the panel goes, the
+        // picture shows the change.
+        _spark.Color = Color.Blue;
+        StepAndDraw().Dispose();
+        panel.SetActive(true);
+        StepAndDraw().Dispose();
+        _swatch.Color = Color.Blue;
+        StepAndDraw().Dispose();
+        panel.SetActive(false);
+        Assert.Equal(new SKColor(0xFF00007F), CentreOf(_swatch));
+    }
+
+    [Fact]
     public void A_shade_that_lets_most_of_the_page_through_keeps_no_picture()
     {
         _scrim.Alpha = 0.3f;

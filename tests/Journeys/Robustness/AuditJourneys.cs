@@ -836,4 +836,31 @@ public sealed class AuditJourneys
         Assert.Contains(found, each => each.EndsWith("the field #Description cuts its text at its right edge with nothing that shows there is more", StringComparison.Ordinal));
         Assert.DoesNotContain(found, each => each.Contains("#ViewArea", StringComparison.Ordinal));
     });
+
+    /// <summary>
+    /// Once her team's record has been read, home's team block that lacks the team's name or crest is found, and so is
+    /// one that shows no team at all.
+    /// </summary>
+    [Fact]
+    public void HomesTeamBlockWithoutItsTeamsNameOrCrestIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Settle();
+        var stored = app.Stored("ava");
+        var name = TeamViewController.RemoveEmojis((string)stored["team"]!["name"]!).Trim();
+        Assert.Empty(Audit.HomeTeamBlock(app, stored));
+
+        var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
+        var (text, crest) = (block.teamNameText.Text, block.badge.Picture);
+        (block.teamNameText.Text, block.badge.Picture) = ("", null);
+        app.Run(0.2f);
+        Assert.Equal(
+            [$"home's team block names her team \"\", where the server holds her on {name}", $"home's team block shows no crest for {name}"],
+            Audit.HomeTeamBlock(app, stored));
+
+        (block.teamNameText.Text, block.badge.Picture) = (text, crest);
+        block.teamDetailsGroup.Alpha = 0;
+        app.Run(0.2f);
+        Assert.Equal([$"home's team block shows no team, where the server holds her on {name}"], Audit.HomeTeamBlock(app, stored));
+    });
 }

@@ -52,6 +52,7 @@ public static partial class Audit
             .. Standing(stored),
             .. Dots(stored),
             .. Teams(app, stored),
+            .. HomeTeamBlock(app, stored),
             .. RaidTrack(stored),
             .. GymGoal(app, stored),
             .. OwnFragmentsPanel(panel, stored),

@@ -82,6 +82,7 @@ public sealed class Monkey
         {
             try
             {
+                LookAtTheKeptPage();
                 NextMove().Invoke();
                 _app.Step(_dice.OneIn(3) ? _dice.Next(4) : _dice.Next(8, 32));
                 if (_app.FalseFailures.Found is [var untrue, ..])
@@ -158,6 +159,18 @@ public sealed class Monkey
         }
 
         _cutListsLastSeen = found;
+    }
+
+    /// <summary>
+    /// Before each move: home's team block drawn under a pop-up as it stood before, and still so a few frames on, fails
+    /// the run. A pop-up over home is often gone by the next move.
+    /// </summary>
+    private void LookAtTheKeptPage()
+    {
+        if (Audit.TeamBlockDrawnAsBefore(_app).FirstOrDefault() is { } old)
+        {
+            throw _app.Failure(old);
+        }
     }
 
     private Action NextMove()
