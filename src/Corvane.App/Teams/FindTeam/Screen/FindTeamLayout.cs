@@ -36,6 +36,11 @@ public static class FindTeamLayout
                 Node("Results",
                         VerticalScroll("List",
                                 Column("Content",
+                                        Column("Invitations",
+                                                SectionTitle("Invitations"),
+                                                Column("InvitationCards").Gap(Theme.Space.Small).Ref(out var invitationCards),
+                                                Label("", Theme.Text.Caption, Align.Center).Hidden().As(out Label invitationsStatus))
+                                            .Gap(Theme.Space.Small).Hidden().Ref(out var invitations),
                                         Label("LOADING...", Theme.Text.Overline, Align.Center).Height(64).As(out Label instruction),
                                         Column("Cards").Gap(Theme.Space.Small).Ref(out var content))
                                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 0, Theme.Space.Large, Theme.Space.Wide)))
@@ -59,6 +64,14 @@ public static class FindTeamLayout
             findTeamMultiModalControllerPrefab = notice,
             teamCardPrefab_leaderBoardTeamCard = cards,
         });
+        var invited = page.Add(new FindTeamInvitations
+        {
+            section = invitations,
+            cardsParent = invitationCards,
+            cardTemplate = new Template<TeamSearchCellView>(TeamSearchLayout.Cell),
+            statusText = invitationsStatus,
+        });
+        invited.Joined += screen.OnCloseButtonPressed;
         field.Changed += _ => screen.SearchForTeams();
         field.Submitted += _ => screen.SearchTheServer();
         go.Clicked += screen.SearchTheServer;
