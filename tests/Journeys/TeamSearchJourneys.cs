@@ -1,0 +1,91 @@
+namespace Corvane.Journeys;
+
+/// <summary>Find a Team for a member whom a team has invited: the invitation first, and its answer given there.</summary>
+public sealed class TeamSearchJourneys
+{
+    /// <summary>
+    /// Cleo, on no team and invited by Storm Riders, opens Find a Team: the invitation is its first card, with ACCEPT and
+    /// the team's members as the server holds them, before she types anything. A search keeps it above what it finds,
+    /// and an invitation sent while the screen is open shows once her team is read again. She once saw it only by
+    /// searching for the team's name.
+    /// </summary>
+    [Fact]
+    public void AWaitingInvitationShowsFirstOnFindATeamAndStaysAboveASearch() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.OpenTeamRanks();
+        app.Tap("#Find a Team");
+        var invited = Scenes.FindAll<FindTeamInvitations>().Single();
+        app.RunUntil(() => invited.Cards.Count == 1, "her invitation never showed on Find a Team");
+        var card = invited.Cards[0];
+        var members = app.Stored("maya_b")["team"]!["members"]!.Count();
+        Assert.Equal(("Storm Riders", "ACCEPT", $"{members}/12"), (card.teamName.Text, card.buttonText.Text, card.teamCount.Text));
+        Assert.True(card.joinButton.Interactable);
+        Assert.True(Sight.Shows("Invitations") && Sight.Shows(FindTeamController.InstructionText));
+        Audit.Run(app);
+
+        var search = Scenes.FindAll<FindTeamController>().Single();
+        app.Tap("#Name");
+        app.Type("Dune");
+        app.Press("Enter");
+        app.RunUntil(() => search.Results.Count > 0, "the search found nothing");
+        Assert.True(card.Object.IsActiveInHierarchy, "the search took the invitation away");
+        Assert.True(Top(card.Object) < Top(search.Results[0].Object), "the invitation stands below the search's results");
+
+        app.Gym("invite", "Dune Runners", "cleo");
+        app.Refocus();
+        app.RunUntil(() => invited.Cards.Count == 2, "the invitation sent while the screen was open never showed");
+        Assert.Equal(["Dune Runners", "Storm Riders"], invited.Cards.Select(shown => shown.teamName.Text).Order());
+        Assert.All(invited.Cards, shown => Assert.Equal("ACCEPT", shown.buttonText.Text));
+        Assert.True(invited.Cards.Max(shown => Top(shown.Object)) < Top(search.Results[0].Object));
+        app.Settle();
+        Audit.Run(app);
+
+        // From the window's top down, as the driver's taps count.
+        static float Top(SceneObject shown) => Sight.ToUnits(UICamera.ScreenRect(shown).Center).Y;
+    });
+
+    public static TheoryData<Fault> Answers => [Fault.None, Fault.ReplyDropped, Fault.ServerError];
+
+    /// <summary>
+    /// ACCEPT on Find a Team's invitation takes her onto the team and opens its page with "You've just joined Storm
+    /// Riders!", also when the answer to her acceptance was lost on its way back: the team read back says what the
+    /// server did. An acceptance the server did not take says so, and the card offers it again.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void AnInvitationAcceptedOnFindATeamSaysWhatTheServerDid(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.OpenTeamRanks();
+        app.Tap("#Find a Team");
+        var invited = Scenes.FindAll<FindTeamInvitations>().Single();
+        app.RunUntil(() => invited.Cards.Count == 1, "her invitation never showed on Find a Team");
+        if (fault != Fault.None)
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "TeamMethods 5");
+        }
+
+        app.Tap("ACCEPT");
+        if (fault == Fault.ServerError)
+        {
+            app.WaitFor(TeamViewController.JoinFailedText);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+            app.RunUntil(() => invited.Cards is [{ buttonText.Text: "ACCEPT", joinButton.Interactable: true }], "the card never offered the invitation again");
+            Assert.True(app.Stored("cleo")["team"]?["id"] is null, "the server took her in");
+            app.Settle();
+            Audit.Run(app);
+            return;
+        }
+
+        app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+        var home = TeamHomeView.Required;
+        app.RunUntil(() => home.uiView.IsShown && home.IsOwnTeam && home.nameSection.teamName.Text == "Storm Riders", "her team's page never showed");
+        Assert.False(Scenes.FindAll<FindTeamController>(includeInactive: true).Single().Object.IsActive, "Find a Team stayed open behind her new team");
+        Assert.False(Sight.Shows(TeamViewController.JoinFailedText));
+        app.Settle();
+        Audit.Run(app);
+    });
+}
