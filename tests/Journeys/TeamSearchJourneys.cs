@@ -88,4 +88,36 @@ public sealed class TeamSearchJourneys
         app.Settle();
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// Home's team block names the team that invited her and its tile on Team Ranks says it invited her, until she
+    /// declines it on the team's page, opened from Find a Team's card: then the card, the block's words and the mark go.
+    /// </summary>
+    [Fact]
+    public void HomeAndTeamRanksTellOfTheInvitationUntilSheDeclinesIt() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.RunUntil(() => Sight.Shows(HomeScreenTitle_TeamSection.InvitedText("Storm Riders", 1)), "home's team block never told of her invitation");
+        app.OpenTeamRanks();
+        app.RunUntil(() => Tiles().Any(tile => tile.teamNameText.Text == "Storm Riders" && tile.invitedMark!.IsActive), "Storm Riders' tile never said it invited her");
+        Assert.Equal(["Storm Riders"], Tiles().Where(tile => tile.invitedMark!.IsActive).Select(tile => tile.teamNameText.Text));
+
+        app.Tap("#Find a Team");
+        var invited = Scenes.FindAll<FindTeamInvitations>().Single();
+        app.RunUntil(() => invited.Cards.Count == 1, "her invitation never showed on Find a Team");
+        app.TapOn(invited.Cards[0].teamName.Object);
+        var home = TeamHomeView.Required;
+        app.RunUntil(() => home.IsShowingContent && home.teamDetails?.teamName == "Storm Riders" && Sight.Shows("Decline"), "the team's page never offered the invitation");
+        app.Tap("Decline");
+        app.RunUntil(() => app.Stored("cleo")["team"]?["invitations"]?.Any() == false, "the server kept the invitation");
+        app.RunUntil(() => !invited.section.IsActive && invited.Cards.Count == 0, "Find a Team kept the declined invitation");
+        app.Settle();
+        Audit.Run(app);
+
+        Assert.DoesNotContain(Tiles(), tile => tile.invitedMark!.IsActive);
+        new WayHome(app, _ => { }).Find();
+        app.WaitFor(HomeScreenTitle_TeamSection.JoinText);
+
+        static List<AdvertisedTeamCard> Tiles() => Scenes.FindAll<AdvertisedTeamCard>().Where(tile => !tile.IsDestroyed).ToList();
+    });
 }

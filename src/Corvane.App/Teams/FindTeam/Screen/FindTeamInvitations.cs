@@ -16,6 +16,10 @@ public sealed class FindTeamInvitations : Component
     public required Template<TeamSearchCellView> cardTemplate;
     public required Label statusText;
 
+    /// <summary>The heading of the search's results, shown under the invitations while both show.</summary>
+    public required SceneObject resultsTitle;
+    public required FindTeamController results;
+
     /// <summary>Raised when the member's answer has her on the team: the screen gives way to her team's home.</summary>
     public event Action? Joined;
 
@@ -42,6 +46,8 @@ public sealed class FindTeamInvitations : Component
     }
 
     private void OnTeamRead(UserTeamDetails _) => Read();
+
+    protected override void OnLateUpdate() => resultsTitle.SetActive(section.IsActive && results.Results.Count > 0);
 
     /// <summary>Reads the teams of the member's invitations again; the cards shown stay until the first answers.</summary>
     public void Read()

@@ -42,6 +42,7 @@ public static class FindTeamLayout
                                                 Label("", Theme.Text.Caption, Align.Center).Hidden().As(out Label invitationsStatus))
                                             .Gap(Theme.Space.Small).Hidden().Ref(out var invitations),
                                         Label("LOADING...", Theme.Text.Overline, Align.Center).Height(64).As(out Label instruction),
+                                        SectionTitle("Teams").Hidden().Ref(out var resultsTitle),
                                         Column("Cards").Gap(Theme.Space.Small).Ref(out var content))
                                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 0, Theme.Space.Large, Theme.Space.Wide)))
                             .As(out ScrollView scroll).Stretch(),
@@ -70,6 +71,8 @@ public static class FindTeamLayout
             cardsParent = invitationCards,
             cardTemplate = new Template<TeamSearchCellView>(TeamSearchLayout.Cell),
             statusText = invitationsStatus,
+            resultsTitle = resultsTitle,
+            results = screen,
         });
         invited.Joined += screen.OnCloseButtonPressed;
         field.Changed += _ => screen.SearchForTeams();
