@@ -45,12 +45,13 @@ public sealed class TeamSearchJourneys
         static float Top(SceneObject shown) => Sight.ToUnits(UICamera.ScreenRect(shown).Center).Y;
     });
 
-    public static TheoryData<Fault> Answers => [Fault.None, Fault.ReplyDropped, Fault.ServerError];
+    public static TheoryData<Fault> Answers => [Fault.None, Fault.ReplyDropped, Fault.Late, Fault.ServerError];
 
     /// <summary>
     /// ACCEPT on Find a Team's invitation takes her onto the team and opens its page with "You've just joined Storm
     /// Riders!", also when the answer to her acceptance was lost on its way back: the team read back says what the
-    /// server did. An acceptance the server did not take says so, and the card offers it again.
+    /// server did; while that answer is late, the screen says it waits. An acceptance the server did not take says so,
+    /// and the card offers it again.
     /// </summary>
     [Theory]
     [MemberData(nameof(Answers))]
@@ -80,6 +81,14 @@ public sealed class TeamSearchJourneys
 
         app.RunUntil(() => (string?)app.Stored("cleo")["team"]?["name"] == "Storm Riders", "the server never took her in");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (fault == Fault.Late)
+        {
+            // Until the answer comes, or the app gives up on it and reads her team back, the screen says it waits.
+            app.WaitFor(TeamViewController.OnItsWayText("Storm Riders", answer: true));
+            Assert.False(invited.Cards[0].joinButton.Interactable, "ACCEPT was offered again while its answer was out");
+            app.Run(240);
+        }
+
         app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
         var home = TeamHomeView.Required;
         app.RunUntil(() => home.uiView.IsShown && home.IsOwnTeam && home.nameSection.teamName.Text == "Storm Riders", "her team's page never showed");
