@@ -45,6 +45,30 @@ public sealed class TeamSearchJourneys
         static float Top(SceneObject shown) => Sight.ToUnits(UICamera.ScreenRect(shown).Center).Y;
     });
 
+    /// <summary>
+    /// The team of an invitation that cannot be read leaves its card out, with no word of reading left up: the screen
+    /// says it could not be read, and her next search reads it again.
+    /// </summary>
+    [Fact]
+    public void AnInvitationWhoseTeamCannotBeReadSaysSoAndASearchReadsItAgain() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.OpenTeamRanks();
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ServerError, "TeamMethods 1");
+        app.Tap("#Find a Team");
+        app.WaitFor(FindTeamInvitations.ReadFailedText);
+        var invited = Scenes.FindAll<FindTeamInvitations>().Single();
+        Assert.Empty(invited.Cards);
+        Assert.False(Sight.Shows(FindTeamInvitations.ReadingText));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Tap("#Go");
+        app.RunUntil(() => invited.Cards.Count == 1 && !invited.statusText.Object.IsActive, "the search never read the invitation again");
+        Assert.Equal("ACCEPT", invited.Cards[0].buttonText.Text);
+        app.Settle();
+        Audit.Run(app);
+    });
+
     public static TheoryData<Fault> Answers => [Fault.None, Fault.ReplyDropped, Fault.Late, Fault.ServerError];
 
     /// <summary>

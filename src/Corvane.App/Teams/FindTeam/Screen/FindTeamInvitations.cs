@@ -106,6 +106,15 @@ public sealed class FindTeamInvitations : Component
         }
     }
 
+    /// <summary>A search the member made reads again the invitations whose teams could not be read.</summary>
+    public void ReadAgainIfFailed()
+    {
+        if (statusText.Object.IsActive && statusText.Text != ReadingText)
+        {
+            Read();
+        }
+    }
+
     private void Clear()
     {
         _cards.ForEach(card => card.Object.Destroy());

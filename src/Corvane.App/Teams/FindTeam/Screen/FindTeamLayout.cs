@@ -75,6 +75,8 @@ public static class FindTeamLayout
             results = screen,
         });
         invited.Joined += screen.OnCloseButtonPressed;
+        field.Submitted += _ => invited.ReadAgainIfFailed();
+        go.Clicked += invited.ReadAgainIfFailed;
         field.Changed += _ => screen.SearchForTeams();
         field.Submitted += _ => screen.SearchTheServer();
         go.Clicked += screen.SearchTheServer;
