@@ -211,7 +211,8 @@ public sealed class HomeTeamBlockJourneys
     public void WithoutATeamTheBlockLeadsToTheRanksAndTheGems() => Journey.Play(app =>
     {
         app.LogIn("cleo");
-        app.WaitFor("Join a team at your gym for raids, quests and chat");
+        // Storm Riders' invitation waits for her answer: the block says who invited her.
+        app.WaitFor("Storm Riders invited you to join");
         app.Tap("Team Ranks");
         app.WaitFor("Season Ends in");
         GoHome(app);

@@ -77,6 +77,11 @@ public static partial class Audit
             yield return stuck;
         }
 
+        foreach (var invitation in InvitationsOnFindATeam(app))
+        {
+            yield return invitation;
+        }
+
         if (TeamHomeView.Instance is not { } home || !home.uiView.IsShown || !home.IsShowingContent || home.teamDetails is not { } team)
         {
             yield break;
@@ -265,6 +270,34 @@ public static partial class Audit
         return from card in Scenes.FindAll<TeamCreatedMemberCard>()
                where card.SaysItInvites
                select $"Invite Members reads \"{TeamCreatedMemberCard.InvitingText}\" for {card.nameText.Text}, with nothing on its way and the team read back";
+    }
+
+    /// <summary>
+    /// Find a Team, open and settled, shows at its top a card for each team whose invitation the member's team model
+    /// holds, and none for a team that no longer invites her, unless it says that an invitation could not be read: a
+    /// member without a team once learned of an invitation only by searching for the team's name.
+    /// </summary>
+    private static IEnumerable<string> InvitationsOnFindATeam(AppDriver app)
+    {
+        var hub = ServerDataManager.Required;
+        if (Scenes.FindAll<FindTeamInvitations>().FirstOrDefault(Showing) is not { } invited || app.Network.AnyOnItsWay
+            || hub.IsReadingBack || hub.IsSettling(ServerHoldings.Team) || invited.statusText.Object.IsActiveInHierarchy)
+        {
+            yield break;
+        }
+
+        var held = TeamViewController.Required.myTeam.recievedTeamRequests?.Select(invitation => invitation.teamId).ToHashSet() ?? [];
+        var shown = invited.Cards.Where(card => !card.IsDestroyed && card.teamDetails is not null)
+            .ToDictionary(card => card.teamDetails!.teamId, card => Plain(card.teamName.Text));
+        foreach (var missing in held.Where(id => !shown.ContainsKey(id)))
+        {
+            yield return $"Find a Team shows no card of the invitation from {FindTeamData.Instance?.GetTeamName(missing) ?? missing}, which her team model holds";
+        }
+
+        foreach (var (id, name) in shown.Where(card => !held.Contains(card.Key)))
+        {
+            yield return $"Find a Team shows an invitation from {name}, which her team model no longer holds";
+        }
     }
 
     /// <summary>A team's name as the app shows it: without emoji, trimmed.</summary>

@@ -20,12 +20,31 @@ public sealed class HomeScreenTitle_TeamSection : Component
     /// <summary>When it knows the season's gym-wide reward, the bar fills toward it.</summary>
     public HomeScreenTeamSectionGymReward? gymReward;
 
+    /// <summary>The line under "Teams" for a member on no team: what a team can give her, or who has invited her.</summary>
+    public Label? noTeamText;
+
+    public const string JoinText = "Join a team at your gym for raids, quests and chat";
+
+    /// <summary>
+    /// Names the first team that invited her, as the teams read at log-in name it; the invitation itself waits at the
+    /// top of Find a Team.
+    /// </summary>
+    public static string InvitedText(string? firstTeam, int invitations) => (firstTeam, invitations) switch
+    {
+        ({ Length: > 0 } name, 1) => $"{name} invited you to join",
+        ({ Length: > 0 } name, 2) => $"{name} and one more team invited you to join",
+        ({ Length: > 0 } name, _) => $"{name} and {invitations - 1} more teams invited you to join",
+        (_, 1) => "A team invited you to join",
+        _ => $"{invitations} teams invited you to join",
+    };
+
     public void UpdateTeamDetails(UserTeamDetails details)
     {
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true || details.teamDetails is not { } team)
         {
             (noTeamGroup.Alpha, teamDetailsGroup.Alpha) = (1, 0);
             (noTeamGroup.Interactable, teamDetailsGroup.Interactable) = (true, false);
+            SayInvitations(details);
             return;
         }
 
@@ -35,6 +54,18 @@ public sealed class HomeScreenTitle_TeamSection : Component
         SetProgressBar(details.GetTeamRaidPoints(), gymReward is { rewardTriggerValue: > 0 } reward ? reward.rewardTriggerValue : int.MaxValue);
         badge.Picture = team.teamData.GetTeamIcon();
         badgeBG.Color = Color.White;
+    }
+
+    private void SayInvitations(UserTeamDetails details)
+    {
+        if (noTeamText is null)
+        {
+            return;
+        }
+
+        var invitations = details.recievedTeamRequests?.Select(invitation => invitation.teamId).Distinct().ToArray() ?? [];
+        noTeamText.Text = invitations.Length == 0 ? JoinText : InvitedText(FindTeamData.Instance?.GetTeamName(invitations[0]), invitations.Length);
+        noTeamText.Color = invitations.Length == 0 ? Theme.Colors.Muted : Theme.Colors.Gold;
     }
 
     public void SetProgressBar(int currentValue, int maxValue)
@@ -117,6 +148,8 @@ public sealed class HomeScreenTitle_TeamSection : Component
         }
 
         gymReward?.Changed += Refresh;
+        // The teams' names come with the first read of all teams, which may land after her team's record.
+        FindTeamData.Instance?.ActionGettingDataFirstInitialize += Refresh;
         Refresh();
     }
 
@@ -124,6 +157,7 @@ public sealed class HomeScreenTitle_TeamSection : Component
     {
         TeamViewController.onMyTeamDetailsUpdated -= UpdateTeamDetails;
         gymReward?.Changed -= Refresh;
+        FindTeamData.Instance?.ActionGettingDataFirstInitialize -= Refresh;
     }
 
     private void Refresh() => UpdateTeamDetails(TeamViewController.Instance?.myTeam ?? new UserTeamDetails());

@@ -21,8 +21,8 @@ public static class TeamBlockLayout
                                 Node("Crest", Halo(Theme.Colors.Action.WithAlpha(0.4f), 64), Art("icons/shield", 40)).Size(CrestSize + 4),
                                 Column("Texts",
                                         Label("Teams", Theme.Text.Heading with { Size = 16 }),
-                                        Label("Join a team at your gym for raids, quests and chat", Theme.Text.Muted with { Size = 12.5f })
-                                            .OneLine(minSize: 9))
+                                        Label(HomeScreenTitle_TeamSection.JoinText, Theme.Text.Muted with { Size = 12.5f })
+                                            .OneLine(minSize: 9).Literal().As(out Label noTeamLine))
                                     .FillWidth(),
                                 Icon(MaterialIconKind.ChevronRight, 22, Theme.Colors.Muted))
                             .Gap(10).Height(48),
@@ -96,6 +96,7 @@ public static class TeamBlockLayout
             gameObjectTeamProgressBar = bar,
             imageProgressBar = fill,
             gymReward = reward,
+            noTeamText = noTeamLine,
         });
 
         // The raid points show once, as the team's record holds them; the panel writes only the rank, from the ranks.

@@ -66,9 +66,11 @@ public static class TeamCardLayout
         var tile = Column("AdvertisedTeam",
                 Badge(52, out var icon, out var color),
                 Label("", Theme.Text.Caption with { Color = Theme.Colors.Text }, Align.Center).Literal()
-                    .Set<Label>(label => label.MaxLines = 2).As(out Label name))
+                    .Set<Label>(label => label.MaxLines = 2).As(out Label name),
+                Label(AdvertisedTeamCard.InvitedText, Theme.Text.Overline with { Color = Theme.Colors.Gold, Size = 9 }, Align.Center)
+                    .OneLine(minSize: 8).Hidden().Ref(out var invited))
             .Aligned(Align.Center).Gap(6).Padding(Theme.Space.Small).Width(92).OnPanel(Theme.Radius.Control);
-        var controller = tile.Add(new AdvertisedTeamCard { teamIcon = icon, teamColor = color, teamNameText = name });
+        var controller = tile.Add(new AdvertisedTeamCard { teamIcon = icon, teamColor = color, teamNameText = name, invitedMark = invited });
         tile.OnTap(controller.OnClick);
         return controller;
     }

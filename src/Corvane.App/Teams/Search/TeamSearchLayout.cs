@@ -42,7 +42,8 @@ public static class TeamSearchLayout
         return page;
     }
 
-    private static TeamSearchCellView Cell()
+    /// <summary>A team's card with its one answer, as the search and Find a Team's invitations show it.</summary>
+    public static TeamSearchCellView Cell()
     {
         TeamSearchCellView? cell = null;
         var row = Row("Team",

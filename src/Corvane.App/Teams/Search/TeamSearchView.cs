@@ -65,6 +65,7 @@ public sealed class TeamSearchView : Component
         var text = searchInputField.Text;
         ResetAllCells?.Invoke();
         noTeamsFoundPage.SetActive(false);
+        // A member on no team has no team details, and she above all must see who invited her: the search goes on.
         var myTeam = TeamViewController.Required.myTeam;
         var invitations = myTeam.recievedTeamRequests ?? [];
         cellIndex = 0;

@@ -36,7 +36,13 @@ public static class FindTeamLayout
                 Node("Results",
                         VerticalScroll("List",
                                 Column("Content",
+                                        Column("Invitations",
+                                                SectionTitle("Invitations"),
+                                                Column("InvitationCards").Gap(Theme.Space.Small).Ref(out var invitationCards),
+                                                Label("", Theme.Text.Caption, Align.Center).Hidden().As(out Label invitationsStatus))
+                                            .Gap(Theme.Space.Small).Hidden().Ref(out var invitations),
                                         Label("LOADING...", Theme.Text.Overline, Align.Center).Height(64).As(out Label instruction),
+                                        SectionTitle("Teams").Hidden().Ref(out var resultsTitle),
                                         Column("Cards").Gap(Theme.Space.Small).Ref(out var content))
                                     .Gap(Theme.Space.Small).Padding(new Insets(Theme.Space.Large, 0, Theme.Space.Large, Theme.Space.Wide)))
                             .As(out ScrollView scroll).Stretch(),
@@ -59,6 +65,18 @@ public static class FindTeamLayout
             findTeamMultiModalControllerPrefab = notice,
             teamCardPrefab_leaderBoardTeamCard = cards,
         });
+        var invited = page.Add(new FindTeamInvitations
+        {
+            section = invitations,
+            cardsParent = invitationCards,
+            cardTemplate = new Template<TeamSearchCellView>(TeamSearchLayout.Cell),
+            statusText = invitationsStatus,
+            resultsTitle = resultsTitle,
+            results = screen,
+        });
+        invited.Joined += screen.OnCloseButtonPressed;
+        field.Submitted += _ => invited.ReadAgainIfFailed();
+        go.Clicked += invited.ReadAgainIfFailed;
         field.Changed += _ => screen.SearchForTeams();
         field.Submitted += _ => screen.SearchTheServer();
         go.Clicked += screen.SearchTheServer;
