@@ -95,6 +95,27 @@ public sealed class LinkJourneys
         }
     });
 
+    /// <summary>
+    /// A web page that cannot be had here offers to open it in the browser, and the press says at once that it did,
+    /// clear of the button and the page's bar: the view under the page's words has nothing to press.
+    /// </summary>
+    [Fact]
+    public void APageThatNeedsABrowserSaysThatItOpenedThere() => Journey.Play(app =>
+    {
+        app.Browser.IsInstalled = false;
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("#Social Feed");
+        app.WaitFor("Open in Browser");
+        app.Tap("Open in Browser");
+        app.Run(0.5f);
+        Assert.True(Sight.Shows(OutgoingLinkNotices.OpenedText("https://")), "the press said nothing of the page it opened");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredTitles());
+        app.Run(2);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {
