@@ -95,9 +95,10 @@ public static class Toast
     /// <summary>
     /// The page under a note may change while it shows (it scrolls back to its top, a list fills in, another page or a
     /// pop-up opens over it): a note that comes to stand over one of its controls, its title or a figure, moves to a
-    /// place clear of them. A note that leaves by itself and finds no place clear of the controls withdraws at once, as
-    /// over a web page that fills the screen: what it told of lay on the screen now covered. One kept until the next
-    /// press stays, since a failure's words must not go unread, and that press reaches what lies beneath it.
+    /// place clear of them. A note that leaves by itself and finds no place clear of the controls withdraws as soon as
+    /// the page under it is at rest, as over a web page that fills the screen: what it told of lay on the screen now
+    /// covered. One kept until the next press stays, since a failure's words must not go unread, and that press reaches
+    /// what lies beneath it.
     /// </summary>
     private static IEnumerator<Wait> KeepClear(View view, SceneObject note, SceneObject? about, bool clearOfFigures, bool withdraws)
     {
