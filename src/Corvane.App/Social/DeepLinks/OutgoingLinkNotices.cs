@@ -21,7 +21,7 @@ public sealed class OutgoingLinkNotices : Component
         // the More sheet, which stays open over the links it opens, where a drop-down would wait for the sheet to close.
         if (opened)
         {
-            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address));
+            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address), ofAWrite: false);
             return;
         }
 
@@ -46,6 +46,6 @@ public sealed class OutgoingLinkNotices : Component
     private static void Copy(string text)
     {
         Platform.Clipboard.Text = text;
-        Toast.Show(MaterialIconKind.ContentCopy, CopiedText);
+        Toast.Show(MaterialIconKind.ContentCopy, CopiedText, ofAWrite: false);
     }
 }

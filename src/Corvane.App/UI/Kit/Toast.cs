@@ -21,7 +21,9 @@ public static class Toast
     /// Replaces the note that is up, if there is one. It stands where notices may, covering nothing that can be pressed,
     /// so that what the member just pressed stays in sight; above the tab bar when there is no such place.
     /// </summary>
-    public static void Show(MaterialIconKind icon, string text) => Put(icon, text);
+    /// <param name="ofAWrite">False for a note that tells of nothing the server holds, such as where a link went: no
+    /// figure of the page can have changed by what it tells, and the audit leaves the figures under it alone.</param>
+    public static void Show(MaterialIconKind icon, string text, bool ofAWrite = true) => Put(icon, text, ofAWrite: ofAWrite);
 
     /// <summary>
     /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
@@ -34,7 +36,7 @@ public static class Toast
     public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null, SceneObject? about = null) =>
         Put(icon, text, until ?? (() => false), about);
 
-    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null)
+    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null, bool ofAWrite = true)
     {
         // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
         View.HideCategory(nameof(Toast), instantly: true);
@@ -42,7 +44,7 @@ public static class Toast
         var note = Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
             .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice()).Hidden();
+            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice { OfAWrite = ofAWrite }).Hidden();
         var root = RootCanvas(nameof(Toast), Theme.Layer.Notices, note);
         view.Hidden += () =>
         {
