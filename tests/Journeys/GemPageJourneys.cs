@@ -99,6 +99,17 @@ public sealed class GemPageJourneys
         app.WaitFor("Your Inner Circle");
         app.Settle();
         var window = ModalWindowManager.Required;
+
+        // The window shows a longer view before, as a team's ladder, scrolled to its end: a short message after it
+        // shows from its top all the same.
+        window.ShowMessage("Ladder", string.Join("\n\n", Enumerable.Repeat("A rung of the ladder, one of many.", 30)));
+        app.Run(1);
+        Assert.True(window.scrollRect.Vertical, "the long view fits the window");
+        window.scrollRect.NormalizedPosition = Vector2.Zero;
+        app.Run(0.5f);
+        app.Tap("#Close");
+        app.Run(1);
+
         var buttons = Scenes.FindAll<Button>().Where(button => button.Object.Name is "Help" or "Info" && button.Object.IsWithin(Page.mainPage.Object));
         var endings = new List<string> { "and team boosts.", "part of your inner circle.", "collect them here." };
         foreach (var help in buttons)

@@ -36,6 +36,86 @@ public sealed class LinkJourneys
         Assert.Equal("gym@corvane.example", app.Device.Text);
     });
 
+    /// <summary>
+    /// The More sheet's links stay on the sheet, which stays open, and say at once where they went, at either height:
+    /// the note stands on the sheet's dimmed ground, clear of its entries.
+    /// </summary>
+    [Theory]
+    [InlineData("Web Profile", 812)]
+    [InlineData("News", 812)]
+    [InlineData("Leaderboard", 667)]
+    public void AMoreEntryThatLeavesTheAppSaysWhereItWentWithTheSheetOpen(string entry, int height) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Resize(height);
+        app.Tap("#MoreTab");
+        app.Run(1);
+        app.Tap($"#{entry}");
+        app.Run(0.5f);
+        Assert.True(Sight.Shows(OutgoingLinkNotices.OpenedText("https://")), $"{entry} said nothing of the page it opened");
+        Assert.True(Sight.Shows("Settings"), $"{entry} closed the sheet");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Single(app.Device.OpenedLinks);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A page or the page beneath that comes under the note leaves its controls to the member: home, as the sheet closes,
+    /// has a clear place for it, and it moves there; a web page that fills the screen has none, and it withdraws.
+    /// </summary>
+    [Fact]
+    public void ThePageNoteLeavesTheControlsOfAPageThatComesUnderIt() => Journey.Play(app =>
+    {
+        var opened = OutgoingLinkNotices.OpenedText("https://");
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("#Web Profile");
+        app.Run(0.5f);
+        app.Press("Escape");
+        AtRest(app);
+        Assert.True(Sight.Shows(opened), "the note went with the sheet");
+        Assert.Empty(Audit.CoveredControls());
+
+        app.Tap("#MoreTab");
+        app.Tap("#Leaderboard");
+        app.Run(0.5f);
+        Assert.True(Sight.Shows(opened));
+        app.Tap("#Social Feed");
+        AtRest(app);
+        Assert.True(Scenes.FindAll<WebView>().Any(view => view.IsShown), "the feed did not open");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredTitles());
+        Assert.False(Sight.Shows(opened), "the note stayed over the web page");
+        Audit.Run(app);
+
+        static void AtRest(AppDriver app)
+        {
+            app.RunUntil(() => !NoticePlace.AnyPageMoving(), "the pages never came to rest");
+            app.Step(2);
+        }
+    });
+
+    /// <summary>
+    /// A web page that cannot be had here offers to open it in the browser, and the press says at once that it did,
+    /// clear of the button and the page's bar: the view under the page's words has nothing to press.
+    /// </summary>
+    [Fact]
+    public void APageThatNeedsABrowserSaysThatItOpenedThere() => Journey.Play(app =>
+    {
+        app.Browser.IsInstalled = false;
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Tap("#Social Feed");
+        app.WaitFor("Open in Browser");
+        app.Tap("Open in Browser");
+        app.Run(0.5f);
+        Assert.True(Sight.Shows(OutgoingLinkNotices.OpenedText("https://")), "the press said nothing of the page it opened");
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredTitles());
+        app.Run(2);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {

@@ -66,12 +66,13 @@ public static partial class Audit
     /// has come to rest, covers some of the letters of: the member cannot see what the write the note speaks of did to
     /// it. A figure in a row that she can scroll from under a note that takes no presses does not count, nor one that a
     /// pop-up's backdrop or an opaque panel hides already. The notes judged are those that tell how a write went or that
-    /// it waits (<see cref="Toast"/>), which stand clear of figures wherever a place allows.
+    /// it waits (<see cref="Toast"/>), which stand clear of figures wherever a place allows; not one that tells of no
+    /// write, as where a link went, by which no figure changed.
     /// </summary>
     public static IEnumerable<string> CoveredFigures() =>
         from shown in NotesAtRest()
         let notice = shown.Note
-        where notice.Get<View>() is { Category: nameof(Toast) }
+        where notice.Get<View>() is { Category: nameof(Toast) } && notice.Get<Notice>() is not { OfAWrite: false }
         from label in Scenes.FindAll<Label>()
         where label is { Enabled: true, Text.Length: > 0 } && label.Object.IsActiveInHierarchy && !label.Object.IsWithin(notice)
             && label.Alpha > Faint && label.Color.A > Faint && DrawOrder.AlphaOf(label.Object) > Faint && NoticePlace.IsFigure(label.PlainText)

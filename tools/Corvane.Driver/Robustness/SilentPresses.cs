@@ -35,6 +35,9 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>A press of a menu's entry not judged yet, with what the screen said before it.</summary>
     private (Pressed Press, string Screen)? _entry;
 
+    /// <summary>The last press, with how many links the device had opened before it: one it opens is judged as an entry.</summary>
+    private (Pressed Press, int Links)? _linkPress;
+
     /// <summary>For a press on a web page whose wait is past: the page's text, read afresh, judged once it answers.</summary>
     private readonly Dictionary<Pressed, Task<string?>> _judging = [];
 
@@ -58,8 +61,9 @@ public sealed class SilentPresses(AppDriver app)
     public List<string> Found { get; } = [];
 
     /// <summary>
-    /// Entries of the More sheet whose press changed nothing on screen and said nothing: every entry opens a screen,
-    /// refuses with a reason, or says why it cannot yet, so a press that leaves the screen as it was answers nothing.
+    /// Entries of the More sheet, and controls whose press opened a link outside the app, whose press changed nothing on
+    /// screen and said nothing: every entry opens a screen, refuses with a reason, or says why it cannot yet, and a link
+    /// that leaves the app says where it went, so a press that leaves the screen as it was answers nothing.
     /// </summary>
     public List<string> Dead { get; } = [];
 
@@ -113,9 +117,17 @@ public sealed class SilentPresses(AppDriver app)
                     : null
                 : new Pressed(control, Looks(control), network.LatestSent, Time.RealNow, Marks(control))
             : null;
-        if (_pressing is { Control: var pressed and not WebView } press && pressed.Object.GetInParents<PopupMenuViewController>() is not null)
+        _linkPress = null;
+        if (_pressing is { Control: var pressed and not WebView } press)
         {
-            _entry = (press, Screen());
+            if (pressed.Object.GetInParents<PopupMenuViewController>() is not null)
+            {
+                _entry = (press, Screen());
+            }
+            else
+            {
+                _linkPress = (press, app.Device.OpenedLinks.Count);
+            }
         }
     }
 
@@ -201,20 +213,37 @@ public sealed class SilentPresses(AppDriver app)
     /// </summary>
     private void JudgeEntry()
     {
+        // The screen is read once the link has gone out, before the note that tells of it is drawn, or once it shows,
+        // its words left out: the press's own change, such as a page opened beside the link, has begun by then.
+        if (_linkPress is { } link && app.Device.OpenedLinks.Count > link.Links)
+        {
+            (_entry, _linkPress) = ((link.Press, Screen()), null);
+        }
+        else if (_linkPress is { } stale && Time.RealNow - stale.Press.At > SendingSeconds)
+        {
+            _linkPress = null;
+        }
+
         if (_entry is not { } entry || Time.RealNow - entry.Press.At < AnswerSeconds)
         {
             return;
         }
 
         _entry = null;
-        if (Toast.ShownText is null && Screen() == entry.Screen && Unchanged(entry.Press) == "stays pressable as it was")
+        if (!NoteInSight() && Screen() == entry.Screen && Unchanged(entry.Press) == "stays pressable as it was")
         {
             Dead.Add($"{entry.Press.Named} changed nothing on screen {AnswerSeconds:0} s after its press and said nothing");
         }
     }
 
-    /// <summary>What a member reads on the screen in front: its words, in order.</summary>
-    private static string Screen() => string.Join(" | ", Sight.Texts());
+    /// <summary>What a member reads on the screen in front, its words in order, those of the notes over it left out.</summary>
+    private static string Screen() =>
+        string.Join(" | ", Sight.ShownTexts(_ => true).Where(shown => shown.Label.Object.GetInParents<Notice>() is null).Select(shown => shown.Text));
+
+    /// <summary>Whether a note (a toast, a drop-down) shows over the screen.</summary>
+    private static bool NoteInSight() =>
+        Scenes.FindAll<Notice>().Any(notice => notice.Object.IsActiveInHierarchy && DrawOrder.AlphaOf(notice.Object) > 0.1f
+            && DrawOrder.UnmaskedRect(notice.Object) is { Width: > 1, Height: > 1 });
 
     /// <summary>The dead presses found since the last call, if any; they are then forgotten.</summary>
     public string? TakeDead() => TakeFrom(Dead);

@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Tells the member where a link that leaves the app went: a drop-down notice once the system took it, or the address
-/// with a copy button when nothing on this machine could open it.
+/// Tells the member where a link that leaves the app went: a note once the system took it, or the address with a copy
+/// button when nothing on this machine could open it.
 /// </summary>
 public sealed class OutgoingLinkNotices : Component
 {
@@ -13,12 +13,15 @@ public sealed class OutgoingLinkNotices : Component
         _ => "The page opened in your browser.",
     };
 
+    public const string CopiedText = "Address copied.";
+
     public void LinkWasOpened(string address, bool opened)
     {
+        // At once, and wherever the link was pressed: the note takes no press, so it may stand on the dimmed ground of
+        // the More sheet, which stays open over the links it opens, where a drop-down would wait for the sheet to close.
         if (opened)
         {
-            NotificationDropDownController.Instance?.AddNotificationToDropDownQueue(
-                OpenedText(address), null, DeepLinkManagement.None);
+            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address), ofAWrite: false);
             return;
         }
 
@@ -43,6 +46,6 @@ public sealed class OutgoingLinkNotices : Component
     private static void Copy(string text)
     {
         Platform.Clipboard.Text = text;
-        NotificationDropDownController.Instance?.AddNotificationToDropDownQueue("Address copied.", null, DeepLinkManagement.None);
+        Toast.Show(MaterialIconKind.ContentCopy, CopiedText, ofAWrite: false);
     }
 }

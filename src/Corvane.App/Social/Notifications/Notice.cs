@@ -4,7 +4,11 @@ namespace Corvane.MobileApp;
 /// Marks a notice that shows over a page for a while by itself (a quest card, a drop-down, a toast): it is to cover no
 /// control that the member can press on the page beneath.
 /// </summary>
-public sealed class Notice : Component;
+public sealed class Notice : Component
+{
+    /// <summary>Whether it tells how a write went or that it waits, and so leaves the page's figures in sight too.</summary>
+    public bool OfAWrite { get; init; } = true;
+}
 
 /// <summary>
 /// Marks the title of a page, which a notice leaves in sight, as it leaves the bar's back button: its top bar's, or the

@@ -135,9 +135,13 @@ public static class NoticePlace
     private static readonly Regex FigureWords = new(
         @"^\s*[+\-\u2212x\u00d7]?\d[\d,.:]*\s*[KMB%]?(\s*/\s*\d[\d,.:]*\s*[KMB%]?)?\s*$", RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
-    /// <summary>Whether a page or pop-up is on its way in or out: the controls it holds or hides are not yet where they will rest.</summary>
+    /// <summary>
+    /// Whether a page or pop-up is on its way in or out, or a list scrolls on by itself after a drag or a wheel: the
+    /// controls it holds or hides are not yet where they will rest.
+    /// </summary>
     public static bool AnyPageMoving() =>
-        Scenes.FindAll<View>().Any(view => view.Object.IsActiveInHierarchy && view.Visibility is > 0 and < 1);
+        Scenes.FindAll<View>().Any(view => view.Object.IsActiveInHierarchy && view.Visibility is > 0 and < 1)
+        || Scenes.FindAll<ScrollView>().Any(scroll => !scroll.IsResting && scroll.Object.IsActiveInHierarchy);
 
     /// <summary>
     /// Whether nothing around the object moves it: no page or pop-up that holds it slides or fades in or out. Until then

@@ -16,6 +16,9 @@ public static class WebViewLayout
             Cover(NoBrowser(() => Platform.Links.Open(view.Address))).Ref(out var noBrowser));
         view.StateChanged += state =>
         {
+            // Over a page that could not be had, the words and their button take the place of the page: the view
+            // under them has nothing to press, and a notice may stand there, clear of the button.
+            view.Enabled = state is not (WebViewState.Failed or WebViewState.NoBrowser);
             busy.SetActive(withSpinner && state == WebViewState.Loading);
             failed.SetActive(state == WebViewState.Failed);
             noBrowser.SetActive(state == WebViewState.NoBrowser);

@@ -129,7 +129,12 @@ public sealed partial class ModalWindowManager : Singleton<ModalWindowManager>
     {
         if (Fit())
         {
+            // From its top: a view that fits does not scroll, and the place that a longer view before it was scrolled to
+            // would leave it out of sight, as a short message once showed a blank window.
+            var scrolls = scrollRect.Vertical;
+            scrollRect.Vertical = true;
             scrollRect.NormalizedPosition = new Vector2(0, 1);
+            scrollRect.Vertical = scrolls;
             mainCanvas.RebuildLayout();
         }
     }

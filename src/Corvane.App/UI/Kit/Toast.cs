@@ -21,7 +21,9 @@ public static class Toast
     /// Replaces the note that is up, if there is one. It stands where notices may, covering nothing that can be pressed,
     /// so that what the member just pressed stays in sight; above the tab bar when there is no such place.
     /// </summary>
-    public static void Show(MaterialIconKind icon, string text) => Put(icon, text);
+    /// <param name="ofAWrite">False for a note that tells of nothing the server holds, such as where a link went: no
+    /// figure of the page can have changed by what it tells, and the audit leaves the figures under it alone.</param>
+    public static void Show(MaterialIconKind icon, string text, bool ofAWrite = true) => Put(icon, text, ofAWrite: ofAWrite);
 
     /// <summary>
     /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
@@ -34,7 +36,7 @@ public static class Toast
     public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null, SceneObject? about = null) =>
         Put(icon, text, until ?? (() => false), about);
 
-    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null)
+    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null, bool ofAWrite = true)
     {
         // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
         View.HideCategory(nameof(Toast), instantly: true);
@@ -42,7 +44,7 @@ public static class Toast
         var note = Row("Note", Icon(icon, 22, Theme.Colors.Energy), Label(text, Theme.Text.Strong).Literal().FillWidth())
             .Gap(Theme.Space.Medium).Padding(Theme.Space.Large)
             .Background(Theme.Colors.Raised, Theme.Radius.Control).Border(Theme.Colors.Outline).Glow(Theme.Colors.Scrim, 18)
-            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice()).Hidden();
+            .AlongBottom(Theme.Heights.TabBar + Theme.Space.Large, Theme.Space.Large).PassThrough().With(view).With(new Notice { OfAWrite = ofAWrite }).Hidden();
         var root = RootCanvas(nameof(Toast), Theme.Layer.Notices, note);
         view.Hidden += () =>
         {
@@ -58,7 +60,7 @@ public static class Toast
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(note, about, clearOfFigures));
+        view.StartRoutine(KeepClear(view, note, about, clearOfFigures ?? false, withdraws: kept is null));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -93,31 +95,45 @@ public static class Toast
     }
 
     /// <summary>
-    /// The page under a note may change while it shows (it scrolls back to its top, a list fills in): a note that comes
-    /// to stand over one of its controls, its title or a figure, moves to a place clear of them.
+    /// The page under a note may change while it shows (it scrolls back to its top, a list fills in, another page or a
+    /// pop-up opens over it): a note that comes to stand over one of its controls, its title or a figure, moves to a
+    /// place clear of them. A note that leaves by itself and finds no place clear of the controls withdraws as soon as
+    /// the page under it is at rest, as over a web page that fills the screen: what it told of lay on the screen now
+    /// covered. One kept until the next press stays, since a failure's words must not go unread, and that press reaches
+    /// what lies beneath it.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(SceneObject note, SceneObject? about, bool clearOfFigures)
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, SceneObject? about, bool clearOfFigures, bool withdraws)
     {
-        var moved = false;
+        var (moved, wasMoving) = (false, false);
         while (true)
         {
-            // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames.
-            // One that had to stand over a figure looks for a clearer place again once another page has come to rest
-            // under it, not four times a second where there is none.
+            // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames, and
+            // the note looks again in the frame it does. One that had to stand over a figure looks for a clearer place
+            // again once another page has come to rest under it, not four times a second where there is none.
             var moving = NoticePlace.AnyPageMoving();
             moved |= moving;
-            yield return moving ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
-            if (NoticePlace.CoversAControl(note, about)
-                || ((clearOfFigures || moved) && !NoticePlace.AnyPageMoving() && NoticePlace.CoversAFigure(note)))
+            yield return moving || wasMoving ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
+            wasMoving = moving;
+            var overAControl = NoticePlace.CoversAControl(note, about);
+            if (overAControl || ((clearOfFigures || moved) && !NoticePlace.AnyPageMoving() && NoticePlace.CoversAFigure(note)))
             {
-                clearOfFigures = PlaceClear(note, about);
+                // What lies under a page on its way is not yet where it will rest: the note withdraws only from one at rest.
+                var placed = PlaceClear(note, about);
+                if (placed is null && overAControl && withdraws && !NoticePlace.AnyPageMoving())
+                {
+                    view.Hide(instantly: true);
+                    yield break;
+                }
+
+                clearOfFigures = placed ?? false;
                 moved = false;
             }
         }
     }
 
-    /// <returns>Whether the place found covers no figure of the page.</returns>
-    private static bool PlaceClear(SceneObject note, SceneObject? about)
+    /// <returns>Whether the place found covers no figure of the page; null where none covers no control, and the note
+    /// stays where it stood.</returns>
+    private static bool? PlaceClear(SceneObject note, SceneObject? about)
     {
         var width = Screen.CanvasWidth - (2 * Theme.Space.Large);
         var height = note.Require<StackLayout>().MeasureHeight(width);
@@ -149,8 +165,7 @@ public static class Toast
             return false;
         }
 
-        PlaceBeside(note, width, about, clearOfFigures: false);
-        return false;
+        return PlaceBeside(note, width, about, clearOfFigures: false) ? false : null;
     }
 
     /// <summary>
