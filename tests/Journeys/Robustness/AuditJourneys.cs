@@ -128,11 +128,7 @@ public sealed class AuditJourneys
     public void AGymGoalUnlikeTheServersTotalOfHerOwnGymIsFound() =>
         new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
-        app.LogIn("ava");
-        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-        app.Tap("#TeamBlock");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
-        app.Tap("Season");
+        OpenSeasonPage(app);
         var goal = default(FullGymGoalView);
         app.RunUntil(() => (goal = Scenes.Find<FullGymGoalView>()) is { initialized: true }, "the gym goal never loaded");
         var before = app.Stored("ava")["gymSeasonRaidPoints"]!.Value<int>();
@@ -574,32 +570,32 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
-    /// The teammates' fragments box comes over the team's page on a ground of its own, which hides the page. Were the
-    /// ground to let the page through, as it once did at nine tenths, the page's words would read under the box's
-    /// counters and its name tag as ghosts: found, also once they have gone before the audit. A ground as light as a
-    /// pop-up's scrim means the page to show, dimmed, and is not found.
+    /// A layer's ground that hides the page: the teammates' fragments box on the team's page, a chest's reward pop-up on
+    /// home, the card upgrade's overlay on the champion's page. Were the ground to let the page through, as the box's and
+    /// the pop-up's once did at nine tenths, the page's words would read under the layer's own as ghosts: found, also
+    /// once they have gone before the audit. A ground as light as a pop-up's scrim means the page to show, dimmed, and is
+    /// not found.
     /// </summary>
-    [Fact]
-    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound() =>
+    [Theory]
+    [InlineData("the fragments box", 0.94f)]
+    [InlineData("a chest's reward pop-up", 0.92f)]
+    [InlineData("the card upgrade overlay", 0.94f)]
+    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound(string layer, float seeThrough) =>
         new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
-        app.LogIn("ava");
-        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-        app.Tap("#TeamBlock");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
-        app.Tap("Season");
-        app.WaitFor("Team Fragments Waiting!");
-        app.Tap("Team Fragments Waiting!");
-        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
-        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        var ground = layer switch
+        {
+            "the fragments box" => FragmentsBoxGround(app),
+            "a chest's reward pop-up" => ChestPopUpGround(app),
+            _ => UpgradeOverlayGround(app),
+        };
         Assert.Empty(Audit.GhostTexts());
 
-        var ground = box.view.Find("Scrim")!.Require<Image>();
-        ground.Alpha = 0.94f;
+        ground.Alpha = seeThrough;
         app.Run(0.1f);
         var ghosts = Audit.GhostTexts().ToList();
         Assert.Contains(ghosts, ghost => ghost.StartsWith("the page's text \"", StringComparison.Ordinal)
-            && ghost.Contains("\" reads through #Scrim under its text \"", StringComparison.Ordinal));
+            && ghost.Contains("\" reads through #", StringComparison.Ordinal));
         app.Run(1.5f);
         ground.Alpha = 0.78f;
         app.Run(0.1f);
@@ -608,6 +604,44 @@ public sealed class AuditJourneys
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains(ghosts[0], found);
     });
+
+    private static Image FragmentsBoxGround(AppDriver app)
+    {
+        OpenSeasonPage(app);
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        return box.view.Find("Scrim")!.Require<Image>();
+    }
+
+    private static Image ChestPopUpGround(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#GiftTile");
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the gift's chest never came");
+        app.Settle();
+        return ChestSteps.PopUp.Object.Find("Backdrop")!.Require<Image>();
+    }
+
+    private static Image UpgradeOverlayGround(AppDriver app)
+    {
+        CardPageJourneys.OpenSpearnado(app);
+        CardPageJourneys.Confirm(app);
+        app.WaitFor("Slot 2 Unlocked!");
+        app.Settle();
+        return Scenes.Find<CardsViewUpgradeCardViewController>()!.Object.Find("Backdrop")!.Require<Image>();
+    }
+
+    /// <summary>The member's own team's season page, the team's introduction seen already.</summary>
+    private static void OpenSeasonPage(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+    }
 
     /// <summary>
     /// A note over a figure of the page, as a withdrawn invitation's stood over the team's care points, is named by the
