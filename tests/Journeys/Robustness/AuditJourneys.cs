@@ -644,6 +644,51 @@ public sealed class AuditJourneys
     }
 
     /// <summary>
+    /// A leave confirmed under "Leave Team?": a plain member's leaves the team standing, a sole captain's ends it and a
+    /// captain's hands it to another member, each as the question tells. The same question without its word of what
+    /// the leave ends, as it read before, is found once the server has ended the team or passed its captaincy.
+    /// </summary>
+    [Theory]
+    [InlineData("ben", "as asked", null)]
+    [InlineData("cleo", "as asked", null)]
+    [InlineData("cleo", "without its word", "the end of Lone Wolf")]
+    [InlineData("ava", "without its word", "the captaincy of Iron Ravens passing from ava to ")]
+    public void AConfirmedLeaveThatEndsOrHandsOnTheTeamUntoldIsFound(string member, string question, string? untold) => Journey.Play(app =>
+    {
+        if (member == "cleo")
+        {
+            app.FoundTeam("Lone Wolf", "Just me");
+            app.Tap("#Team Options");
+            app.Tap("#Leave Team");
+        }
+        else
+        {
+            app.AskToLeaveTeam(member);
+        }
+
+        app.WaitFor("Leave Team?");
+        const string Bare = "Are you sure you want to leave the current team?";
+        if (question == "without its word")
+        {
+            var asking = Scenes.FindAll<Popup>().Single(popup => popup.Object.IsActiveInHierarchy);
+            asking.Labels.Single(label => label.PlainText.StartsWith(Bare, StringComparison.Ordinal)).Text = Bare;
+        }
+
+        app.Tap("Yes");
+        app.RunUntil(() => app.Stored(member)["team"]?["id"] is null, $"{member} never left the team");
+        app.Settle();
+        if (untold is null)
+        {
+            Audit.Run(app);
+            return;
+        }
+
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a confirmed write did more than its question said: \"Leave Team? {Bare} Yes\", confirmed by {member}, "
+            + $"was followed on the server by {untold}", found);
+    });
+
+    /// <summary>
     /// A note over a figure of the page, as a withdrawn invitation's stood over the team's care points, is named by the
     /// audit, while one below them is not; so is a note that says it waits and not what for.
     /// </summary>

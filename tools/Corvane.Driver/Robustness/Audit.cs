@@ -139,6 +139,11 @@ public static partial class Audit
             throw app.Failure($"a write was offered again before its answer came: {twice}");
         }
 
+        if (app.ConfirmedWrites.Take() is { } untold)
+        {
+            throw app.Failure($"a confirmed write did more than its question said: {untold}");
+        }
+
         if (app.SilentPresses.Take() is { } silent)
         {
             throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
