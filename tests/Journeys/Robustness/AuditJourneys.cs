@@ -689,6 +689,44 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// While her leave's answer is out, home's Invite says that the leave waits and sends nothing. Invite Members opened
+    /// all the same for the team she is leaving, as that Invite once opened it, offers invitations that the server
+    /// refuses, as she is off the team already: the audit finds the refused invitation sent while the leave was out.
+    /// </summary>
+    [Fact]
+    public void AWriteOfferedOnATeamWhoseLeaveIsStillOutIsFoundOnceTheServerRefusesIt() => Journey.Play(app =>
+    {
+        app.AskToLeaveTeam("ben");
+        app.WaitFor("Leave Team?");
+        var faults = app.Network.Faults;
+        var spoiled = faults.Spoiled.Count;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Late, "TeamMethods 7");
+        app.Tap("#Confirm");
+        app.RunUntil(() => faults.Spoiled.Count > spoiled, "the leave was never sent");
+        (faults.Rate, faults.Only, faults.Aim) = (0, null, null);
+        app.Tap("#Back");
+        app.Run(1);
+        app.Tap("#Invite");
+        app.Run(0.5f);
+        Assert.False(Sight.Shows("Invite Members!"), "Invite Members opened for a team she is leaving");
+        Assert.Null(app.Network.RefusedWhileOut.Take());
+
+        TeamViewController.Required.ShowFriendInviteView();
+        app.WaitFor("Invite Members!");
+        var card = default(TeamCreatedMemberCard);
+        app.RunUntil(() => (card = Scenes.FindAll<TeamCreatedMemberCard>().FirstOrDefault(each => each.Object.IsActiveInHierarchy
+            && each.activeButtonContainer.IsActiveInHierarchy)) is not null, "Invite Members offered nobody to invite");
+        var invited = card!.nameText.Text;
+        app.TapOn(card.activeButtonContainer);
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("a screen offered a write on a record whose earlier write was still out: TeamMethods 3 was refused by the server", found);
+        Assert.Contains("sent while TeamMethods 7 on the same record still waited for its answer", found);
+        Assert.Null((string?)app.Stored("ben")["team"]?["id"]);
+        Assert.DoesNotContain(invited, app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
+    });
+
+    /// <summary>
     /// A note over a figure of the page, as a withdrawn invitation's stood over the team's care points, is named by the
     /// audit, while one below them is not; so is a note that says it waits and not what for.
     /// </summary>
