@@ -37,6 +37,34 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// An entry of home's team block whose press opens nothing and says nothing is found. Home's Invite, pressed while her
+    /// profile names no team and the block still shows it, as when the profile is read again while her leave's answer is
+    /// out, says why it opens nothing, where it said nothing at all.
+    /// </summary>
+    [Fact]
+    public void AnEntryOfHomesTeamBlockWhosePressDoesNothingIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Settle();
+        var invite = Sight.Pressables().First(control => control.Target.Name == "Invite").Target;
+        invite.Parent!.AddChildren(Elements.Column("Planted", Elements.Label("Go", Theme.Text.Caption).OneLine()).Size(44, 26).OnTap(() => { }));
+        app.Settle();
+        app.Tap("#Planted");
+        app.Run(3);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.True(found.Contains("changed nothing on screen 2 s after its press and said nothing", StringComparison.Ordinal), found);
+
+        var profile = ServerDataManager.Required.currentUserProfile!;
+        var details = profile.userTeamDetails;
+        profile.userTeamDetails = null;
+        app.Tap("#Invite");
+        app.Run(3);
+        Assert.True(Sight.Shows(ButtonToInviteFriends.NotOnTheTeamText), "home's Invite said nothing of the team her profile no longer names");
+        Assert.Null(app.SilentPresses.TakeDead());
+        profile.userTeamDetails = details;
+    });
+
+    /// <summary>
     /// Home's days left and Team Ranks' time left count to the season's one end: each agrees with it as its own rounding
     /// has it ("89 Days Left" beside "88d 5h"), and a day more or less on either is found.
     /// </summary>
