@@ -157,8 +157,11 @@ public sealed class FalseFailures(Faults faults)
     private static bool ReadingBack() =>
         ServerDataManager.SharedInstance is { } hub && (hub.IsReadingBack || hub.IsSettling((ServerHoldings)~0));
 
-    /// <summary>Failure messages that speak of the machine, never of a write: a web page opened where no browser starts.</summary>
-    private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText];
+    /// <summary>
+    /// Failure messages that speak of the machine or of a read, never of a write: a web page opened where no browser
+    /// starts, and a list that could not be loaded, as the profile's invites beside her email change's lost answer.
+    /// </summary>
+    private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText, "could not be loaded"];
 
     /// <summary>Whether a text says that a write failed, or left things as they were.</summary>
     public static bool SaysItFailed(string text) =>
