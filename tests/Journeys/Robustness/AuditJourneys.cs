@@ -724,13 +724,8 @@ public sealed class AuditJourneys
     [Fact]
     public void AWriteOfferedOnATeamWhoseLeaveIsStillOutIsFoundOnceTheServerRefusesIt() => Journey.Play(app =>
     {
-        app.AskToLeaveTeam("ben");
-        app.WaitFor("Leave Team?");
+        app.LeaveWithItsAnswerLate("ben");
         var faults = app.Network.Faults;
-        var spoiled = faults.Spoiled.Count;
-        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Late, "TeamMethods 7");
-        app.Tap("#Confirm");
-        app.RunUntil(() => faults.Spoiled.Count > spoiled, "the leave was never sent");
         (faults.Rate, faults.Only, faults.Aim) = (0, null, null);
         app.Tap("#Back");
         app.Run(1);

@@ -179,13 +179,8 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     [Fact]
     public void WhileALeaveIsOutAnEntryOfHomesTeamBlockThatOffersRefusedInvitationsIsFound() => Journey.Play(app =>
     {
-        app.AskToLeaveTeam("ben");
-        app.WaitFor("Leave Team?");
+        app.LeaveWithItsAnswerLate("ben");
         var faults = app.Network.Faults;
-        var spoiled = faults.Spoiled.Count;
-        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Late, "TeamMethods 7");
-        app.Tap("#Confirm");
-        app.RunUntil(() => faults.Spoiled.Count > spoiled, "the leave was never sent");
         // Her team record's reads are late too, so that nothing tells the app how the leave went before its own answer.
         faults.Aim = "TeamMethods 0";
         app.Tap("#Back");
