@@ -54,6 +54,7 @@ public sealed partial class AppDriver : IDisposable
         ClosedUnasked = new ClosedUnasked(this);
         SilentPresses = new SilentPresses(this);
         GymGoals = new GymGoalTotals(this);
+        ConfirmedWrites = new ConfirmedWrites(this);
         Corvane.Desktop.DataFolder.Prepare(options.DataFolder);
         if (options.NewPhone)
         {
@@ -123,6 +124,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
+    /// <summary>The writes that the member confirmed in a pop-up's question, held to what it said, which <see cref="Audit"/> fails on.</summary>
+    public ConfirmedWrites ConfirmedWrites { get; }
+
     /// <summary>The totals of her gym's board that the server held since each gym goal on screen began.</summary>
     public GymGoalTotals GymGoals { get; }
 
@@ -188,6 +192,7 @@ public sealed partial class AppDriver : IDisposable
             Meter?.Begin();
             _host.Step(Meter is not null || Time.Frame % FramesPerDrawing == 0 ? Draw : null);
             KeepUp();
+            ConfirmedWrites.Look();
 
             var overrun = UseSpareTime();
             Meter?.End(overrun);
@@ -284,6 +289,7 @@ public sealed partial class AppDriver : IDisposable
         if (changes)
         {
             GymGoals.Look();
+            ConfirmedWrites.Judge();
         }
 
         var output = new StringWriter();

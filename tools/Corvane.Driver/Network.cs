@@ -29,6 +29,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>A write that pays or charges, sent again while the same one waits for its answer, which <see cref="Audit"/> fails on.</summary>
     public WritesSentTwice SentTwice { get; } = new();
 
+    /// <summary>A write refused by the server that went while another on the same record waited, which <see cref="Audit"/> fails on.</summary>
+    public RefusedWhileOut RefusedWhileOut { get; } = new();
+
     /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
     public OverdueReads Overdue { get; } = new();
 
@@ -142,6 +145,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var number = Interlocked.Increment(ref _sent);
         _onTheirWay[number] = name;
         SentTwice.Sent(number, name, body);
+        var earlier = RefusedWhileOut.Sent(number, name, body);
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
         {
             _writesOnTheirWay[number] = name;
@@ -153,7 +157,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         try
         {
-            var reply = await Cross(request, name, body, cancellationToken).ConfigureAwait(false);
+            var reply = await Cross(request, name, body, number, earlier, cancellationToken).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode)
             {
                 LastFailedAt = Time.RealNow;
@@ -171,11 +175,13 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             _onTheirWay.TryRemove(number, out _);
             _writesOnTheirWay.TryRemove(number, out _);
             SentTwice.Ended(number);
+            RefusedWhileOut.Ended(number);
             LastEnded[name] = Time.RealNow;
         }
     }
 
-    private async Task<HttpResponseMessage> Cross(HttpRequestMessage request, string name, JObject body, CancellationToken cancellationToken)
+    private async Task<HttpResponseMessage> Cross(
+        HttpRequestMessage request, string name, JObject body, long number, IReadOnlyList<string> earlier, CancellationToken cancellationToken)
     {
         await Hold(name, Delay?.Invoke(name) ?? 0, cancellationToken).ConfigureAwait(false);
 
@@ -209,6 +215,11 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
                 return whole;
             }).ConfigureAwait(false);
+            if (fault == Fault.None)
+            {
+                await RefusedWhileOut.Answered(number, earlier, reply).ConfigureAwait(false);
+            }
+
             if (fault == Fault.Late)
             {
                 reply.Dispose();

@@ -37,6 +37,34 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// An entry of home's team block whose press opens nothing and says nothing is found. Home's Invite, pressed while her
+    /// profile names no team and the block still shows it, as when the profile is read again while her leave's answer is
+    /// out, says why it opens nothing, where it said nothing at all.
+    /// </summary>
+    [Fact]
+    public void AnEntryOfHomesTeamBlockWhosePressDoesNothingIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Settle();
+        var invite = Sight.Pressables().First(control => control.Target.Name == "Invite").Target;
+        invite.Parent!.AddChildren(Elements.Column("Planted", Elements.Label("Go", Theme.Text.Caption).OneLine()).Size(44, 26).OnTap(() => { }));
+        app.Settle();
+        app.Tap("#Planted");
+        app.Run(3);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.True(found.Contains("changed nothing on screen 2 s after its press and said nothing", StringComparison.Ordinal), found);
+
+        var profile = ServerDataManager.Required.currentUserProfile!;
+        var details = profile.userTeamDetails;
+        profile.userTeamDetails = null;
+        app.Tap("#Invite");
+        app.Run(3);
+        Assert.True(Sight.Shows(ButtonToInviteFriends.NotOnTheTeamText), "home's Invite said nothing of the team her profile no longer names");
+        Assert.Null(app.SilentPresses.TakeDead());
+        profile.userTeamDetails = details;
+    });
+
+    /// <summary>
     /// Home's days left and Team Ranks' time left count to the season's one end: each agrees with it as its own rounding
     /// has it ("89 Days Left" beside "88d 5h"), and a day more or less on either is found.
     /// </summary>
@@ -128,11 +156,7 @@ public sealed class AuditJourneys
     public void AGymGoalUnlikeTheServersTotalOfHerOwnGymIsFound() =>
         new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
-        app.LogIn("ava");
-        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-        app.Tap("#TeamBlock");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
-        app.Tap("Season");
+        OpenSeasonPage(app);
         var goal = default(FullGymGoalView);
         app.RunUntil(() => (goal = Scenes.Find<FullGymGoalView>()) is { initialized: true }, "the gym goal never loaded");
         var before = app.Stored("ava")["gymSeasonRaidPoints"]!.Value<int>();
@@ -574,32 +598,32 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
-    /// The teammates' fragments box comes over the team's page on a ground of its own, which hides the page. Were the
-    /// ground to let the page through, as it once did at nine tenths, the page's words would read under the box's
-    /// counters and its name tag as ghosts: found, also once they have gone before the audit. A ground as light as a
-    /// pop-up's scrim means the page to show, dimmed, and is not found.
+    /// A layer's ground that hides the page: the teammates' fragments box on the team's page, a chest's reward pop-up on
+    /// home, the card upgrade's overlay on the champion's page. Were the ground to let the page through, as the box's and
+    /// the pop-up's once did at nine tenths, the page's words would read under the layer's own as ghosts: found, also
+    /// once they have gone before the audit. A ground as light as a pop-up's scrim means the page to show, dimmed, and is
+    /// not found.
     /// </summary>
-    [Fact]
-    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound() =>
+    [Theory]
+    [InlineData("the fragments box", 0.94f)]
+    [InlineData("a chest's reward pop-up", 0.92f)]
+    [InlineData("the card upgrade overlay", 0.94f)]
+    public void APagesTextReadingThroughALayersGroundUnderItsContentIsFound(string layer, float seeThrough) =>
         new Journey { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
-        app.LogIn("ava");
-        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-        app.Tap("#TeamBlock");
-        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
-        app.Tap("Season");
-        app.WaitFor("Team Fragments Waiting!");
-        app.Tap("Team Fragments Waiting!");
-        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
-        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        var ground = layer switch
+        {
+            "the fragments box" => FragmentsBoxGround(app),
+            "a chest's reward pop-up" => ChestPopUpGround(app),
+            _ => UpgradeOverlayGround(app),
+        };
         Assert.Empty(Audit.GhostTexts());
 
-        var ground = box.view.Find("Scrim")!.Require<Image>();
-        ground.Alpha = 0.94f;
+        ground.Alpha = seeThrough;
         app.Run(0.1f);
         var ghosts = Audit.GhostTexts().ToList();
         Assert.Contains(ghosts, ghost => ghost.StartsWith("the page's text \"", StringComparison.Ordinal)
-            && ghost.Contains("\" reads through #Scrim under its text \"", StringComparison.Ordinal));
+            && ghost.Contains("\" reads through #", StringComparison.Ordinal));
         app.Run(1.5f);
         ground.Alpha = 0.78f;
         app.Run(0.1f);
@@ -607,6 +631,122 @@ public sealed class AuditJourneys
         ground.Alpha = 1;
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains(ghosts[0], found);
+    });
+
+    private static Image FragmentsBoxGround(AppDriver app)
+    {
+        OpenSeasonPage(app);
+        app.WaitFor("Team Fragments Waiting!");
+        app.Tap("Team Fragments Waiting!");
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        app.RunUntil(() => box.nextButton.IsActive, "the box's counters never finished");
+        return box.view.Find("Scrim")!.Require<Image>();
+    }
+
+    private static Image ChestPopUpGround(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#GiftTile");
+        app.RunUntil(() => ChestSteps.PopUp.IsCurrentlyActive(), "the gift's chest never came");
+        app.Settle();
+        return ChestSteps.PopUp.Object.Find("Backdrop")!.Require<Image>();
+    }
+
+    private static Image UpgradeOverlayGround(AppDriver app)
+    {
+        CardPageJourneys.OpenSpearnado(app);
+        CardPageJourneys.Confirm(app);
+        app.WaitFor("Slot 2 Unlocked!");
+        app.Settle();
+        return Scenes.Find<CardsViewUpgradeCardViewController>()!.Object.Find("Backdrop")!.Require<Image>();
+    }
+
+    /// <summary>The member's own team's season page, the team's introduction seen already.</summary>
+    private static void OpenSeasonPage(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+        app.Tap("Season");
+    }
+
+    /// <summary>
+    /// A leave confirmed under "Leave Team?": a plain member's leaves the team standing, a sole captain's ends it and a
+    /// captain's hands it to another member, each as the question tells. The same question without its word of what
+    /// the leave ends, as it read before, is found once the server has ended the team or passed its captaincy.
+    /// </summary>
+    [Theory]
+    [InlineData("ben", "as asked", null)]
+    [InlineData("cleo", "as asked", null)]
+    [InlineData("cleo", "without its word", "the end of Lone Wolf")]
+    [InlineData("ava", "without its word", "the captaincy of Iron Ravens passing from ava to ")]
+    public void AConfirmedLeaveThatEndsOrHandsOnTheTeamUntoldIsFound(string member, string question, string? untold) => Journey.Play(app =>
+    {
+        if (member == "cleo")
+        {
+            app.FoundTeam("Lone Wolf", "Just me");
+            app.Tap("#Team Options");
+            app.Tap("#Leave Team");
+        }
+        else
+        {
+            app.AskToLeaveTeam(member);
+        }
+
+        app.WaitFor("Leave Team?");
+        const string Bare = "Are you sure you want to leave the current team?";
+        if (question == "without its word")
+        {
+            var asking = Scenes.FindAll<Popup>().Single(popup => popup.Object.IsActiveInHierarchy);
+            asking.Labels.Single(label => label.PlainText.StartsWith(Bare, StringComparison.Ordinal)).Text = Bare;
+        }
+
+        app.Tap("Yes");
+        app.RunUntil(() => app.Stored(member)["team"]?["id"] is null, $"{member} never left the team");
+        app.Settle();
+        if (untold is null)
+        {
+            Audit.Run(app);
+            return;
+        }
+
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"a confirmed write did more than its question said: \"Leave Team? {Bare} Yes\", confirmed by {member}, "
+            + $"was followed on the server by {untold}", found);
+    });
+
+    /// <summary>
+    /// While her leave's answer is out, home's Invite says that the leave waits and sends nothing. Invite Members opened
+    /// all the same for the team she is leaving, as that Invite once opened it, offers invitations that the server
+    /// refuses, as she is off the team already: the audit finds the refused invitation sent while the leave was out.
+    /// </summary>
+    [Fact]
+    public void AWriteOfferedOnATeamWhoseLeaveIsStillOutIsFoundOnceTheServerRefusesIt() => Journey.Play(app =>
+    {
+        app.LeaveWithItsAnswerLate("ben");
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (0, null, null);
+        app.Tap("#Back");
+        app.Run(1);
+        app.Tap("#Invite");
+        app.Run(0.5f);
+        Assert.False(Sight.Shows("Invite Members!"), "Invite Members opened for a team she is leaving");
+        Assert.Null(app.Network.RefusedWhileOut.Take());
+
+        TeamViewController.Required.ShowFriendInviteView();
+        app.WaitFor("Invite Members!");
+        var card = default(TeamCreatedMemberCard);
+        app.RunUntil(() => (card = Scenes.FindAll<TeamCreatedMemberCard>().FirstOrDefault(each => each.Object.IsActiveInHierarchy
+            && each.activeButtonContainer.IsActiveInHierarchy)) is not null, "Invite Members offered nobody to invite");
+        var invited = card!.nameText.Text;
+        app.TapOn(card.activeButtonContainer);
+        app.Run(1);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("a screen offered a write on a record whose earlier write was still out: TeamMethods 3 was refused by the server", found);
+        Assert.Contains("sent while TeamMethods 7 on the same record still waited for its answer", found);
+        Assert.Null((string?)app.Stored("ben")["team"]?["id"]);
+        Assert.DoesNotContain(invited, app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
     });
 
     /// <summary>

@@ -172,6 +172,28 @@ public sealed class MonkeyJourneys(ITestOutputHelper output)
     });
 
     /// <summary>
+    /// While her leave's answer is out, the monkey goes home, presses the team block's entries and then a control of what
+    /// each opened. An entry that opens Invite Members for the team she is leaving, as home's Invite once did, is found by
+    /// the invitation that the server refuses there.
+    /// </summary>
+    [Fact]
+    public void WhileALeaveIsOutAnEntryOfHomesTeamBlockThatOffersRefusedInvitationsIsFound() => Journey.Play(app =>
+    {
+        app.LeaveWithItsAnswerLate("ben");
+        var faults = app.Network.Faults;
+        // Her team record's reads are late too, so that nothing tells the app how the leave went before its own answer.
+        faults.Aim = "TeamMethods 0";
+        app.Tap("#Back");
+        app.Run(1);
+        var invite = Sight.Pressables().First(control => control.Target.Name == "Invite").Target;
+        invite.Parent!.AddChildren(Elements.Column("Planted", Elements.Label("Planted", Theme.Text.Caption))
+            .OnTap(TeamViewController.Required.ShowFriendInviteView));
+        app.Run(0.2f);
+        var found = Assert.Throws<StepFailedException>(() => new Monkey(app, 3).Play(80)).Message;
+        Assert.Contains("a screen offered a write on a record whose earlier write was still out: TeamMethods 3 was refused by the server", found);
+    });
+
+    /// <summary>
     /// The team page reads the team every few seconds: its options menu, left alone through two readings and a refocus,
     /// stays; a page that shuts the menu as it takes the new record, as it once did, is found. What the monkey watches
     /// after a tap is this.

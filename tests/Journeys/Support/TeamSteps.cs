@@ -60,6 +60,21 @@ internal static class TeamSteps
         app.Tap("#Leave Team");
     }
 
+    /// <summary>
+    /// The member logs in and confirms her leave, whose answer never comes: the server has her off the team while the app
+    /// waits. Faults stay aimed at the leave, all of whose sendings are late, until the caller aims them elsewhere.
+    /// </summary>
+    public static void LeaveWithItsAnswerLate(this AppDriver app, string member)
+    {
+        app.AskToLeaveTeam(member);
+        app.WaitFor("Leave Team?");
+        var faults = app.Network.Faults;
+        var spoiled = faults.Spoiled.Count;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Late, "TeamMethods 7");
+        app.Tap("#Confirm");
+        app.RunUntil(() => faults.Spoiled.Count > spoiled, "the leave was never sent");
+    }
+
     /// <summary>Ava, her team's captain, logs in and writes a new description in the form that edits it: Save Changes is the next tap.</summary>
     public static void EditTeamDescription(this AppDriver app, string description)
     {

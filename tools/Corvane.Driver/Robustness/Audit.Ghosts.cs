@@ -3,9 +3,10 @@ namespace Corvane.Driver;
 // A layer that comes over a page on a dark ground leaves the page beneath it dimmed, and a pop-up's scrim means it to
 // show: the member sees where she was. A ground darker than nine tenths means to hide the page (the hit test and the
 // audit's own sight take it for opaque), and the layer shows its content straight on it. A text of the page that still
-// reads through such a ground where the layer shows its words, or a picture or panel of its own, is a ghost: it blurs
-// into what the layer says, as a results page's line once did beside the fragments box's name tag. A card that holds
-// every word of the layer hides what lies under it, and a text of the page that its edge cuts lies beside the layer.
+// reads through such a ground is a ghost, wherever it lies: under the layer's words, pictures or panels it blurs into
+// what the layer says, as a results page's line once did beside the fragments box's name tag, and beside them it reads
+// faintly on the ground, as home's words once did about a chest's reward pop-up, where every other check takes it for
+// hidden.
 public static partial class Audit
 {
     /// <summary>A ground above this means to hide the page, as <see cref="Image.IsOpaque"/> takes it to.</summary>
@@ -19,7 +20,10 @@ public static partial class Audit
 
     private static readonly Vector2[] GhostProbes = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f)];
 
-    /// <summary>Each text of a page that reads through a ground meant to hide it, under a text, picture or panel of the layer on that ground.</summary>
+    /// <summary>
+    /// Each text of a page that reads through a ground meant to hide it, named with the text, picture or panel of the
+    /// layer on that ground that it lies under, if any.
+    /// </summary>
     public static IEnumerable<string> GhostTexts()
     {
         var drawn = DrawOrder.Objects();
@@ -38,13 +42,16 @@ public static partial class Audit
             foreach (var text in pageTexts)
             {
                 var rect = DrawOrder.UnmaskedRect(text.Object, text.TextRect);
+                if (!ReadsThrough(text, rect, scrim))
+                {
+                    continue;
+                }
+
                 var over = shown.Where(each => rect.Intersect(each.Rect) is var both
                         && both.Width > GhostOverlap * Screen.Density && both.Height > GhostOverlap * Screen.Density)
                     .OrderBy(each => each.Target.Get<Label>() is null).FirstOrDefault();
-                if (over.Target is not null && ReadsThrough(text, rect))
-                {
-                    yield return $"the page's text \"{OneLine(text.PlainText)}\" reads through #{scrim.Name} under {Naming(over.Target)}";
-                }
+                yield return $"the page's text \"{OneLine(text.PlainText)}\" reads through #{scrim.Name}"
+                    + (over.Target is not null ? $" under {Naming(over.Target)}" : " on the layer's ground");
             }
         }
     }
@@ -75,10 +82,10 @@ public static partial class Audit
         DrawOrder.UnmaskedRect(card) is var outer && ShownRect(inner) is var rect
         && rect.Left >= outer.Left - 1 && rect.Right <= outer.Right + 1 && rect.Bottom >= outer.Bottom - 1 && rect.Top <= outer.Top + 1;
 
-    /// <summary>Whether some of the text's lines show with nothing in front that hides them: the scrims let it through.</summary>
-    private static bool ReadsThrough(Label text, Rect rect) =>
-        Array.Exists(GhostProbes, probe => HitTest.Topmost(rect.Min + (rect.Size * probe), (other, pixel) =>
-            other == text.Object || (HidesTheText(other) && UICamera.Contains(other, pixel))) == text.Object);
+    /// <summary>Whether some of the text's lines show where the scrim lies, with nothing in front that hides them: it lets them through.</summary>
+    private static bool ReadsThrough(Label text, Rect rect, SceneObject scrim) =>
+        Array.Exists(GhostProbes, probe => rect.Min + (rect.Size * probe) is var point && UICamera.Contains(scrim, point)
+            && HitTest.Topmost(point, (other, pixel) => other == text.Object || (HidesTheText(other) && UICamera.Contains(other, pixel))) == text.Object);
 
     private static bool HidesTheText(SceneObject target) =>
         target.Get<Image>() is { Enabled: true, IsOpaque: true } image && image.Alpha * DrawOrder.AlphaOf(target) >= Hiding;

@@ -140,6 +140,16 @@ public static partial class Audit
             throw app.Failure($"a write was offered again before its answer came: {twice}");
         }
 
+        if (app.Network.RefusedWhileOut.Take() is { } refused)
+        {
+            throw app.Failure($"a screen offered a write on a record whose earlier write was still out: {refused}");
+        }
+
+        if (app.ConfirmedWrites.Take() is { } untold)
+        {
+            throw app.Failure($"a confirmed write did more than its question said: {untold}");
+        }
+
         if (app.SilentPresses.Take() is { } silent)
         {
             throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");

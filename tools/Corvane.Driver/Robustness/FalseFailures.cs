@@ -105,7 +105,7 @@ public sealed class FalseFailures(Faults faults)
         // tell which holds, whatever the server did. One line may say both, as in "no answer came, and no team was made".
         var contradicting = (from lost in Sight.ShownTexts(SaysNoAnswerCame)
                              from failed in shown
-                             where failed.Label != lost.Label
+                             where failed.Label != lost.Label && !SaysAReadFailed(failed.Text)
                              select $"the screen says at once \"{lost.Text.Trim()}\" and \"{failed.Text.Trim()}\"").ToHashSet();
         Found.AddRange(contradicting.Except(_contradicting));
 
@@ -159,6 +159,12 @@ public sealed class FalseFailures(Faults faults)
 
     /// <summary>Failure messages that speak of the machine, never of a write: a web page opened where no browser starts.</summary>
     private static readonly string[] NotOfAWrite = [WebViewLayout.NoBrowserText];
+
+    /// <summary>
+    /// A read that failed, which tells nothing of a write: beside a lost answer, as the profile's invites beside her email
+    /// change's, it contradicts nothing.
+    /// </summary>
+    private static bool SaysAReadFailed(string text) => text.Contains("could not be loaded", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Whether a text says that a write failed, or left things as they were.</summary>
     public static bool SaysItFailed(string text) =>

@@ -56,6 +56,13 @@ public sealed class Monkey
     private HashSet<string> _cutListsLastSeen = [];
     private float _cutListsLookedAt = float.NegativeInfinity;
 
+    /// <summary>The writes on their way at the last move, and for each the entries of home it pressed while it was out.</summary>
+    private HashSet<long> _outAtLastMove = [];
+    private readonly Dictionary<long, HashSet<string>> _pressedWhileOut = [];
+
+    /// <summary>Whether the last move pressed such an entry: the next presses a control of what it opened.</summary>
+    private bool _openedWhileOut;
+
     /// <summary>Moves since it last headed somewhere: it plays on a screen it has reached before it heads on.</summary>
     private int _movesSinceHeading = MovesOnAScreen;
 
@@ -98,6 +105,11 @@ public sealed class Monkey
                 if (_app.Network.Overdue.Take() is { } overdue)
                 {
                     throw _app.Failure($"a screen waited on a read with no end: {overdue}");
+                }
+
+                if (_app.Network.RefusedWhileOut.Take() is { } refused)
+                {
+                    throw _app.Failure($"a screen offered a write on a record whose earlier write was still out: {refused}");
                 }
 
                 if (_app.FadedWords.Found is [var faded, ..])
@@ -186,6 +198,17 @@ public sealed class Monkey
             return Type;
         }
 
+        if (_openedWhileOut)
+        {
+            _openedWhileOut = false;
+            return TapControl;
+        }
+
+        if (WriteStillOut() is { } write && _dice.OneIn(2))
+        {
+            return () => PressHomeWhileOut(write);
+        }
+
         if (_movesSinceHeading >= MovesOnAScreen && _dice.OneIn(_destinations.ContainsValue(0) || _destinations.Count == 0 ? 5 : 15)
             && NextDestination() is { } steer)
         {
@@ -233,6 +256,64 @@ public sealed class Monkey
         // Out of the tab bar's sight: back, towards it.
         return inSight.Exists(control => control.Name == "MoreTab") ? null : Escape;
     }
+
+    /// <summary>
+    /// A write that was on its way at the last move too, whose answer is slow to come: while it is out, the screens that
+    /// show its record must neither treat it as done nor as not sent.
+    /// </summary>
+    private (long Number, string Name)? WriteStillOut()
+    {
+        var now = _app.Network.WritesOnTheirWaySince(0);
+        var still = now.Where(write => _outAtLastMove.Contains(write.Number)).ToList();
+        _outAtLastMove = [.. now.Select(write => write.Number)];
+        return still.Count > 0 ? still[0] : null;
+    }
+
+    /// <summary>
+    /// Goes home while a write's answer is out and presses an entry of what home shows of its record that it has not
+    /// pressed during this wait (the team block's and the team chest's tile, for a team's write), as a member who left the
+    /// page to wait would; the next move presses a control of what it opened. Each must open a screen that knows the write is
+    /// under way, or say that it waits, and what it offers there the server must take.
+    /// </summary>
+    private void PressHomeWhileOut((long Number, string Name) write)
+    {
+        if (!Whereabouts.IsAtHome)
+        {
+            if (Sight.Pressables().Find(control => control.Target.Name == "HomeTab").Target is not { } home)
+            {
+                Escape();
+                return;
+            }
+
+            Press(home, $"head home while {write.Name} is out:");
+            _app.Step(ArrivalFrames);
+            if (!Whereabouts.IsAtHome)
+            {
+                return;
+            }
+        }
+
+        var pressed = _pressedWhileOut.TryGetValue(write.Number, out var some) ? some : _pressedWhileOut[write.Number] = [];
+        var entries = Sight.Pressables().Select(control => control.Target)
+            .Where(control => IsEntryFor(write.Name, control) && !pressed.Contains(Whereabouts.NameOf(control))).ToList();
+        if (entries.Count == 0)
+        {
+            return;
+        }
+
+        entries.ForEach(Coverage.Saw);
+        var entry = _curiosity.Choose(entries, _dice);
+        pressed.Add(Whereabouts.NameOf(entry));
+        Press(entry, "tap");
+        _app.Step(ArrivalFrames);
+        _openedWhileOut = true;
+    }
+
+    /// <summary>Home's controls that show what a write changes: for a team's write, the team block's and the team chest's tile.</summary>
+    private static bool IsEntryFor(string write, SceneObject control) =>
+        write.StartsWith("TeamMethods", StringComparison.Ordinal)
+            ? control.Name is "TeamBlock" or "TeamTile" || control.GetInParents<HomeScreenTeamSectionDataSection>() is not null
+            : control.GetInParents<HomeScreenMenuToggle>() is null && control.Parent?.Name != "TabBar";
 
     private void HeadFor(SceneObject control)
     {

@@ -61,9 +61,10 @@ public sealed class SilentPresses(AppDriver app)
     public List<string> Found { get; } = [];
 
     /// <summary>
-    /// Entries of the More sheet, and controls whose press opened a link outside the app, whose press changed nothing on
-    /// screen and said nothing: every entry opens a screen, refuses with a reason, or says why it cannot yet, and a link
-    /// that leaves the app says where it went, so a press that leaves the screen as it was answers nothing.
+    /// Entries of the More sheet and of home's team block, and controls whose press opened a link outside the app, whose
+    /// press changed nothing on screen and said nothing: every entry opens a screen, refuses with a reason, or says why it
+    /// cannot yet, and a link that leaves the app says where it went, so a press that leaves the screen as it was answers
+    /// nothing, as home's Invite once did while her profile, read again during her leave, named no team.
     /// </summary>
     public List<string> Dead { get; } = [];
 
@@ -120,7 +121,8 @@ public sealed class SilentPresses(AppDriver app)
         _linkPress = null;
         if (_pressing is { Control: var pressed and not WebView } press)
         {
-            if (pressed.Object.GetInParents<PopupMenuViewController>() is not null)
+            if (pressed.Object.GetInParents<PopupMenuViewController>() is not null
+                || pressed.Object.GetInParents<HomeScreenTeamSectionDataSection>() is not null)
             {
                 _entry = (press, Screen());
             }
@@ -208,7 +210,7 @@ public sealed class SilentPresses(AppDriver app)
     }
 
     /// <summary>
-    /// Once a menu entry's press has had its time: the same words on screen as before it, no note up, and the entry
+    /// Once an entry's press has had its time: the same words on screen as before it, no note up, and the entry
     /// still there to press as it was, is a press that did nothing and said nothing.
     /// </summary>
     private void JudgeEntry()

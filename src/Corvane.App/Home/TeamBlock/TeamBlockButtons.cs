@@ -53,7 +53,7 @@ public sealed class ButtonToInviteFriends : Component
     {
         if (ServerDataManager.SharedInstance?.currentUserProfile?.userTeamDetails is not { } details)
         {
-            Log.Error("no user team details detected, userTeamDetails is null");
+            SayNoTeamToInviteTo();
             return;
         }
 
@@ -67,7 +67,7 @@ public sealed class ButtonToInviteFriends : Component
         // The profile's placeholder for "no team" names none either.
         if (string.IsNullOrEmpty(team) || team == UserTeamDetails.NotSet)
         {
-            Log.Error("no user team details detected, GetCurrentTeam nor myUserProfile.userTeamDetails.currentTeam");
+            SayNoTeamToInviteTo();
             return;
         }
 
@@ -90,4 +90,20 @@ public sealed class ButtonToInviteFriends : Component
     }
 
     public const string NotOnTheTeamText = "You are no longer on this team, so you cannot invite to it.";
+
+    /// <summary>
+    /// Her profile, read again while her leave's answer is out, may name no team while the block still shows it: the
+    /// press says why it opens nothing, as it does for a team she is leaving.
+    /// </summary>
+    private static void SayNoTeamToInviteTo()
+    {
+        Log.Info("The profile names no team to invite to.");
+        if (TeamViewController.Instance?.StandingWriteWords() is { } waiting)
+        {
+            Toast.Show(MaterialIconKind.ProgressClock, waiting);
+            return;
+        }
+
+        Toast.Show(MaterialIconKind.InformationOutline, NotOnTheTeamText);
+    }
 }

@@ -64,11 +64,15 @@ public sealed partial class CRVNDevicePluginInterface
         calendarEventAddCallback = null;
     }
 
+    /// <summary>
+    /// Until her next press: a note left up by the clock over the web page that a press opens next would cover its bar
+    /// and its page.
+    /// </summary>
     private static void Tell(string? outcome)
     {
         if (outcome is not null)
         {
-            Toast.Show(MaterialIconKind.ShareVariant, outcome);
+            Toast.Keep(MaterialIconKind.ShareVariant, outcome);
         }
     }
 }

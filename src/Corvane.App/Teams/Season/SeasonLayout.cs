@@ -141,7 +141,8 @@ public static class SeasonLayout
                 Node("RaidPoints",
                         Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }, Align.Center).Set<Label>(label => label.MaxLines = 2)
                             .Stretch(Theme.Space.Small).As(out Label points),
-                        Spinner(20).At(Anchor.Right, -6).Hidden().Ref(out var spinner))
+                        // In the corner above the two lines, which run nearly the panel's width.
+                        Spinner(12).At(Anchor.TopRight, -3, -3).Hidden().Ref(out var spinner))
                     .FillWidth().FillHeight().OnPanel(Theme.Radius.Control),
                 Node("Right",
                         Node("Chat",
