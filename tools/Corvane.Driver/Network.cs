@@ -86,6 +86,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>The number of the first such write sent after the request of that number; none when none was.</summary>
     internal long? FirstWriteAfter(long number) => _writesSent.Where(write => write > number).Select(write => (long?)write).FirstOrDefault();
 
+    /// <summary>Whether a request sent after the request of that number, a read too, still waits for its answer.</summary>
+    internal bool AnyOnItsWaySince(long number) => _onTheirWay.Keys.Any(sent => sent > number);
+
     /// <summary>Whether the write of that number still waits for its answer.</summary>
     internal bool IsOnItsWay(long number) => _writesOnTheirWay.ContainsKey(number);
 

@@ -397,6 +397,16 @@ public sealed class WriteTableJourneys
             new Write("an invitation accepted from the members page", "TeamMethods 5", app => app.TapOn(TeamMembersView.Required.contextButton),
                 NotMade: "Cannot Join the Team")
             { Made = "You've just joined Storm Riders!", PressOn = () => TeamMembersView.Instance?.contextButton }),
+        ["an invitation accepted on Find a Team"] = new(
+            app =>
+            {
+                app.LogIn("cleo");
+                app.OpenTeamRanks();
+                app.Tap("#Find a Team");
+                app.RunUntil(() => Scenes.FindAll<FindTeamInvitations>().Single().Cards.Count == 1, "her invitation never showed on Find a Team");
+            },
+            new Write("an invitation accepted on Find a Team", "TeamMethods 5", app => app.Tap("ACCEPT"), NotMade: "Cannot Join the Team")
+            { Made = "You've just joined Storm Riders!" }),
         ["a request to join from the members page"] = new(
             app =>
             {

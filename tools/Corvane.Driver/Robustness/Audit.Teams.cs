@@ -24,10 +24,13 @@ public static partial class Audit
 
         // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen, nor
         // leaves out one that the last count read and she has not seen, unless the open chat shows it.
+        // While her leave's answer is out the app shows her team as it was, its chat badge and Team Ranks' way to it too,
+        // though the server may have her off it already: the leave's outcome, once known, takes them.
+        var leaving = TeamViewController.Instance is { } teams && teams.IsLeaving(teams.myTeam.teamDetails?.teamId);
         var unread = (int?)stored["chatUnread"] ?? 0;
         var chat = Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)
             .MaxBy(badge => badge.currentAmount);
-        if (chat is not null && chat.currentAmount > unread)
+        if (chat is not null && chat.currentAmount > unread && !leaving)
         {
             yield return $"the team chat's badge counts {chat.currentAmount} unread, where the server holds {unread}";
         }
@@ -54,7 +57,7 @@ public static partial class Audit
         }
 
         var own = (string?)stored["team"]?["id"];
-        if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded)
+        if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded && !leaving)
         {
             if (ranks.linkingButtons[2].IsActive != (own is not null))
             {

@@ -231,6 +231,13 @@ public sealed class SilentPresses(AppDriver app)
             return;
         }
 
+        // An entry that first asks the server (home's team block reads her team record, to know which page to open) says
+        // so once a screen's own wait is past, as a write's control does: until then its answer may still open the page.
+        if (network.AnyOnItsWaySince(entry.Press.LatestBefore) && Time.RealNow - entry.Press.At < WriteWords.WaitingSeconds + SlackSeconds)
+        {
+            return;
+        }
+
         _entry = null;
         if (!NoteInSight() && Screen() == entry.Screen && Unchanged(entry.Press) == "stays pressable as it was")
         {
