@@ -58,7 +58,7 @@ public static class Toast
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(view, note, text, about, clearOfFigures ?? false, withdraws: kept is null));
+        view.StartRoutine(KeepClear(view, note, text, about, clearOfFigures, withdraws: kept is null));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -101,12 +101,20 @@ public static class Toast
     /// what lies beneath it: where the page in front has a bar that carries notes, its words show there instead, over
     /// nothing, and the note stands again once that page has gone.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, string text, SceneObject? about, bool clearOfFigures, bool withdraws)
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, string text, SceneObject? about, bool? placedFirst, bool withdraws)
     {
-        var (moved, wasMoving) = (false, false);
+        var (moved, wasMoving, clearOfFigures) = (false, false, placedFirst ?? false);
         BarNote? inBar = null;
         var group = note.Parent!.GetOrAdd<CanvasGroup>();
         view.Hidden += () => inBar?.Clear(text);
+        // A bar that carries notes belongs to a page in front that leaves no clear place, even while it slides in: the
+        // words go there at once, never over the page's controls for a moment first.
+        if (placedFirst is null && !withdraws && BarNote.InFront() is { } first)
+        {
+            first.Tell(text);
+            (inBar, group.Alpha) = (first, 0);
+        }
+
         while (true)
         {
             if (inBar is not null)
@@ -145,7 +153,7 @@ public static class Toast
                     yield break;
                 }
 
-                if (placed is null && overAControl && !NoticePlace.AnyPageMoving() && BarNote.InFront() is { } bar)
+                if (placed is null && overAControl && !withdraws && BarNote.InFront() is { } bar)
                 {
                     bar.Tell(text);
                     (inBar, group.Alpha) = (bar, 0);
