@@ -215,12 +215,12 @@ public sealed class TeamLostReplyJourneys
         app.RunUntil(() => Scenes.FindAll<WebView>().Any(view => view.IsShown && view.State == WebViewState.Loaded), "the web page never loaded");
         app.Run(2);
 
-        var bar = Assert.Single(Scenes.FindAll<BarNote>(), bar => bar.Object.IsActiveInHierarchy);
-        Assert.Equal(waiting, bar.Told);
-        Assert.True(Sight.Shows(waiting), "the web page said nothing of the write on its way");
         Assert.Empty(Audit.CoveredControls());
         Assert.Empty(Audit.CoveredTitles());
+        Assert.True(Sight.Shows(waiting), "the web page said nothing of the write on its way");
         Assert.Empty(app.SilentPresses.Found);
+        var bar = Assert.Single(Scenes.FindAll<BarNote>(), bar => bar.Object.IsActiveInHierarchy);
+        Assert.Equal(waiting, bar.Told);
 
         app.RunUntil(() => bar.Told != waiting, "the bar still told of the wait once its answer was known");
         Assert.False(Sight.Shows(waiting), "the wait was still told once its answer was known");
