@@ -176,6 +176,61 @@ public sealed class TeamLostReplyJourneys
         Assert.Empty(app.FalseFailures.Found);
     });
 
+    /// <summary>
+    /// A save or a leave whose answer is late, and then a web page that fills the screen with its own controls, the team
+    /// chat or the schedule, at either height: the page's bar says under its title what waits, over none of them. The
+    /// note stood over the chat's field and Send, or the schedule's Book buttons, for the whole wait; once the answer is
+    /// known the bar no longer tells of the wait, and what it says of the outcome covers nothing either.
+    /// </summary>
+    [Theory]
+    [InlineData("edit", "#Chat", 812)]
+    [InlineData("edit", "#Chat", 667)]
+    [InlineData("leave", "#ScheduleTab", 812)]
+    [InlineData("leave", "#ScheduleTab", 667)]
+    public void AWriteLateUnderAWebPageIsToldInThePagesBar(string write, string page, int height) => Journey.Play(app =>
+    {
+        string waiting;
+        if (write == "edit")
+        {
+            app.EditTeamDescription("Dawn raids only.");
+            app.Resize(height);
+            waiting = ModalWindowView_CreateATeam_SubMain.SavingText;
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 15");
+            app.Tap("Save Changes");
+        }
+        else
+        {
+            app.AskToLeaveTeam("ben");
+            app.Resize(height);
+            waiting = TeamViewController.LeavingText(TeamViewController.Required.myTeam.teamDetails!.teamName);
+            app.WaitFor("Leave Team?");
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 7");
+            app.Tap("#Confirm");
+        }
+
+        app.Run(1);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        new WayHome(app, _ => { }).Find();
+        app.Tap(page);
+        app.RunUntil(() => Scenes.FindAll<WebView>().Any(view => view.IsShown && view.State == WebViewState.Loaded), "the web page never loaded");
+        app.Run(2);
+
+        Assert.Empty(Audit.CoveredControls());
+        Assert.Empty(Audit.CoveredTitles());
+        Assert.True(Sight.Shows(waiting), "the web page said nothing of the write on its way");
+        Assert.Empty(app.SilentPresses.Found);
+        var bar = Assert.Single(Scenes.FindAll<BarNote>(), bar => bar.Object.IsActiveInHierarchy);
+        Assert.Equal(waiting, bar.Told);
+
+        app.RunUntil(() => bar.Told != waiting, "the bar still told of the wait once its answer was known");
+        Assert.False(Sight.Shows(waiting), "the wait was still told once its answer was known");
+        Assert.Empty(app.SilentPresses.Found);
+        if (write == "edit")
+        {
+            Audit.Run(app);
+        }
+    });
+
     public static TheoryData<Fault> Lost => [Fault.ReplyDropped, Fault.Late];
 
     /// <summary>

@@ -1,6 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The frames in which the web view manager opens pages: a title bar with a close button over the page.</summary>
+/// <summary>
+/// The frames in which the web view manager opens pages: a title bar with a close button over the page. The page fills
+/// the screen under the bar with its own controls, so a kept note tells its wait in the bar.
+/// </summary>
 public static class WebPagesLayout
 {
     /// <summary>Over the screens that a page is opened with, such as a team's home under its chat.</summary>
@@ -11,9 +14,10 @@ public static class WebPagesLayout
         Page("WebPage",
                 Node("Bar",
                         HeaderTitle("").As(out Label title),
+                        BarNote.Line().As(out Label noteLine),
                         CloseButton().At(Anchor.Left, Theme.Space.Tight).Ref(out var close),
                         Divider().AlongBottom())
-                    .Height(Theme.Heights.Header),
+                    .Height(Theme.Heights.Header).With(new BarNote { title = title, line = noteLine }),
                 Node("Body",
                         Node("WebViewArea").Stretch().Ref(out var area),
                         Page("Failed",

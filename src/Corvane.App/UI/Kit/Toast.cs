@@ -60,7 +60,7 @@ public static class Toast
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(view, note, about, clearOfFigures ?? false, withdraws: kept is null));
+        view.StartRoutine(KeepClear(view, note, text, about, clearOfFigures, withdraws: kept is null));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -100,13 +100,43 @@ public static class Toast
     /// place clear of them. A note that leaves by itself and finds no place clear of the controls withdraws as soon as
     /// the page under it is at rest, as over a web page that fills the screen: what it told of lay on the screen now
     /// covered. One kept until the next press stays, since a failure's words must not go unread, and that press reaches
-    /// what lies beneath it.
+    /// what lies beneath it: where the page in front has a bar that carries notes, its words show there instead, over
+    /// nothing, and the note stands again once that page has gone.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, SceneObject? about, bool clearOfFigures, bool withdraws)
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, string text, SceneObject? about, bool? placedFirst, bool withdraws)
     {
-        var (moved, wasMoving) = (false, false);
+        var (moved, wasMoving, clearOfFigures) = (false, false, placedFirst ?? false);
+        BarNote? inBar = null;
+        var group = note.Parent!.GetOrAdd<CanvasGroup>();
+        view.Hidden += () => inBar?.Clear(text);
+        // A bar that carries notes belongs to a page in front that leaves no clear place, even while it slides in: the
+        // words go there at once, never over the page's controls for a moment first.
+        if (placedFirst is null && !withdraws && BarNote.InFront() is { } first)
+        {
+            first.Tell(text);
+            (inBar, group.Alpha) = (first, 0);
+        }
+
         while (true)
         {
+            if (inBar is not null)
+            {
+                yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                if (inBar.IsAlive() && BarNote.InFront() == inBar)
+                {
+                    continue;
+                }
+
+                if (inBar.IsAlive())
+                {
+                    inBar.Clear(text);
+                }
+
+                (inBar, group.Alpha) = (null, 1);
+                clearOfFigures = PlaceClear(note, about) ?? false;
+                continue;
+            }
+
             // While a page or pop-up slides in or out, what lies under the note comes to rest within a few frames, and
             // the note looks again in the frame it does. One that had to stand over a figure looks for a clearer place
             // again once another page has come to rest under it, not four times a second where there is none.
@@ -123,6 +153,13 @@ public static class Toast
                 {
                     view.Hide(instantly: true);
                     yield break;
+                }
+
+                if (placed is null && overAControl && !withdraws && BarNote.InFront() is { } bar)
+                {
+                    bar.Tell(text);
+                    (inBar, group.Alpha) = (bar, 0);
+                    continue;
                 }
 
                 clearOfFigures = placed ?? false;
