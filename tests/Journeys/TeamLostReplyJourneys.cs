@@ -639,10 +639,10 @@ public sealed class TeamLostReplyJourneys
 
     private static JToken Team(AppDriver app) => app.Stored("ava")["team"]!;
 
-    /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>
     /// <summary>
     /// Home's Invite while her leave's answer is out says that the leave waits, where it opened Invite Members on a team of
-    /// "0 Members" whose invitations the server refused; once she is off the team, home offers teams to join instead.
+    /// "0 Members" whose invitations the server refused; once she is off the team, home offers teams to join instead. A
+    /// press that showed the leave's note again, already up, read as doing nothing.
     /// </summary>
     [Fact]
     public void HomesInviteWhileHerLeaveIsOutSaysSoAndOpensNoInvitations() => Journey.Play(app =>
@@ -655,13 +655,15 @@ public sealed class TeamLostReplyJourneys
         app.Tap("#Invite");
         app.Run(0.5f);
         Assert.False(Sight.Shows("Invite Members!"), "Invite Members opened for a team she is leaving");
-        Assert.True(Sight.Shows(TeamViewController.LeavingText(name)) || Sight.Shows(ButtonToInviteFriends.NotOnTheTeamText),
+        // Her own words, not the leave's note that home may show already, which a press that only shows it again leaves as it was.
+        Assert.True(Sight.Shows(ButtonToInviteFriends.LeavingText(name)) || Sight.Shows(ButtonToInviteFriends.NotOnTheTeamText),
             "the press said nothing of the leave");
         app.RunUntil(() => Sight.Shows("Join a team at your gym for raids, quests and chat"), "home never showed her on no team");
         Assert.Null(app.Stored("ben")["team"]?["name"]);
         Audit.Run(app);
     });
 
+    /// <summary>The next sending of that call is spoiled; the calls after it, the reads back among them, are answered.</summary>
     private static void LoseOnce(AppDriver app, Fault fault, string call, Action act)
     {
         var spoiled = app.Network.Faults.Spoiled.Count;

@@ -560,7 +560,10 @@ public sealed partial class TeamViewController
     public bool IsLeaving(string? teamId) => _leaving is { } leave && leave.Team == teamId && leave.Member == UserId;
 
     /// <summary>What the team's page says while the member's leave of it is out; none while none is.</summary>
-    public string? LeavingWords(string? teamId) => IsLeaving(teamId) ? LeavingText(_leaving!.Value.Name) : null;
+    public string? LeavingWords(string? teamId) => LeavingName(teamId) is { } name ? LeavingText(name) : null;
+
+    /// <summary>The name of the team she is leaving, while that leave's answer is out; none otherwise.</summary>
+    public string? LeavingName(string? teamId) => IsLeaving(teamId) ? _leaving!.Value.Name : null;
 
     /// <summary>Said while a leave's answer is out, past a moment's wait.</summary>
     public static string LeavingText(string team) => $"Leaving {team}... It shows as your team until the server answers.";

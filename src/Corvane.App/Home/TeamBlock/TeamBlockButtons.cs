@@ -53,6 +53,7 @@ public sealed class ButtonToInviteFriends : Component
     {
         if (ServerDataManager.SharedInstance?.currentUserProfile?.userTeamDetails is not { } details)
         {
+            Log.Warning("no user team details detected, userTeamDetails is null");
             SayNoTeamToInviteTo();
             return;
         }
@@ -67,6 +68,7 @@ public sealed class ButtonToInviteFriends : Component
         // The profile's placeholder for "no team" names none either.
         if (string.IsNullOrEmpty(team) || team == UserTeamDetails.NotSet)
         {
+            Log.Warning("no user team details detected, GetCurrentTeam nor myUserProfile.userTeamDetails.currentTeam");
             SayNoTeamToInviteTo();
             return;
         }
@@ -74,9 +76,10 @@ public sealed class ButtonToInviteFriends : Component
         // A team she is leaving, or whose record has her off it already, takes no invitations from her: the page would
         // show it with no members and offer invitations the server refuses.
         var teams = TeamViewController.Required;
-        if (teams.LeavingWords(team) is { } leaving)
+        // The page she is on may say that she is leaving already: the press says what it means for an invitation.
+        if (teams.LeavingName(team) is { } leaving)
         {
-            Toast.Show(MaterialIconKind.ProgressClock, leaving);
+            Toast.Show(MaterialIconKind.ProgressClock, LeavingText(leaving));
             return;
         }
 
@@ -91,13 +94,15 @@ public sealed class ButtonToInviteFriends : Component
 
     public const string NotOnTheTeamText = "You are no longer on this team, so you cannot invite to it.";
 
+    /// <summary>Said at a press while her leave of the team waits for its answer.</summary>
+    public static string LeavingText(string team) => $"You are leaving {team}, so you cannot invite to it.";
+
     /// <summary>
     /// Her profile, read again while her leave's answer is out, may name no team while the block still shows it: the
     /// press says why it opens nothing, as it does for a team she is leaving.
     /// </summary>
     private static void SayNoTeamToInviteTo()
     {
-        Log.Info("The profile names no team to invite to.");
         if (TeamViewController.Instance?.StandingWriteWords() is { } waiting)
         {
             Toast.Show(MaterialIconKind.ProgressClock, waiting);
