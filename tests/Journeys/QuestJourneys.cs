@@ -672,6 +672,31 @@ public sealed class QuestJourneys
         }
     });
 
+    /// <summary>
+    /// A complete-all reward whose XP takes the season past a tier: home's Season XP box counts the tier just reached on
+    /// its badge when she comes back, as the track shows it to claim. The badge kept its old count until the app started again.
+    /// </summary>
+    [Fact]
+    public void AnXpRewardThatReachesATierCountsItOnHomesBadge() => Today.Run(app =>
+    {
+        OpenQuests(app, "ava", openGift: true);
+        app.Tap("Daily");
+        app.Settle();
+        int Badge() => NotificationAmountRegister.Required.LastAmountFor(NotificationArea.SeasonXp);
+        var before = Badge();
+        var season = app.Stored("ava").Value<long>("seasonXp");
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        app.TapOn(header.rewardItemButton.thisButton.Object);
+        app.RunUntil(() => app.Stored("ava").Value<long>("seasonXp") == season + 5000, "the reward's XP was never credited");
+        app.Settle();
+        app.Tap("#Back");
+        app.Settle();
+        Assert.Equal(before + 1, Badge());
+        Assert.Contains((before + 1).ToString(AppDriver.Culture), Sight.TextsIn("ProgressBox"));
+        Audit.Run(app);
+    });
+
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
     private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {

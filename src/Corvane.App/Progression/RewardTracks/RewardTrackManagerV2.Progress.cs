@@ -209,5 +209,13 @@ public sealed partial class RewardTrackManagerV2
         {
             EarnedRewards[(userId, trackType)] = new EarnedRewardIndex(RewardsOf(track));
         }
+
+        // A tier that the update reached counts on the track's badge at once, as home's box shows it: an XP credit that
+        // took the season past a tier left the badge as it was until the box was made again.
+        if (NotificationAreaMap.TryGetValue(trackType, out var area) && SeenRewardCounts.ContainsKey(trackType)
+            && userId == ServerDataManager.SharedInstance?.LoggedInUserId)
+        {
+            NotificationAmountRegister.Instance?.SetNotificationAmountForObject(GetUnseenRewardsCount(userId, trackType), area);
+        }
     }
 }
