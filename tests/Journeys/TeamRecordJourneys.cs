@@ -194,12 +194,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void ARequestAcceptedOnInviteMembersLeavesTheRequestsPageOpenedMeanwhile() => Journey.Play(app =>
     {
-        app.Gym("request", "noor", "Iron Ravens");
-        app.LogIn("ava");
-        app.OpenTeamHome();
-        app.Tap("Invite Members");
-        app.Fill("#Search", "lina");
-        app.WaitFor("Accept Request");
+        SearchInviteMembersForLinasRequest(app);
         app.Network.Delay = _ => 3;
         app.Tap("Accept Request");
         app.WaitFor("Teammate");
@@ -224,12 +219,7 @@ public sealed class TeamRecordJourneys
     [Fact]
     public void AnAcceptOutFromInviteMembersWaitsOnTheRequestsPage() => Journey.Play(app =>
     {
-        app.Gym("request", "noor", "Iron Ravens");
-        app.LogIn("ava");
-        app.OpenTeamHome();
-        app.Tap("Invite Members");
-        app.Fill("#Search", "lina");
-        app.WaitFor("Accept Request");
+        SearchInviteMembersForLinasRequest(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
         app.Tap("Accept Request");
         app.WaitFor(TeamViewController.AcceptingText);
@@ -701,4 +691,15 @@ public sealed class TeamRecordJourneys
     private static string CarePoints(AppDriver app, string member) =>
         app.Stored(member)["team"]!["members"]!.Sum(name => (int)app.Stored((string)name!)["balances"]!["carePoints"]!)
             .ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>ava, with noor's request beside lina's, on Invite Members with lina found, her request offered to accept.</summary>
+    private static void SearchInviteMembersForLinasRequest(AppDriver app)
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Invite Members");
+        app.Fill("#Search", "lina");
+        app.WaitFor("Accept Request");
+    }
 }

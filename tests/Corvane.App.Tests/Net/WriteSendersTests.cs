@@ -95,8 +95,6 @@ public sealed partial class WriteSendersTests
         ["RespondToTeamInvite from TeamViewController.RespondToTeamInvite"] = Row("an invitation accepted"),
         ["RespondToTeamInvite from TeamHomeView"] = Row("an invitation accepted by the team page's button", "an invitation declined by the team page's button"),
         ["RespondToTeamInvite from FindTeamInvitations"] = Row("an invitation accepted on Find a Team"),
-        ["SendJoinRequest from FindTeamInvitations"] = "an invitation's card offers JOIN only to a member on a team, and then switched off: a member on no team reads ACCEPT there",
-        ["RespondToJoinRequest from FindTeamInvitations"] = "SENT on an invitation's card, her own request to the team that invited her, withdrawn as from the search's card; the team's record read back shows it",
         ["RespondToTeamInvite from SeasonViewMembersSection"] = Row("an invitation accepted from the season page"),
         ["RespondToTeamInvite from TeamMembersView"] = Row("an invitation accepted from the members page"),
         ["RescindTeamInvite from InviteManagerListElement"] = Row("an invitation withdrawn"),

@@ -107,17 +107,29 @@ public sealed class TeamSearchView : Component
     public void CellClicked(string teamId, string type)
     {
         var teams = TeamViewController.Required;
+        if (!SendsRequestWrite(teamId, type) && type == "ACCEPT")
+        {
+            teams.RespondToTeamInvite(teamId, true, (_, _) => teams.ShowTeamHomeView());
+        }
+    }
+
+    /// <summary>
+    /// A card's JOIN sends her request to join the team, and its SENT withdraws it; false for any other text, which the
+    /// screen that holds the card answers itself.
+    /// </summary>
+    public static bool SendsRequestWrite(string teamId, string type)
+    {
+        var teams = TeamViewController.Required;
         switch (type)
         {
             case "JOIN":
                 teams.SendJoinRequest(teamId, null);
-                break;
-            case "ACCEPT":
-                teams.RespondToTeamInvite(teamId, true, (_, _) => teams.ShowTeamHomeView());
-                break;
+                return true;
             case "SENT":
                 teams.RespondToJoinRequest(ServerDataManager.SharedInstance?.LoggedInUserId ?? "", teamId, false, _ => { });
-                break;
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -138,33 +138,27 @@ public sealed class FindTeamInvitations : Component
     /// <summary>A card's button, by the text it had when pressed.</summary>
     private void CellClicked(string teamId, string type)
     {
-        var teams = TeamViewController.Required;
-        switch (type)
+        if (TeamSearchView.SendsRequestWrite(teamId, type) || type != "ACCEPT")
         {
-            case "JOIN":
-                teams.SendJoinRequest(teamId, null);
-                break;
-            case "ACCEPT":
-                var name = _cards.FirstOrDefault(card => card.teamDetails?.teamId == teamId)?.teamDetails?.teamName ?? "the team";
-                // What the member reads is what the team read back after the answer holds, as the answer itself may
-                // have been lost on its way back.
-                teams.RespondToTeamInvite(teamId, true, (ok, reason) =>
-                {
-                    if (ok)
-                    {
-                        Joined?.Invoke();
-                        teams.ShowTeamHomeView();
-                        teams.teamPrompt?.DisplayMessage(TeamViewController.JoinedText(name));
-                        return;
-                    }
-
-                    teams.teamPrompt?.DisplayMessage(TeamViewController.FailureText(reason, TeamViewController.JoinFailedText));
-                    Read();
-                });
-                break;
-            case "SENT":
-                teams.RespondToJoinRequest(ServerDataManager.SharedInstance?.LoggedInUserId ?? "", teamId, false, _ => { });
-                break;
+            return;
         }
+
+        var teams = TeamViewController.Required;
+        var name = _cards.FirstOrDefault(card => card.teamDetails?.teamId == teamId)?.teamDetails?.teamName ?? "the team";
+        // What the member reads is what the team read back after the answer holds, as the answer itself may have been
+        // lost on its way back.
+        teams.RespondToTeamInvite(teamId, true, (ok, reason) =>
+        {
+            if (ok)
+            {
+                Joined?.Invoke();
+                teams.ShowTeamHomeView();
+                teams.teamPrompt?.DisplayMessage(TeamViewController.JoinedText(name));
+                return;
+            }
+
+            teams.teamPrompt?.DisplayMessage(TeamViewController.FailureText(reason, TeamViewController.JoinFailedText));
+            Read();
+        });
     }
 }
