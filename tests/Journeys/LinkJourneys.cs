@@ -116,6 +116,27 @@ public sealed class LinkJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A notification tapped while a page fills the screen opens its screen in front: the page closes, as by its close
+    /// button. The quests opened beneath the feed, and the tap seemed to do nothing until the feed was closed.
+    /// </summary>
+    [Fact]
+    public void APushTappedOverAWebPageOpensItsScreenInFront() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Social Feed");
+        app.RunUntil(() => WebViewManager.Instance?.CurrentWebView is not null, "the feed never opened");
+        app.Settle();
+        app.Gym("push", "ava", "Your weekly quests are waiting", "quests=weekly");
+        app.Run(3);
+        app.Settle();
+        Assert.Null(WebViewManager.Required.CurrentWebView);
+        Assert.True(Sight.Shows("Weekly Quests"), "the quests the push named did not show in front");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {

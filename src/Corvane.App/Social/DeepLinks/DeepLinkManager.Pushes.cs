@@ -23,6 +23,15 @@ public sealed partial class DeepLinkManager
     public static void ExecuteDeepLink(DeepLinkData deepLinkData)
     {
         string id = deepLinkData.id;
+
+        // A screen of the app that the push opens would lie beneath a page that fills the screen: the page closes first,
+        // as its close button closes it. A page that the push opens takes the place of the one shown.
+        if (deepLinkData.type is NotificationDeepLinkType.team or NotificationDeepLinkType.quests or NotificationDeepLinkType.userInbox
+            && WebViewManager.Instance is { CurrentWebView: not null } pages)
+        {
+            pages.CloseView();
+        }
+
         switch (deepLinkData.type)
         {
             case NotificationDeepLinkType.post:

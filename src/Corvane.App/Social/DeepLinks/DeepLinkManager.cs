@@ -104,6 +104,13 @@ public sealed partial class DeepLinkManager : PersistentSingleton<DeepLinkManage
     {
         if (HomeIsEntered)
         {
+            // A page that fills the screen would hide the screen that the link opens beneath it: it closes first, as its
+            // close button closes it.
+            if (WebViewManager.Instance is { CurrentWebView: not null } pages)
+            {
+                pages.CloseView();
+            }
+
             HomeScreenController.Instance?.SelectAndHide();
         }
     }
