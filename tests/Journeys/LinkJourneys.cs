@@ -135,6 +135,13 @@ public sealed class LinkJourneys
         Assert.Null(WebViewManager.Required.CurrentWebView);
         Assert.True(Sight.Shows("Weekly Quests"), "the quests the push named did not show in front");
         Audit.Run(app);
+
+        // The gem page's link, which the inbox's rows follow too, opens it from a push.
+        app.Tap("#Back");
+        app.Settle();
+        app.Gym("push", "ava", "Open your gems", "gemPage");
+        app.RunUntil(() => GemPageControllerV2.Instance?.mainPage.IsShown == true, "the gem page's push opened nothing");
+        Audit.Run(app);
     });
 
     [Fact]

@@ -27,6 +27,7 @@ public sealed partial class DeepLinkManager
         // A screen of the app that the push opens would lie beneath a page that fills the screen: the page closes first,
         // as its close button closes it. A page that the push opens takes the place of the one shown.
         if (deepLinkData.type is NotificationDeepLinkType.team or NotificationDeepLinkType.quests or NotificationDeepLinkType.userInbox
+                or NotificationDeepLinkType.gemPage
             && WebViewManager.Instance is { CurrentWebView: not null } pages)
         {
             pages.CloseView();
@@ -46,6 +47,10 @@ public sealed partial class DeepLinkManager
                 break;
             case NotificationDeepLinkType.user:
                 OpenMember(id);
+                break;
+            case NotificationDeepLinkType.gemPage:
+                // As the same link opens it from the inbox: a tapped push that did nothing read as broken.
+                GemPageControllerV2.Instance?.ShowSubpageMain();
                 break;
             case NotificationDeepLinkType.quests:
                 OpenQuests(id);
