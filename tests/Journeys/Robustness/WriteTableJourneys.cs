@@ -992,6 +992,8 @@ public sealed class WriteTableJourneys
         app.Tap("#TeamBlock");
         app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the team directory never loaded");
         app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the leaderboards never loaded");
+        // At rest, with its tiles filled: home's block, sliding away beneath, names a team that invited her too.
+        app.Settle();
         app.Tap(team);
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team's page never showed");
         app.Tap("Season");

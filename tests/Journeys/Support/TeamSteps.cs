@@ -29,6 +29,8 @@ internal static class TeamSteps
     {
         app.OpenTeamRanks();
         app.RunUntil(() => FindTeamData.Required.ReadyToUse(), "the teams never loaded");
+        // At rest, with its tiles filled: home's block, sliding away beneath, names a team that invited her too.
+        app.Settle();
         app.Tap(team);
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.teamDetails?.teamName == team,
             $"{team}'s page never showed");
