@@ -187,25 +187,6 @@ public sealed class TeamRecordJourneys
         });
 
     /// <summary>
-    /// A request to join sent while the captain is in the app shows on the requests page as she opens it: the page reads
-    /// the team's record again. It listed lina alone, under "1 Join Request", until a later read a minute on.
-    /// </summary>
-    [Fact]
-    public void ARequestSentWhileSheIsInTheAppShowsAsTheRequestsPageOpens() => Journey.Play(app =>
-    {
-        app.LogIn("ava");
-        app.OpenTeamHome();
-        app.Gym("request", "noor", "Iron Ravens");
-        app.Tap("#Members");
-        app.Tap("#Manage Requests");
-        app.WaitFor(TeamInvitesLayout.Title);
-        app.Run(3);
-        Assert.True(Sight.Shows("noor"), "noor's request did not show as the page opened");
-        Assert.True(Sight.Shows("2 Join Requests"));
-        Audit.Run(app);
-    });
-
-    /// <summary>
     /// A request accepted on Invite Members, the requests page opened while the team's record was still being read again:
     /// the page lists what the record read holds, without the accepted request. Her row came once her profile had, after
     /// the record, and stayed until the page's next read, offering an Accept that the server would refuse.

@@ -60,9 +60,6 @@ public sealed partial class TeamViewController
     {
         TeamInviteManagerView.Required.ToggleScreenVisibilty(false);
         TeamInviteManagerView.Required.Init(myTeam);
-
-        // A request sent to the team since its record was last read shows as the page opens: the page follows the record.
-        UpdateMyTeamDetails(null);
     }
 
     public void OnClickInviteAFriendButton() => ShowFriendInviteView();
