@@ -48,6 +48,13 @@ public sealed class RefusedWhileOut
         }
 
         var said = await reply.Content.ReadAsStringAsync().ConfigureAwait(false);
+
+        // A sale of another item refused for a balance that the first one took is the balance's, not the record's.
+        if (said.Contains("Not enough", StringComparison.OrdinalIgnoreCase))
+        {
+            return;
+        }
+
         _found.Enqueue($"{write.Name} was refused by the server (\"{Said(said)}\"), sent while {string.Join(", ", earlier)} on the same record "
             + "still waited for its answer: a screen offered it before that write's outcome was known");
     }
