@@ -79,3 +79,35 @@ public sealed class PreferenceTests : ManagerTest
             [.. BackEnd.Received(Save).Where(save => (string?)save["partialPath"] == "notifications")];
     }
 }
+
+public sealed class PreferenceReloadTests : ManagerTest
+{
+    /// <summary>
+    /// A reload replaces the hub's profile whole while the settings pages stand built: a switch pressed after it lands in
+    /// the record every other screen reads, where it changed a copy that nothing read, and the profile still offered the
+    /// page's address after the page was hidden.
+    /// </summary>
+    [Fact]
+    public void ASwitchPressedAfterAReloadChangesTheHubsCurrentRecord()
+    {
+        BackEnd.Answer("updateUserProfileFieldByPartialPath", _ => true);
+        var pages = World.Show(NotificationPreferencesLayout.Build(), PublicProfileLayout.Build());
+        World.Enter();
+        var notifications = pages.Children[0].Require<NotificationsSettingViewController>();
+        var publicProfile = pages.Children[1].Require<PublicProfileSettingsViewController>();
+        notifications.Initialize();
+        publicProfile.Initialize();
+        Settle();
+
+        var reloaded = Newtonsoft.Json.JsonConvert.DeserializeObject<UserProfile>(Newtonsoft.Json.JsonConvert.SerializeObject(Profile))!;
+        Hub.currentUserProfile = reloaded;
+        publicProfile.togglesDictionary[ProfileSettingCategory.showPublicProfile].IsOn = false;
+        notifications.togglesDictionary[NotificationsSettingCategory.News].push.IsOn = false;
+        Settle();
+
+        Assert.False(reloaded.playerPrefs?.publicProfile?.showPublicProfile);
+        Assert.False(reloaded.playerPrefs?.notifications?["News_Push"]);
+        var saved = BackEnd.Received("updateUserProfileFieldByPartialPath").Last(save => (string?)save["partialPath"] == "publicProfile");
+        Assert.False((bool?)saved["newValue"]?["showPublicProfile"]);
+    }
+}

@@ -95,12 +95,15 @@ public sealed class NotificationsSettingViewController : Component
 
     public void ToggleNotificationSettingCategory(Toggle clickedToggle)
     {
+        var on = clickedToggle.IsOn;
+        FollowHubRecord();
         if (_preferences?.notifications is not { } notifications)
         {
             return;
         }
 
-        notifications[Switches.First(entry => entry.Toggle == clickedToggle).Key] = clickedToggle.IsOn;
+        notifications[Switches.First(entry => entry.Toggle == clickedToggle).Key] = on;
+        clickedToggle.SetWithoutNotify(on);
         Save(byMember: true);
     }
 
@@ -173,6 +176,31 @@ public sealed class NotificationsSettingViewController : Component
         }
     }
 
+    /// <summary>
+    /// Each reload of the profile replaces the hub's record whole: the switches go over to the new one, so that a change
+    /// lands in what every other screen reads, and a second try sends no other stale preference. While a save is out,
+    /// the record read may predate it, and the switches shown are carried over instead.
+    /// </summary>
+    private void FollowHubRecord()
+    {
+        if (_preferences is null || Hub.currentUserProfile is not { } profile
+            || ReferenceEquals(profile.playerPrefs, _preferences))
+        {
+            return;
+        }
+
+        if (_savesUnderWay > 0)
+        {
+            var preferences = profile.playerPrefs ??= new PlayerPreferences();
+            preferences.notifications = _preferences.notifications;
+            _preferences = preferences;
+        }
+        else
+        {
+            TakeHubRecord();
+        }
+    }
+
     /// <summary>The switches show the hub's current profile; nothing is sent, since this is what the server holds.</summary>
     private void TakeHubRecord()
     {
@@ -217,6 +245,9 @@ public sealed class NotificationsSettingViewController : Component
         Hub.HearUserProfileLoaded(Initialize);
         Hub.HoldingsReadBack += HoldingsReadBack;
     }
+
+    /// <summary>The page in front shows the hub's current record, which a reload may have replaced since.</summary>
+    protected override void OnEnable() => FollowHubRecord();
 
     protected override void OnDestroy()
     {

@@ -86,13 +86,15 @@ public sealed class PublicProfileSettingsViewController : Component
             return;
         }
 
+        var on = clickedToggle.IsOn;
+        FollowHubRecord();
         var category = togglesDictionary.First(entry => entry.Value == clickedToggle).Key;
         if (category != ProfileSettingCategory.showPublicProfile && !_stored.showPublicProfile)
         {
             return;
         }
 
-        Field(_stored, category) = clickedToggle.IsOn;
+        Field(_stored, category) = on;
         UpdateInitialPublicProfileSettingsDisplay();
         SaveUserProfile();
     }
@@ -130,6 +132,9 @@ public sealed class PublicProfileSettingsViewController : Component
     }
 
     public void OnClickProfileLink() => Platform.Links.Open(fullProfileLink);
+
+    /// <summary>The page in front shows the hub's current record, which a reload may have replaced since.</summary>
+    protected override void OnEnable() => FollowHubRecord();
 
     protected override void OnCreate()
     {
@@ -173,6 +178,34 @@ public sealed class PublicProfileSettingsViewController : Component
     private void HoldingsReadBack(ServerHoldings landed)
     {
         if (landed.HasFlag(ServerHoldings.Profile) && _savesUnderWay == 0)
+        {
+            TakeHubRecord();
+        }
+    }
+
+    /// <summary>
+    /// Each reload of the profile replaces the hub's record whole: the switches go over to the new one, so that a change
+    /// lands in what every other screen reads. While a save is out, the record read may predate it, and the choices shown
+    /// are carried over instead.
+    /// </summary>
+    private void FollowHubRecord()
+    {
+        if (_stored is null || Hub.currentUserProfile is not { } profile)
+        {
+            return;
+        }
+
+        var preferences = profile.playerPrefs ??= new PlayerPreferences();
+        if (ReferenceEquals(preferences.publicProfile, _stored))
+        {
+            return;
+        }
+
+        if (_savesUnderWay > 0)
+        {
+            preferences.publicProfile = _stored;
+        }
+        else
         {
             TakeHubRecord();
         }
