@@ -110,4 +110,41 @@ public sealed class PreferenceReloadTests : ManagerTest
         var saved = BackEnd.Received("updateUserProfileFieldByPartialPath").Last(save => (string?)save["partialPath"] == "publicProfile");
         Assert.False((bool?)saved["newValue"]?["showPublicProfile"]);
     }
+
+    /// <summary>
+    /// A notification save that fails is tried again with the whole preference record: the record the hub holds by then,
+    /// where the record of the first try went out, and put back a public page hidden in the meantime.
+    /// </summary>
+    [Fact]
+    public void ASecondTryOfANotificationSaveSendsTheRecordAsTheHubHoldsItThen()
+    {
+        const string Save = "updateUserProfileFieldByPartialPath";
+        var pages = World.Show(NotificationPreferencesLayout.Build());
+        World.Enter();
+        var notifications = pages.Children[0].Require<NotificationsSettingViewController>();
+        BackEnd.Answer(Save, _ => true);
+        notifications.Initialize();
+        Settle();
+
+        BackEnd.Answer(Save, save =>
+        {
+            if ((string?)save["partialPath"] != "notifications")
+            {
+                return true;
+            }
+
+            // Read while this save is out: the page was hidden on another screen, and the server holds that.
+            var reloaded = Newtonsoft.Json.JsonConvert.DeserializeObject<UserProfile>(Newtonsoft.Json.JsonConvert.SerializeObject(Profile))!;
+            (reloaded.playerPrefs!.publicProfile ??= new PublicProfile()).showPublicProfile = false;
+            Hub.currentUserProfile = reloaded;
+            return null;
+        });
+        notifications.togglesDictionary[NotificationsSettingCategory.News].push.IsOn = false;
+        Settle();
+
+        var whole = BackEnd.Received(Save).Last(save => (string?)save["partialPath"] == "playerPrefs");
+        Assert.False((bool?)whole["newValue"]?["publicProfile"]?["showPublicProfile"]);
+        Assert.False((bool?)whole["newValue"]?["notifications"]?["News_Push"]);
+        Assert.False(Hub.currentUserProfile?.playerPrefs?.notifications?["News_Push"]);
+    }
 }

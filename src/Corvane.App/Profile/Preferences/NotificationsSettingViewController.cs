@@ -124,17 +124,32 @@ public sealed class NotificationsSettingViewController : Component
         var userId = Hub.LoggedInUserId;
         var sent = new Dictionary<string, bool>(preferences.notifications ?? []);
         _savesUnderWay++;
+        // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
+        // server, on this page or on any she goes to, until the answer comes. The defaults filled in at the start are not
+        // hers to wait for.
+        var answered = false;
+        if (byMember)
+        {
+            WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != userId, WriteWords.WaitingFor("Saving your notification choices"));
+        }
+
         Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true, "Saved."), _ =>
         {
             Note("Save failed.");
             Note("Attempting second save using path root property...");
+
+            // The whole record goes out as the hub holds it now, her switches on it: one read before this save's answer
+            // may have replaced it, and the record of then holds other choices as they were, a public page since shown
+            // or hidden among them.
+            FollowHubRecord();
             Verrick.UpdateUserProfile(
-                userId, "playerPrefs", preferences,
+                userId, "playerPrefs", _preferences ?? preferences,
                 _ => Ended(true, "Second attempted saved."), _ => Ended(false, "Second attempted save failed."));
         });
 
         void Ended(bool saved, string line)
         {
+            answered = true;
             _savesUnderWay--;
             Note(line);
             if (!saved)
@@ -244,6 +259,7 @@ public sealed class NotificationsSettingViewController : Component
 
         Hub.HearUserProfileLoaded(Initialize);
         Hub.HoldingsReadBack += HoldingsReadBack;
+        Hub.ProfileReplaced += FollowHubRecord;
     }
 
     /// <summary>The page in front shows the hub's current record, which a reload may have replaced since.</summary>
@@ -255,6 +271,7 @@ public sealed class NotificationsSettingViewController : Component
         {
             hub.UserProfileLoaded -= Initialize;
             hub.HoldingsReadBack -= HoldingsReadBack;
+            hub.ProfileReplaced -= FollowHubRecord;
         }
     }
 

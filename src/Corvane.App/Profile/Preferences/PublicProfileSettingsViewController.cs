@@ -140,6 +140,7 @@ public sealed class PublicProfileSettingsViewController : Component
     {
         Hub.HearUserProfileLoaded(Initialize);
         Hub.HoldingsReadBack += HoldingsReadBack;
+        Hub.ProfileReplaced += FollowHubRecord;
     }
 
     protected override void OnDestroy()
@@ -148,6 +149,7 @@ public sealed class PublicProfileSettingsViewController : Component
         {
             hub.UserProfileLoaded -= Initialize;
             hub.HoldingsReadBack -= HoldingsReadBack;
+            hub.ProfileReplaced -= FollowHubRecord;
         }
     }
 

@@ -47,8 +47,15 @@ public sealed partial class ServerDataManager
 
             DebugManager.Instance?.ConsoleLog(
                 $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards.Count}</color>");
+            ProfileReplaced?.Invoke();
         }
     }
+
+    /// <summary>
+    /// Raised when a profile read replaces the member's record whole: a page that holds a part of the record it replaced
+    /// goes over to the new one.
+    /// </summary>
+    public event Action? ProfileReplaced;
 
     public UserProfile? GetUserProfile() => currentUserProfile;
 
