@@ -187,6 +187,38 @@ public sealed class TeamRecordJourneys
         });
 
     /// <summary>
+    /// A request to join sent while the captain is in the app shows on the requests page as she opens it, by either way
+    /// there: the page reads the team's record again. It listed lina alone, under "1 Join Request", until a later read a
+    /// minute on. Then, the page open, an invitation sent from another phone shows once the app is back in front.
+    /// </summary>
+    [Theory]
+    [InlineData("#Members", "#Manage Requests")]
+    [InlineData("#Team Options", "Manage Invites")]
+    public void ARequestSentWhileSheIsInTheAppShowsAsTheRequestsPageOpens(string first, string then) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Gym("request", "noor", "Iron Ravens");
+        app.Tap(first);
+        app.Tap(then);
+        app.WaitFor(TeamInvitesLayout.Title);
+        app.Run(3);
+        Assert.True(RowShows("noor"), "noor's request did not show as the page opened");
+        Assert.True(RowShows("lina"));
+        Assert.True(Sight.Shows("2 Join Requests"));
+        Assert.True(TeamSteps.InviteRow("noor").rejectButton.IsActiveInHierarchy, "noor's row offers no answer");
+        app.Settle();
+        Audit.Run(app);
+
+        app.Gym("invite", "Iron Ravens", "nils");
+        app.Refocus();
+        app.RunUntil(() => RowShows("nils"), "the invitation sent elsewhere never showed on the open page");
+        Assert.True(Sight.Shows("2 Pending Invites"));
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A request accepted on Invite Members, the requests page opened while the team's record was still being read again:
     /// the page lists what the record read holds, without the accepted request. Her row came once her profile had, after
     /// the record, and stayed until the page's next read, offering an Accept that the server would refuse.

@@ -181,7 +181,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        if (!TryBeginPersonWrite(userId, InvitingText, out var decided))
+        if (!TryBeginPersonWrite(userId, InvitingText, out var replied, out var decided))
         {
             return;
         }
@@ -190,6 +190,7 @@ public sealed partial class TeamViewController
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
+            replied();
             RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
                 Deciding(userId, InvitingText, decided, callback), sayLost);
         });
@@ -203,7 +204,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        if (!TryBeginPersonWrite(userId, WithdrawingText, out var decided))
+        if (!TryBeginPersonWrite(userId, WithdrawingText, out var replied, out var decided))
         {
             return;
         }
@@ -213,6 +214,7 @@ public sealed partial class TeamViewController
         APIManager.Required.RescindTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
+            replied();
             if (reply.hasError)
             {
                 AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, tell);
@@ -331,10 +333,11 @@ public sealed partial class TeamViewController
 
         // A captain's answer is a write about the person, held out on every screen that shows her until it is decided.
         var tell = (Action<bool, string?>)Answered;
+        var replied = () => { };
         if (recipientId != UserId)
         {
             var words = isAccepting ? AcceptingText : DecliningText;
-            if (!TryBeginPersonWrite(recipientId, words, out var decided))
+            if (!TryBeginPersonWrite(recipientId, words, out replied, out var decided))
             {
                 return;
             }
@@ -348,6 +351,7 @@ public sealed partial class TeamViewController
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
         {
             answered();
+            replied();
             if (reply.hasError)
             {
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
@@ -729,13 +733,14 @@ public sealed partial class TeamViewController
     /// </summary>
     public void RemoveMember(string userId, Action replied, Action<bool, string?> callback)
     {
-        if (!TryBeginPersonWrite(userId, RemovingText, out var decided))
+        if (!TryBeginPersonWrite(userId, RemovingText, out var ended, out var decided))
         {
             return;
         }
 
         APIManager.Required.KickTeamMember(UserId, userId, reply =>
         {
+            ended();
             replied();
             RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId),
                 Deciding(userId, RemovingText, decided, callback));

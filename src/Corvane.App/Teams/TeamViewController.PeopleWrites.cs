@@ -9,8 +9,14 @@ public sealed partial class TeamViewController
     public const string AcceptingText = "Accepting...", DecliningText = "Declining...", WithdrawingText = "Withdrawing...",
         InvitingText = "Inviting...", RemovingText = "Removing...";
 
-    /// <summary>By person, the write about her that is out: the member who sent it, and its row's words.</summary>
-    private readonly Dictionary<string, (string Member, string Words)> _peopleWritesOut = [];
+    /// <summary>By person, the write about her that is out: the member who sent it, its row's words, and whether its reply has ended.</summary>
+    private readonly Dictionary<string, PersonWrite> _peopleWritesOut = [];
+
+    private sealed record PersonWrite(string Member, string Words)
+    {
+        /// <summary>The write's own request has ended, answered or not: its outcome is being read back, if still unknown.</summary>
+        public bool Replied { get; set; }
+    }
 
     /// <summary>
     /// A write about a person was sent (<c>decided</c> null) or decided (whether the server holds it): the screens that
@@ -22,36 +28,40 @@ public sealed partial class TeamViewController
     public string? WriteOutOn(string? userId) =>
         userId is not null && _peopleWritesOut.TryGetValue(userId, out var write) && write.Member == UserId ? write.Words : null;
 
+    /// <summary>
+    /// Whether the member's write about the person is still waiting for its own reply. A team record read meanwhile cannot
+    /// settle her row: it may have been read before the server took the write, or after, with the reply still to come.
+    /// Once the reply has ended, a record read then holds what the server did, as the write's read-back does.
+    /// </summary>
+    public bool WriteAwaitsReply(string? userId) =>
+        userId is not null && _peopleWritesOut.TryGetValue(userId, out var write) && write.Member == UserId && !write.Replied;
+
     /// <summary>What a press that would write about the person says while another write about her is out.</summary>
     public static string PersonWriteOutText(string name) =>
         $"Your last change for {name} is on its way. Its row shows how it went once the server answers.";
 
     /// <summary>
-    /// Holds the person's write as out until the returned action is called with its outcome; false, the member told
-    /// why, where one is out already, and the write is then not to be sent.
+    /// Holds the person's write as out until <paramref name="decided"/> is called with its outcome, and as waiting for
+    /// its reply until <paramref name="replied"/> is; false, the member told why, where one is out already, and the
+    /// write is then not to be sent.
     /// </summary>
-    private bool TryBeginPersonWrite(string userId, string words, out Action<bool> decided)
+    private bool TryBeginPersonWrite(string userId, string words, out Action replied, out Action<bool> decided)
     {
-        decided = _ => { };
+        (replied, decided) = (() => { }, _ => { });
         if (WriteOutOn(userId) is not null)
         {
             teamPrompt?.DisplayMessage(PersonWriteOutText(PersonName(userId)));
             return false;
         }
 
-        var member = UserId;
-        _peopleWritesOut[userId] = (member, words);
+        var write = new PersonWrite(UserId, words);
+        _peopleWritesOut[userId] = write;
         onPersonWriteChanged?.Invoke(userId, words, null);
-        var open = true;
+        replied = () => write.Replied = true;
         decided = ok =>
         {
-            if (!open)
-            {
-                return;
-            }
-
-            open = false;
-            if (_peopleWritesOut.TryGetValue(userId, out var write) && write.Member == member && write.Words == words)
+            write.Replied = true;
+            if (_peopleWritesOut.TryGetValue(userId, out var held) && ReferenceEquals(held, write))
             {
                 _peopleWritesOut.Remove(userId);
             }

@@ -60,6 +60,10 @@ public sealed partial class TeamViewController
     {
         TeamInviteManagerView.Required.ToggleScreenVisibilty(false);
         TeamInviteManagerView.Required.Init(myTeam);
+
+        // A request or invitation that came since the team was last read shows as the page opens: the page follows the
+        // record read now, and keeps the row of a person whose write is out until that write is decided.
+        UpdateMyTeamDetails(null);
     }
 
     public void OnClickInviteAFriendButton() => ShowFriendInviteView();

@@ -259,14 +259,15 @@ public sealed class InviteManagerListElement : Component
         addedLabel?.SetActive(answered);
     }
 
-    /// <summary>The row's words while its answer is on its way, in place of its buttons; none gives the buttons back.</summary>
     /// <summary>
     /// A team record read while the row's answer is on its way: one that shows the answer taken ends the wait as its own
     /// outcome would, for when that outcome cannot be read back before the server is in reach again.
     /// </summary>
     internal void Follow(UserTeamDetails model, bool held)
     {
-        if (IsDestroyed || waitingLabel?.Object.IsActive != true)
+        // While the write waits for its reply, its own outcome settles the row: a record read meanwhile may hold it done
+        // (the server took it, its answer still to come) or not yet, and the row would end before its sender has heard.
+        if (IsDestroyed || waitingLabel?.Object.IsActive != true || TeamViewController.Instance?.WriteAwaitsReply(userId) == true)
         {
             return;
         }
@@ -297,6 +298,7 @@ public sealed class InviteManagerListElement : Component
         }
     }
 
+    /// <summary>The row's words while its answer is on its way, in place of its buttons; none gives the buttons back.</summary>
     private void SetWaiting(string? words)
     {
         var waiting = words is not null;

@@ -275,8 +275,11 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var rows = isRequest ? joinRequests : pendingInvites;
                 var resumed = OnTheirWay.TryGetValue(request.userId, out var answer) && answer.Member == ServerDataManager.Required.LoggedInUserId;
                 // The team's record may have been read again while the profile was on its way, without the request: an
-                // answer given elsewhere, as an accept from Invite Members, took it. An answer given here shows its outcome.
-                if (reply?.userProfile is not { } profile || !uiView.IsShown || !Unlisted(rows, request) || (!resumed && !Holds(isRequest, request.userId)))
+                // answer given elsewhere, as an accept from Invite Members, took it. An answer given here shows its outcome,
+                // and so does one still out from another screen, whose row waits on it.
+                var outElsewhere = TeamViewController.Instance?.WriteOutOn(request.userId);
+                if (reply?.userProfile is not { } profile || !uiView.IsShown || !Unlisted(rows, request)
+                    || (!resumed && outElsewhere is null && !Holds(isRequest, request.userId)))
                 {
                     return;
                 }
@@ -289,7 +292,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                     row.Resume(answer.Words);
                     UpdateUI();
                 }
-                else if (TeamViewController.Instance?.WriteOutOn(request.userId) is { } words)
+                else if (outElsewhere is { } words)
                 {
                     row.ShowSentElsewhere(words);
                     UpdateUI();
