@@ -47,6 +47,7 @@ public sealed class PreferenceTests : ManagerTest
         Settle();
         Assert.True(push.IsOn);
         BackEnd.Answer(Save, _ => null);
+        BackEnd.Answer("getStartingUserData", _ => new { userProfile = new { username = Ava } });
         push.IsOn = false;
         Settle();
 
@@ -112,11 +113,11 @@ public sealed class PreferenceReloadTests : ManagerTest
     }
 
     /// <summary>
-    /// A notification save that fails is tried again with the whole preference record: the record the hub holds by then,
-    /// where the record of the first try went out, and put back a public page hidden in the meantime.
+    /// A notification save that fails is tried again with the whole preference record: the record as the server holds it
+    /// then, where the record of the first try went out and put back a public page hidden and a gender saved meanwhile.
     /// </summary>
     [Fact]
-    public void ASecondTryOfANotificationSaveSendsTheRecordAsTheHubHoldsItThen()
+    public void ASecondTryOfANotificationSaveSendsTheRecordAsTheServerHoldsItThen()
     {
         const string Save = "updateUserProfileFieldByPartialPath";
         var pages = World.Show(NotificationPreferencesLayout.Build());
@@ -126,23 +127,16 @@ public sealed class PreferenceReloadTests : ManagerTest
         notifications.Initialize();
         Settle();
 
-        BackEnd.Answer(Save, save =>
+        BackEnd.Answer(Save, save => (string?)save["partialPath"] == "notifications" ? null : true);
+        BackEnd.Answer("getStartingUserData", _ => new
         {
-            if ((string?)save["partialPath"] != "notifications")
-            {
-                return true;
-            }
-
-            // Read while this save is out: the page was hidden on another screen, and the server holds that.
-            var reloaded = Newtonsoft.Json.JsonConvert.DeserializeObject<UserProfile>(Newtonsoft.Json.JsonConvert.SerializeObject(Profile))!;
-            (reloaded.playerPrefs!.publicProfile ??= new PublicProfile()).showPublicProfile = false;
-            Hub.currentUserProfile = reloaded;
-            return null;
+            userProfile = new { username = Ava, playerPrefs = new { Gender = "Male", publicProfile = new { showPublicProfile = false } } },
         });
         notifications.togglesDictionary[NotificationsSettingCategory.News].push.IsOn = false;
         Settle();
 
         var whole = BackEnd.Received(Save).Last(save => (string?)save["partialPath"] == "playerPrefs");
+        Assert.Equal("Male", (string?)whole["newValue"]?["Gender"]);
         Assert.False((bool?)whole["newValue"]?["publicProfile"]?["showPublicProfile"]);
         Assert.False((bool?)whole["newValue"]?["notifications"]?["News_Push"]);
         Assert.False(Hub.currentUserProfile?.playerPrefs?.notifications?["News_Push"]);

@@ -136,15 +136,30 @@ public sealed class NotificationsSettingViewController : Component
         Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true, "Saved."), _ =>
         {
             Note("Save failed.");
-            Note("Attempting second save using path root property...");
 
-            // The whole record goes out as the hub holds it now, her switches on it: one read before this save's answer
-            // may have replaced it, and the record of then holds other choices as they were, a public page since shown
-            // or hidden among them.
-            FollowHubRecord();
-            Verrick.UpdateUserProfile(
-                userId, "playerPrefs", _preferences ?? preferences,
-                _ => Ended(true, "Second attempted saved."), _ => Ended(false, "Second attempted save failed."));
+            // The second try sends the whole record. It is read first: the first try may have landed with its answer lost,
+            // and the record of before would put back what another screen saved meanwhile, a gender or a public page.
+            Verrick.GetUserProfile(userId, reply =>
+            {
+                if (userId != Hub.LoggedInUserId || reply?.userProfile is not { } read)
+                {
+                    Ended(false, "The profile could not be read for a second attempt.");
+                    return;
+                }
+
+                var record = read.playerPrefs ??= new PlayerPreferences();
+                if (record.notifications is { } held && sent.All(entry => held.GetValueOrDefault(entry.Key) == entry.Value))
+                {
+                    Ended(true, "Saved: its answer was lost.");
+                    return;
+                }
+
+                Note("Attempting second save using path root property...");
+                record.notifications = _preferences?.notifications ?? preferences.notifications;
+                Verrick.UpdateUserProfile(
+                    userId, "playerPrefs", record,
+                    _ => Ended(true, "Second attempted saved."), _ => Ended(false, "Second attempted save failed."));
+            }, _ => Ended(false, "The profile could not be read for a second attempt."));
         });
 
         void Ended(bool saved, string line)
@@ -152,11 +167,29 @@ public sealed class NotificationsSettingViewController : Component
             answered = true;
             _savesUnderWay--;
             Note(line);
-            if (!saved)
+            if (saved)
+            {
+                HandToHub();
+            }
+            else
             {
                 Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(userId, outcome, byMember), this);
             }
         }
+    }
+
+    /// <summary>Once the server holds every switch sent, the hub's record does too, whatever read replaced it meanwhile.</summary>
+    private void HandToHub()
+    {
+        if (_savesUnderWay > 0 || _preferences is not { } shown || Hub.currentUserProfile is not { } profile
+            || ReferenceEquals(profile.playerPrefs, shown))
+        {
+            return;
+        }
+
+        var record = profile.playerPrefs ??= new PlayerPreferences();
+        record.notifications = shown.notifications;
+        _preferences = record;
     }
 
     /// <summary>Whether the profile read back holds the switches sent.</summary>
@@ -192,25 +225,13 @@ public sealed class NotificationsSettingViewController : Component
     }
 
     /// <summary>
-    /// Each reload of the profile replaces the hub's record whole: the switches go over to the new one, so that a change
-    /// lands in what every other screen reads, and a second try sends no other stale preference. While a save is out,
-    /// the record read may predate it, and the switches shown are carried over instead.
+    /// Each read of the profile replaces the hub's record whole. With no save out, the switches go over to the new record,
+    /// so that a change lands in what every other screen reads. While one is out, the record read may predate it: the
+    /// switches keep what they show, and the hub's record takes it once the server holds it.
     /// </summary>
     private void FollowHubRecord()
     {
-        if (_preferences is null || Hub.currentUserProfile is not { } profile
-            || ReferenceEquals(profile.playerPrefs, _preferences))
-        {
-            return;
-        }
-
-        if (_savesUnderWay > 0)
-        {
-            var preferences = profile.playerPrefs ??= new PlayerPreferences();
-            preferences.notifications = _preferences.notifications;
-            _preferences = preferences;
-        }
-        else
+        if (_savesUnderWay == 0)
         {
             TakeHubRecord();
         }

@@ -122,6 +122,7 @@ public sealed class PublicProfileSettingsViewController : Component
             answered = true;
             _savesUnderWay--;
             Note("Public Profile Settings: Saved.");
+            HandToHub(member);
         }, _ =>
         {
             answered = true;
@@ -186,30 +187,24 @@ public sealed class PublicProfileSettingsViewController : Component
     }
 
     /// <summary>
-    /// Each reload of the profile replaces the hub's record whole: the switches go over to the new one, so that a change
-    /// lands in what every other screen reads. While a save is out, the record read may predate it, and the choices shown
-    /// are carried over instead.
+    /// Each read of the profile replaces the hub's record whole. With no save out, the switches go over to the new record,
+    /// so that a change lands in what every other screen reads. While one is out, the record read may predate it: the
+    /// switches keep the choices shown, and the hub's record takes them once the server holds them.
     /// </summary>
     private void FollowHubRecord()
     {
-        if (_stored is null || Hub.currentUserProfile is not { } profile)
-        {
-            return;
-        }
-
-        var preferences = profile.playerPrefs ??= new PlayerPreferences();
-        if (ReferenceEquals(preferences.publicProfile, _stored))
-        {
-            return;
-        }
-
-        if (_savesUnderWay > 0)
-        {
-            preferences.publicProfile = _stored;
-        }
-        else
+        if (_savesUnderWay == 0)
         {
             TakeHubRecord();
+        }
+    }
+
+    /// <summary>Once the server holds every choice sent, the hub's record does too, whatever read replaced it meanwhile.</summary>
+    private void HandToHub(string? member)
+    {
+        if (_savesUnderWay == 0 && _stored is { } shown && member == Hub.LoggedInUserId && Hub.currentUserProfile is { } profile)
+        {
+            (profile.playerPrefs ??= new PlayerPreferences()).publicProfile = shown;
         }
     }
 
