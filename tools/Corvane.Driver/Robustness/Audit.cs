@@ -48,6 +48,7 @@ public static partial class Audit
             .. Measurements(stored),
             .. PerformanceLevels(stored),
             .. ProfileWeight(stored),
+            .. Preferences(app, stored),
             .. OwnMemberCard(stored),
             .. Standing(stored),
             .. Dots(stored),
