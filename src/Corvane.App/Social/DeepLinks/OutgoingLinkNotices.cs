@@ -71,6 +71,9 @@ public sealed class OutgoingLinkNotices : Component
         yield return (community + SeasonViewButtonToGymLeaderboards.LeaderboardsPath, _ => "The team raid leaderboard");
         yield return (community + "/leaderboards?category=teamRaid&period=lastSeason", _ => "Last season's results");
         yield return (community + "/interview", _ => "The interview questions");
+        yield return (WebViewConstants.AMITY_URL, _ => "The social feed");
+        yield return (AppSettings.GymMasterUrl, _ => "The member portal");
+        yield return (AppSettings.SchedulerUrl, _ => "The schedule");
         foreach (var type in Enum.GetValues<WebLinkType>())
         {
             if (WebViewConstants.GetTitle(type) is { } title && WebViewConstants.GetUrl(type) is { } url)
