@@ -78,16 +78,17 @@ public sealed class LinkJourneys
             ($"{AppSettings.CommunityUrl}/leaderboards?category=teamRaid&period=lastSeason&teamId=7", "Last season's results"),
             ($"{AppSettings.CommunityUrl}/team/Frost%20Giants", "The team page of Frost Giants"),
             (AppSettings.AppStoreUrl, "The app's store page"),
+            (AppSettings.WebsiteUrl + "/", "The Corvane website"),
             (WebViewConstants.GetUrl(WebLinkType.FEED)!, "Feed"),
             (WebViewConstants.GetUrl(WebLinkType.VEYLA_CHAT)!, "VEYLA Chat"),
             ("https://www.example.org/a?b", "example.org"),
         ];
         Assert.Equal(pages.Select(page => page.Page), pages.Select(page => OutgoingLinkNotices.PageName(page.Address)));
 
-        Platform.Links.Open(AppSettings.WebsiteUrl.Replace("/web", "/elsewhere", StringComparison.Ordinal) + "/page");
+        Platform.Links.Open(AppSettings.WebsiteUrl + "/nowhere/page");
         app.WaitFor("The page opened in your browser.");
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
-        Assert.Contains("its note does not name: /elsewhere/page", found, StringComparison.Ordinal);
+        Assert.Contains("its note does not name: /web/nowhere/page", found, StringComparison.Ordinal);
     });
 
     /// <summary>

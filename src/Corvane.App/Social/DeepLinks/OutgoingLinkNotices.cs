@@ -20,7 +20,7 @@ public sealed class OutgoingLinkNotices : Component
     /// </summary>
     public static string PageName(string address)
     {
-        (string Start, Func<string, string> Name)? best = null;
+        (string Start, Func<string, string?> Name)? best = null;
         foreach (var page in Pages())
         {
             if (page.Start.Length > 0 && address.StartsWith(page.Start, StringComparison.OrdinalIgnoreCase)
@@ -32,7 +32,7 @@ public sealed class OutgoingLinkNotices : Component
 
         if (best is { } found)
         {
-            return found.Name(address[found.Start.Length..]);
+            return found.Name(address[found.Start.Length..]) ?? UnnamedPage;
         }
 
         return !WebAddress.IsLoopbackHttp(address) && Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Host.Length > 0
@@ -45,14 +45,15 @@ public sealed class OutgoingLinkNotices : Component
 
     /// <summary>
     /// Every page that a link of the app leads to outside it, by the start of its address, with how it is named from the
-    /// rest: the settings give the addresses, so they are read at each press. The web pages that fill the screen go by
+    /// rest, if it is: the settings give the addresses, so they are read at each press. The web pages that fill the screen go by
     /// their titles, for a page that needs a browser opens there.
     /// </summary>
-    private static IEnumerable<(string Start, Func<string, string> Name)> Pages()
+    private static IEnumerable<(string Start, Func<string, string?> Name)> Pages()
     {
         var community = AppSettings.CommunityUrl;
-        yield return (AppSettings.WebsiteUrl, _ => "The Corvane website");
-        yield return (community, _ => "The community site");
+        // A site's front page, and not each page of it that has no name of its own here.
+        yield return (AppSettings.WebsiteUrl, rest => rest is "" or "/" ? "The Corvane website" : null);
+        yield return (community, rest => rest is "" or "/" ? "The community site" : null);
         yield return (WebsitePages.ContactURL, _ => "The contact page");
         yield return (WebsitePages.PrivacyURL, _ => "The privacy policy");
         yield return (WebsitePages.TermsURL, _ => "The terms of use");
