@@ -2,6 +2,7 @@ using System.Globalization;
 using Newtonsoft.Json;
 using System.Net.Http.Headers;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Corvane.Server.Tests;
 
@@ -50,6 +51,42 @@ public sealed class SocialTests : ServerTest
                 messages.Where(message => message.By != id && message.At > opened).Select(message => message.At).Order(),
                 shown["chatUnreadAt"]!.Select(unread => (long)unread));
         }
+    }
+
+    /// <summary>
+    /// The team chat's field holds the messages the server takes: one of as many characters as the field counts to is
+    /// stored whole, and a longer one is refused with the limit, never stored cut.
+    /// </summary>
+    [Fact]
+    public async Task TheChatsFieldHoldsTheMessagesTheServerTakesAndALongerOneIsRefused()
+    {
+        var logIn = await Action(null, "login", new { userName = "ava", password = LocalServer.DemoPassword });
+        var (auth, id) = (logIn.At<string>("amityToken"), logIn.At<string>("userId"));
+        var page = await Http.GetStringAsync($"{Server.Settings["SocialAppUrl"]}?type=teamChat&userId={id}&auth={Uri.EscapeDataString(auth)}");
+        var field = Regex.Match(page, """<form class="compose".*?data-limit="(\d+)".*?<span class="count">0 / (\d+)</span>""");
+        Assert.True(field.Success, "the chat offers no field with its limit in sight");
+        Assert.Equal(field.Groups[1].Value, field.Groups[2].Value);
+        var limit = int.Parse(field.Groups[1].Value, CultureInfo.InvariantCulture);
+        Assert.Equal(280, limit);
+
+        var team = Show("ava").At<string>("team.id");
+        var (fits, over) = (new string('W', limit), new string('W', limit + 1));
+        Assert.Equal(HttpStatusCode.OK, (await SendText("post", auth, fits)).Status);
+        var refused = await SendText("post", auth, over);
+        Assert.NotEqual(HttpStatusCode.OK, refused.Status);
+        Assert.Contains("280 characters", refused.Body.ToString(), StringComparison.Ordinal);
+        var texts = (await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: Server.Settings["AmityToken"])).Body["messages"]!
+            .Select(message => message.At<string>("data.text")).ToList();
+        Assert.Equal(fits, texts[^1]);
+        Assert.DoesNotContain(texts, text => text?.Length > limit);
+    }
+
+    private async Task<(HttpStatusCode Status, JToken Body)> SendText(string action, string auth, string text)
+    {
+        using var reply = await Http.PostAsync($"{Server.Settings["SocialAppUrl"]}api/{action}",
+            new StringContent(JsonConvert.SerializeObject(new { auth, text }), Encoding.UTF8, new MediaTypeHeaderValue("application/json")));
+        var body = await reply.Content.ReadAsStringAsync();
+        return (reply.StatusCode, body.Length > 0 && body[0] == '{' ? JToken.Parse(body) : new JValue(body));
     }
 
     [Fact]

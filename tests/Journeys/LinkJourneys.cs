@@ -12,7 +12,7 @@ public sealed class LinkJourneys
         app.LogIn("ava");
         app.OpenSettings();
         app.Tap("#Contact Us");
-        app.WaitFor("The page opened in your browser.");
+        app.WaitFor("The contact page opened in your browser.");
 
         // The notice leaves the page's bar to it: its title and its way back stay in sight.
         app.Run(1);
@@ -37,14 +37,15 @@ public sealed class LinkJourneys
     });
 
     /// <summary>
-    /// The More sheet's links stay on the sheet, which stays open, and say at once where they went, at either height:
-    /// the note stands on the sheet's dimmed ground, clear of its entries.
+    /// The More sheet's links stay on the sheet, which stays open, and say at once which page they opened, at either
+    /// height: the note stands on the sheet's dimmed ground, clear of its entries. Each said "The page opened in your
+    /// browser.", and a member who pressed two could not tell which one opened.
     /// </summary>
     [Theory]
-    [InlineData("Web Profile", 812)]
-    [InlineData("News", 812)]
-    [InlineData("Leaderboard", 667)]
-    public void AMoreEntryThatLeavesTheAppSaysWhereItWentWithTheSheetOpen(string entry, int height) => Journey.Play(app =>
+    [InlineData("Web Profile", 812, "Your web profile opened in your browser.")]
+    [InlineData("News", 812, "News opened in your browser.")]
+    [InlineData("Leaderboard", 667, "The leaderboard opened in your browser.")]
+    public void AMoreEntryThatLeavesTheAppSaysWhereItWentWithTheSheetOpen(string entry, int height, string note) => Journey.Play(app =>
     {
         app.LogIn("ava");
         app.Resize(height);
@@ -52,11 +53,42 @@ public sealed class LinkJourneys
         app.Run(1);
         app.Tap($"#{entry}");
         app.Run(0.5f);
-        Assert.True(Sight.Shows(OutgoingLinkNotices.OpenedText("https://")), $"{entry} said nothing of the page it opened");
+        Assert.True(Sight.Shows(note), $"{entry} did not name the page it opened: {string.Join(" | ", Sight.Texts())}");
         Assert.True(Sight.Shows("Settings"), $"{entry} closed the sheet");
         Assert.Empty(Audit.CoveredControls());
         Assert.Single(app.Device.OpenedLinks);
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Every page that a link leads to outside the app goes by its own name, and one of ours with none is found by the
+    /// audit, where it would say only "The page opened in your browser.".
+    /// </summary>
+    [Fact]
+    public void EachPageALinkOpensIsNamedAndOneWithNoNameIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        (string Address, string Page)[] pages =
+        [
+            (TeamMembersView.ProfileLink("ben"), "ben's web profile"),
+            (SharedQuest_TeamContributionsToken.ProfileLink("Ava"), "Your web profile"),
+            (WebsitePages.SeasonsURL, "The seasons page"),
+            (WebsitePages.BlogURL, "News"),
+            (SeasonViewButtonToGymLeaderboards.LeaderboardsLink, "The team raid leaderboard"),
+            ($"{AppSettings.CommunityUrl}/leaderboards?category=teamRaid&period=lastSeason&teamId=7", "Last season's results"),
+            ($"{AppSettings.CommunityUrl}/team/Frost%20Giants", "The team page of Frost Giants"),
+            (AppSettings.AppStoreUrl, "The app's store page"),
+            (AppSettings.WebsiteUrl + "/", "The Corvane website"),
+            (WebViewConstants.GetUrl(WebLinkType.FEED)!, "Feed"),
+            (WebViewConstants.GetUrl(WebLinkType.VEYLA_CHAT)!, "VEYLA Chat"),
+            ("https://www.example.org/a?b", "example.org"),
+        ];
+        Assert.Equal(pages.Select(page => page.Page), pages.Select(page => OutgoingLinkNotices.PageName(page.Address)));
+
+        Platform.Links.Open(AppSettings.WebsiteUrl + "/nowhere/page");
+        app.WaitFor("The page opened in your browser.");
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("its note does not name: /web/nowhere/page", found, StringComparison.Ordinal);
     });
 
     /// <summary>
@@ -66,19 +98,19 @@ public sealed class LinkJourneys
     [Fact]
     public void ThePageNoteLeavesTheControlsOfAPageThatComesUnderIt() => Journey.Play(app =>
     {
-        var opened = OutgoingLinkNotices.OpenedText("https://");
         app.LogIn("ava");
         app.Tap("#MoreTab");
         app.Tap("#Web Profile");
         app.Run(0.5f);
         app.Press("Escape");
         AtRest(app);
-        Assert.True(Sight.Shows(opened), "the note went with the sheet");
+        Assert.True(Sight.Shows("Your web profile opened in your browser."), "the note went with the sheet");
         Assert.Empty(Audit.CoveredControls());
 
         app.Tap("#MoreTab");
         app.Tap("#Leaderboard");
         app.Run(0.5f);
+        var opened = "The leaderboard opened in your browser.";
         Assert.True(Sight.Shows(opened));
         app.Tap("#Social Feed");
         AtRest(app);
@@ -109,7 +141,7 @@ public sealed class LinkJourneys
         app.WaitFor("Open in Browser");
         app.Tap("Open in Browser");
         app.Run(0.5f);
-        Assert.True(Sight.Shows(OutgoingLinkNotices.OpenedText("https://")), "the press said nothing of the page it opened");
+        Assert.True(Sight.Shows("Feed opened in your browser."), "the press did not name the page it opened");
         Assert.Empty(Audit.CoveredControls());
         Assert.Empty(Audit.CoveredTitles());
         app.Run(2);

@@ -222,6 +222,14 @@ public sealed class TeamLostReplyJourneys
         var bar = Assert.Single(Scenes.FindAll<BarNote>(), bar => bar.Object.IsActiveInHierarchy);
         Assert.Equal(waiting, bar.Told);
 
+        // The words read at a glance, as a note's do elsewhere, whole, in a strip of their own between the bar and the
+        // page, which makes room for it: they were two caption lines squeezed under the title, shrunk to fit.
+        Assert.True(bar.line.SizeToFit(bar.line.FontSize) >= Theme.Text.Strong.Size, $"the bar's note reads at {bar.line.SizeToFit(bar.line.FontSize)}");
+        Assert.False(bar.line.IsCut, "the bar's note was cut");
+        var view = Scenes.FindAll<WebView>().Single(view => view.IsShown).Object;
+        var (strip, shown, barRect) = (UICamera.ScreenRect(bar.strip), UICamera.ScreenRect(view), UICamera.ScreenRect(bar.Object));
+        Assert.True(strip.Intersect(shown).IsEmpty && strip.Intersect(barRect).IsEmpty, $"the note's strip {strip} lay over the page {shown} or the bar {barRect}");
+
         app.RunUntil(() => bar.Told != waiting, "the bar still told of the wait once its answer was known");
         Assert.False(Sight.Shows(waiting), "the wait was still told once its answer was known");
         Assert.Empty(app.SilentPresses.Found);

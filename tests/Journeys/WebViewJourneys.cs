@@ -114,6 +114,43 @@ public sealed class WebViewJourneys
         Assert.False(Sight.Shows("could not be loaded"));
     });
 
+    /// <summary>
+    /// The team chat's field counts a message against its limit before anything is sent, and of a longer one typed or
+    /// pasted keeps what fits and says how much it left out, where it once sent 280 of 880 characters with no word. What
+    /// the chat shows sent is what the field held.
+    /// </summary>
+    [Fact]
+    public void TheTeamChatsFieldSaysWhatItLeftOutOfALongMessage() => Journey.Play(app =>
+    {
+        const string Field = "document.querySelector('form.compose input')", Count = "document.querySelector('form.compose .count').textContent";
+        app.LogIn("ava");
+        SocialJourneys.OpenTeamChat(app);
+        WaitUntil(app, $"{Field} != null");
+        Assert.Equal("0 / 280", Ask(app, Count));
+
+        var message = string.Concat(Enumerable.Range(0, 88).Select(i => FormattableString.Invariant($"Set {i:00} ok ")));
+        TapElement(app, "form.compose input");
+        app.Type(message);
+        WaitUntil(app, $"{Field}.value.length == 280");
+        Assert.Equal(message[..280], Ask(app, $"{Field}.value"));
+        Assert.True(WebSight.Shows(app, "A message has at most 280 characters: the other 600 were left out."), WebSight.Texts(app));
+        Assert.Equal("280 / 280", Ask(app, Count));
+
+        // Pasted in the middle, only what fits goes in, where it was put; a change that fits takes the line away.
+        Ask(app, $"{Field}.setSelectionRange(4, 4)");
+        app.Device.Text = "XY";
+        app.Press("Ctrl+V");
+        WaitUntil(app, $"document.querySelector('.limit .cut').textContent.includes('the other 2 were left out')");
+        Assert.Equal(message[..280], Ask(app, $"{Field}.value"));
+        app.Press("Backspace");
+        WaitUntil(app, $"document.querySelector('.limit .cut').hidden && {Count} == '279 / 280'");
+
+        app.Press("Enter");
+        var sent = (message[..3] + message[4..280]).Trim();
+        WaitUntil(app, $"[...document.querySelectorAll('.card .text')].some(p => p.textContent == {Newtonsoft.Json.JsonConvert.ToString(sent)})");
+        WaitUntil(app, $"{Count} == '0 / 280'");
+    });
+
     [Fact]
     public void WithoutABrowserThePageAreaOffersTheSystems() => Journey.Play(
         app => File.WriteAllText(

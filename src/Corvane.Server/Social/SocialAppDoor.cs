@@ -16,6 +16,9 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
     private const int SearchLength = 25;
     private const int CommentsShown = 3;
 
+    /// <summary>The most characters that a message or a comment holds, as its field counts them.</summary>
+    public const int TextLimit = 280;
+
     public Reply Answer(Request request) => request.Path switch
     {
         [] => database.Transact(world => Page(world, request)),
@@ -72,7 +75,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
                 <button disabled>Comments · {comments.Count}</button>
               </div>
               {string.Concat(shown.Select(comment => $"<div class=\"comment\"><b>{Text(NameOf(world, comment.UserId))}</b> {Text(comment.Text)}</div>"))}
-              <form onsubmit="comment(this, {Quote(post.Id)}); return false"><input name="text" placeholder="Write a comment" maxlength="280"><button>Send</button></form>
+              <form onsubmit="comment(this, {Quote(post.Id)}); return false">{Field("Write a comment", "A comment")}<button>Send</button>{Limit()}</form>
             </div>
             """);
     }
@@ -99,8 +102,20 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
             return $"<div class=\"card gym\"><b>{Text(team.Name)}</b><p class=\"text\">{Text(message.Text)}</p>{claim}</div>";
         });
         return string.Concat(lines)
-            + "<form class=\"compose\" onsubmit=\"return post(this)\"><input name=\"text\" placeholder=\"Message your team\" maxlength=\"280\"><button>Send</button></form>";
+            + $"<form class=\"compose\" onsubmit=\"return post(this)\">{Field("Message your team", "A message")}<button>Send</button>{Limit()}</form>";
     }
+
+    /// <summary>
+    /// A text field of <see cref="TextLimit"/> characters, which its page's script holds to it: what does not fit of a
+    /// text typed or pasted is left out, and the line under the field says how much, where a field's own limit cut it
+    /// with no word.
+    /// </summary>
+    private static string Field(string placeholder, string kind) =>
+        $"<input name=\"text\" placeholder=\"{Text(placeholder)}\" data-limit=\"{TextLimit.ToString(CultureInfo.InvariantCulture)}\" data-kind=\"{Text(kind)}\">";
+
+    /// <summary>The line under a field: how much of its limit it holds, in sight before anything is sent, and what was left out.</summary>
+    private static string Limit() =>
+        FormattableString.Invariant($"<p class=\"limit\"><span class=\"cut\" role=\"status\" hidden></span><span class=\"count\">0 / {TextLimit}</span></p>");
 
     private string Search(World world, Member member, HashSet<string> followed, string text)
     {
@@ -189,7 +204,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
     internal static string Bounded(string text)
     {
         var trimmed = text.Trim();
-        RefusalException.Unless(trimmed.Length is > 0 and <= 280, "Write between 1 and 280 characters.");
+        RefusalException.Unless(trimmed.Length is > 0 and <= TextLimit, FormattableString.Invariant($"Write between 1 and {TextLimit} characters."));
         return trimmed;
     }
 

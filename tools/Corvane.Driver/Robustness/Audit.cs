@@ -161,6 +161,11 @@ public static partial class Audit
             throw app.Failure($"a press did nothing and said nothing: {dead}");
         }
 
+        if (app.SilentPresses.TakeUnnamed() is { } unnamed)
+        {
+            throw app.Failure($"a link opened a page in the browser that its note does not name: {unnamed}");
+        }
+
         if (app.FadedWords.Take() is { } faded)
         {
             throw app.Failure($"the only word of how a request went faded before the member looked: {faded}");

@@ -257,6 +257,34 @@ public sealed class SilentPresses(AppDriver app)
     /// <summary>The dead presses found since the last call, if any; they are then forgotten.</summary>
     public string? TakeDead() => TakeFrom(Dead);
 
+    /// <summary>How many of the device's opened links were judged by <see cref="TakeUnnamed"/>.</summary>
+    private int _linksNamed;
+
+    /// <summary>
+    /// The pages opened in the browser since the last call whose note does not name them, by their path: each link that
+    /// leaves the app for one of our pages has its name in <see cref="OutgoingLinkNotices.PageName"/>, so that a member
+    /// who pressed two links can tell which one opened. A link added with no name is found by the first walk that presses it.
+    /// </summary>
+    public string? TakeUnnamed()
+    {
+        var opened = app.Device.OpenedLinks;
+        var unnamed = new List<string>();
+        for (; _linksNamed < opened.Count; _linksNamed++)
+        {
+            var address = opened[_linksNamed];
+            if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+                && OutgoingLinkNotices.PageName(address) == OutgoingLinkNotices.UnnamedPage)
+            {
+                // The path alone: the local server's addresses begin with this installation's secret.
+                unnamed.Add(Corvane.Core.General.WebAddress.IsLoopbackHttp(address)
+                    ? "/" + string.Join('/', uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Skip(1))
+                    : uri.AbsolutePath);
+            }
+        }
+
+        return TakeFrom(unnamed);
+    }
+
     /// <summary>What was found since the last call, if any; it is then forgotten.</summary>
     public string? Take() => TakeFrom(Found);
 

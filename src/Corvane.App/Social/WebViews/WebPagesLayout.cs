@@ -2,7 +2,8 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The frames in which the web view manager opens pages: a title bar with a close button over the page. The page fills
-/// the screen under the bar with its own controls, so a kept note tells its wait in the bar.
+/// the screen under the bar with its own controls, so a kept note tells its wait in a strip under the bar, and the page
+/// gives it its room.
 /// </summary>
 public static class WebPagesLayout
 {
@@ -14,10 +15,10 @@ public static class WebPagesLayout
         Page("WebPage",
                 Node("Bar",
                         HeaderTitle("").As(out Label title),
-                        BarNote.Line().As(out Label noteLine),
                         CloseButton().At(Anchor.Left, Theme.Space.Tight).Ref(out var close),
                         Divider().AlongBottom())
-                    .Height(Theme.Heights.Header).With(new BarNote { title = title, line = noteLine }),
+                    .Height(Theme.Heights.Header).Ref(out var bar),
+                BarNote.Strip(bar),
                 Node("Body",
                         Node("WebViewArea").Stretch().Ref(out var area),
                         Page("Failed",

@@ -60,7 +60,7 @@ public static class Toast
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(view, note, text, about, clearOfFigures, withdraws: kept is null));
+        view.StartRoutine(KeepClear(view, note, icon, text, about, clearOfFigures, withdraws: kept is null));
         var presses = Input.Presses;
         if (kept is not null)
         {
@@ -103,7 +103,7 @@ public static class Toast
     /// what lies beneath it: where the page in front has a bar that carries notes, its words show there instead, over
     /// nothing, and the note stands again once that page has gone.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, string text, SceneObject? about, bool? placedFirst, bool withdraws)
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, MaterialIconKind icon, string text, SceneObject? about, bool? placedFirst, bool withdraws)
     {
         var (moved, wasMoving, clearOfFigures) = (false, false, placedFirst ?? false);
         BarNote? inBar = null;
@@ -113,7 +113,7 @@ public static class Toast
         // words go there at once, never over the page's controls for a moment first.
         if (placedFirst is null && !withdraws && BarNote.InFront() is { } first)
         {
-            first.Tell(text);
+            first.Tell(text, icon);
             (inBar, group.Alpha) = (first, 0);
         }
 
@@ -157,7 +157,7 @@ public static class Toast
 
                 if (placed is null && overAControl && !withdraws && BarNote.InFront() is { } bar)
                 {
-                    bar.Tell(text);
+                    bar.Tell(text, icon);
                     (inBar, group.Alpha) = (bar, 0);
                     continue;
                 }
