@@ -296,6 +296,9 @@ public sealed partial class ProfileSettingsView : Component
 
     public void OnClickEditWeight() => weightLabel.OnClickEdit();
 
+    /// <summary>The rank line of a member below the first title.</summary>
+    public const string NoTitleYetText = "No XP title earned yet\nNext: " + NEXT_TITLE + " at " + LXP_NEEDED + " XP";
+
     /// <summary>The name is one segment of the page's path.</summary>
     public const string HiddenPageText = "Your page is hidden.";
 
@@ -396,7 +399,9 @@ public sealed partial class ProfileSettingsView : Component
     {
         if (_profileLoaded && _titles is { } titles)
         {
-            xpTitleLabel.Text = RankLine(xpTitleText, titles, lifetimeXP);
+            // A member who has reached no title yet is told so, where the template would read "earned: ()".
+            var reached = titles.Count > 0 && titles[0].xpCost <= lifetimeXP;
+            xpTitleLabel.Text = RankLine(reached || titles.Count == 0 ? xpTitleText : NoTitleYetText, titles, lifetimeXP);
         }
     }
 
