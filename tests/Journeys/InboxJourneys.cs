@@ -45,6 +45,25 @@ public sealed class InboxJourneys
         Assert.Equal(1, MarkReads(app));
     });
 
+    /// <summary>A mark of the tray read that the server refused, or whose answer was lost, is read back: the badges count what it holds unread.</summary>
+    [Theory]
+    [InlineData(Fault.ErrorMember, 7)]
+    [InlineData(Fault.ReplyDropped, 0)]
+    public void AMarkOfTheTrayReadThatFailedIsReadBack(Fault fault, int unread) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "MarkUserNotificationRead");
+        app.Tap("#Back");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "MarkUserNotificationRead"), "the mark was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(5);
+
+        Assert.Equal(unread, app.Stored("ava")["notices"]!.Count(notice => !(bool)notice["viewed"]!));
+        Assert.Equal(unread, NotificationsController.currentUnreadNotificationCount);
+        Audit.Run(app);
+    });
+
     /// <summary>A short pull only fills the indicator; one past the mark, held, asks for the tray once.</summary>
     [Fact]
     public void APullPastTheMarkRefreshesTheTrayOnce() => Journey.Play(app =>

@@ -49,6 +49,7 @@ public sealed class NotificationsController : Singleton<NotificationsController>
     {
         Note("Pulling user's In-App Notifications...");
         string askedFor = UserId;
+        int marksBefore = _marksSent;
         APIManager.Required.GetNotifications(reply =>
         {
             if (askedFor != UserId)
@@ -71,7 +72,11 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             }
 
             var entries = holder.userNotifications;
-            if (entries.Count > 0 && entries[^1].date == lastNotificationTimestamp && List.NotificationItemsCreated.Count > 0)
+            // The same notices, read as often as the tray polls, leave the list as it stands; one read or unread since
+            // on the server (a mark that failed, or one made on another device) is taken.
+            // A read that a mark of the tray may have overtaken, sent or answered meanwhile, holds no news of either.
+            if (entries.Count > 0 && entries[^1].date == lastNotificationTimestamp && List.NotificationItemsCreated.Count > 0
+                && (MarksOut > 0 || _marksSent != marksBefore || entries.Count(entry => !entry.viewed) == _notifications.Count(entry => !entry.viewed)))
             {
                 Note("Re-loaded Notifications - no new unread notifications found!");
                 return;
@@ -88,6 +93,25 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             UpdateNotificationsUnreadCount();
             List.SetupAndCreateNotificationItems(_notifications, true);
         });
+    }
+
+    /// <summary>The marks of the tray read that are on their way, and how many were sent or answered: see <see cref="MarkingRead"/>.</summary>
+    private int _marksSent;
+
+    public int MarksOut { get; private set; }
+
+    /// <summary>A mark of the tray read goes out; the returned action is called as its answer comes.</summary>
+    public Action MarkingRead()
+    {
+        (MarksOut, _marksSent) = (MarksOut + 1, _marksSent + 1);
+        var ended = false;
+        return () =>
+        {
+            if (!ended)
+            {
+                (ended, MarksOut, _marksSent) = (true, MarksOut - 1, _marksSent + 1);
+            }
+        };
     }
 
     public void RefreshLoadNotifications()

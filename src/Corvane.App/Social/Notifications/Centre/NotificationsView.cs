@@ -212,9 +212,19 @@ public partial class NotificationsView : Component
         NotificationsController.Instance?.UpdateNotificationsUnreadCount();
         if (anyUnread)
         {
-            APIManager.Required.ClearAllNotifications(reply => Log.Info(reply.hasError
-                ? $"There was an error clearing notifications to Dynamo: {reply.Error}"
-                : "All Notifications Cleared to Dynamo!"));
+            // A mark that failed, or whose answer was lost, is read back: the badges count what the server holds unread.
+            var answered = NotificationsController.Instance?.MarkingRead() ?? (() => { });
+            APIManager.Required.ClearAllNotifications(reply =>
+            {
+                answered();
+                Log.Info(reply.hasError
+                    ? $"There was an error clearing notifications to Dynamo: {reply.Error}"
+                    : "All Notifications Cleared to Dynamo!");
+                if (reply.hasError)
+                {
+                    NotificationsController.Instance?.RefreshLoadNotifications();
+                }
+            });
         }
     }
 }
