@@ -72,6 +72,21 @@ public sealed partial class ProfileJourneys
         Assert.False(Sight.Shows("localhost/member/ava"), "the profile offers the address of a hidden page");
         app.Tap(ProfileSettingsView.HiddenPageText);
         Assert.Empty(app.Device.OpenedLinks);
+
+        // Nor does the More sheet open or share it: its address would show no one anything.
+        app.Press("Escape");
+        app.WaitUntilGone("About you");
+        foreach (var entry in new[] { "#Web Profile", "#Share Profile" })
+        {
+            app.Tap("#MoreTab");
+            app.Tap(entry);
+            app.WaitFor(PopupMenuViewController.PageHiddenText);
+            Assert.Empty(app.Device.OpenedLinks);
+            Assert.Empty(app.Device.Shared);
+            Assert.DoesNotContain("/member/ava", app.Device.Text);
+            app.Press("Escape");
+            app.Settle();
+        }
     });
 
     [Fact]

@@ -20,7 +20,28 @@ public sealed partial class PopupMenuViewController
         Platform.Links.Open(AppSettings.CommunityChatInviteUrl);
     }
 
-    public void OnClickPublicProfile() => OpenProfile(Hub.UserName());
+    /// <summary>What the sheet's two entries of her page say while she hides it: its address shows no one anything.</summary>
+    public const string PageHiddenText = "Your page is hidden, so it shows nothing. Show it again in Settings, Public Profile.";
+
+    public void OnClickPublicProfile()
+    {
+        if (!SaidPageIsHidden())
+        {
+            OpenProfile(Hub.UserName());
+        }
+    }
+
+    /// <summary>As the profile offers no address of a hidden page, the sheet neither opens nor shares it.</summary>
+    private static bool SaidPageIsHidden()
+    {
+        if (Hub.currentUserProfile?.playerPrefs?.publicProfile is not { showPublicProfile: false })
+        {
+            return false;
+        }
+
+        Toast.Show(MaterialIconKind.InformationOutline, PageHiddenText, ofAWrite: false);
+        return true;
+    }
 
     public void OpenProfile(string? username)
     {
@@ -34,7 +55,13 @@ public sealed partial class PopupMenuViewController
         AnalyticsDataManager.SharedInstance?.SendScreenVisit("Web Profile");
     }
 
-    public void OnClickSharePublicProfile() =>
+    public void OnClickSharePublicProfile()
+    {
+        if (SaidPageIsHidden())
+        {
+            return;
+        }
+
         CRVNDevicePluginInterface.Required.ShowNativeSharePrompt($"{ShareText}\n {MemberPage(Hub.UserName())}", reply =>
         {
             if (reply == "NativeShareSuccessfullyCompleted")
@@ -42,6 +69,7 @@ public sealed partial class PopupMenuViewController
                 AnalyticsDataManager.SharedInstance?.CustomMessage("Shared Web Profile");
             }
         });
+    }
 
     private static string MemberPage(string username) => $"{AppSettings.CommunityUrl}/member/{Uri.EscapeDataString(username)}/";
 }
