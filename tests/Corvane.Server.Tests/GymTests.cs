@@ -141,6 +141,26 @@ public sealed class GymTests : ServerTest
         Assert.Equal((20, Clock.Now.ToUnixTimeSeconds()), (season.Season, season.StartTimestamp));
     }
 
+    /// <summary>A teammate's chat reaches the tray of a member whose in-app switch for it is on, or was never set, only.</summary>
+    [Fact]
+    public async Task AChatNoticeReachesOnlyATrayWhoseSwitchForItIsOn()
+    {
+        int before = Show("ava")["notices"]!.Count();
+        await Action("ava", "updateUserProfileFieldByPartialPath", new
+        {
+            partialPath = "notifications", newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = false, ["SocialLikes_InApp"] = true },
+        });
+        RunGym("chat", "ben", "Leg day at six");
+        Assert.Equal(before, Show("ava")["notices"]!.Count());
+
+        await Action("ava", "updateUserProfileFieldByPartialPath", new
+        {
+            partialPath = "notifications", newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = true },
+        });
+        RunGym("chat", "ben", "Leg day at seven");
+        Assert.Contains(Show("ava")["notices"]!, notice => ((string?)notice["message"])?.Contains("Leg day at seven", StringComparison.Ordinal) == true);
+    }
+
     [Fact]
     public void APushIsHandedOutOnceAndSignalledOnlyOnceStored()
     {

@@ -17,6 +17,18 @@ internal static class Tray
     public static void Add(Member member, string message, string link, DateTimeOffset now) =>
         Add(member, new Notice(now, message, link, Viewed: false));
 
+    /// <summary>
+    /// A notice of a kind whose in-app switch the member turned off (<c>TeamChatPosts_InApp</c> and the like) is not put
+    /// in her tray: the switch says what reaches her, and a missing one is on.
+    /// </summary>
+    public static void Add(Member member, Notice notice, string category)
+    {
+        if (member.Preferences.notifications?.GetValueOrDefault(category + "_InApp", true) != false)
+        {
+            Add(member, notice);
+        }
+    }
+
     /// <summary>Keeps the newest, in the order of their dates.</summary>
     public static void Add(Member member, Notice notice)
     {

@@ -174,7 +174,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
         if (post.PostedUserId != member.Id && world.Members.Find(post.PostedUserId) is { } author)
         {
             Tray.Add(author, new Notice(world.Now, $"{member.UserName} commented on your post: \"{text}\"", "post=" + post.Id, false,
-                member.Id, "v3.comment.didCreate", comment.Id));
+                member.Id, "v3.comment.didCreate", comment.Id), "SocialComments");
         }
     }
 
@@ -186,7 +186,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
         RefusalException.Unless(following.Add(followed.Id), "Already followed.");
         world.Social.SaveFollows(member.Id, following);
         Tray.Add(followed, new Notice(world.Now, $"{member.UserName} started following you.", "user=" + member.Id, false, member.Id,
-            "follow.didCreate", member.Id));
+            "follow.didCreate", member.Id), "FriendUpdates");
     }
 
     /// <summary>Writes in the member's team chat and tells the teammates.</summary>
@@ -197,7 +197,7 @@ internal sealed class SocialAppDoor(Addresses addresses, Database database) : ID
         foreach (var teammate in team.Members.Keys.Where(id => id != member.Id).Select(world.Members.Find).OfType<Member>())
         {
             Tray.Add(teammate, new Notice(world.Now, $"{member.UserName} wrote in your team chat: \"{text}\"", "teamchat=" + team.Id,
-                false, member.Id, "message.didCreate", ""));
+                false, member.Id, "message.didCreate", ""), "TeamChatPosts");
         }
     }
 

@@ -69,7 +69,7 @@ internal sealed class SocialDoor(Installation installation, Database database) :
         {
             Tray.Add(author, new Notice(
                 world.Now, $"{member.UserName} liked your {documentType}.", "post=" + postId, Viewed: false, member.Id,
-                documentType == "post" ? "v3.post.didAddReaction" : "v3.comment.didAddReaction", documentId));
+                documentType == "post" ? "v3.post.didAddReaction" : "v3.comment.didAddReaction", documentId), "SocialLikes");
         }
     }
 
