@@ -99,7 +99,7 @@ public sealed class TeamBrowserTests
     public void APullUpPanelSettlesAtOneOfThreeHeights(float released, float settled)
     {
         using var world = new TestWorld();
-        var root = world.Add(TeamWidgetsLayout.PullUpMenu(out var panel, "Leave Team"));
+        var root = world.Add(TeamWidgetsLayout.PullUpMenu(out var panel, (Material.Icons.MaterialIconKind.AccountMinus, "Leave Team")));
         panel.referenceHeight = () => 1920;
         panel.CalculateBounds(400);
 

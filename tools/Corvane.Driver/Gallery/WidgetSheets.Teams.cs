@@ -18,7 +18,7 @@ internal static partial class WidgetSheets
         ("team full notice", Notice(FindTeamMultiModalController.MultiModalState.TeamFull, "")),
         ("another gym notice", Notice(FindTeamMultiModalController.MultiModalState.TeamNotAtYourHomeGym, "Corvane Downtown")),
         ("pending request modal", TeamWidgetsLayout.JoinModal().Object.Stretch()),
-        ("pull-up panel", TeamWidgetsLayout.PullUpMenu(out _, "Edit Team", "Invite Members", "Leave Team").Stretch()),
+        ("pull-up panel", TeamWidgetsLayout.PullUpMenu(out _, (Material.Icons.MaterialIconKind.PencilOutline, "Edit Team"), (Material.Icons.MaterialIconKind.AccountMultiplePlusOutline, "Invite Members"), (Material.Icons.MaterialIconKind.AccountMinus, "Leave Team")).Stretch()),
         ("teams intro", TeamWidgetsLayout.Intro().Stretch().Posed(() =>
             Scenes.Find<TeamIntroView>()?.ToggleScreenVisibilty(true))),
         ("member row: the captain, seen by a teammate", MemberRow()),

@@ -18,8 +18,11 @@ public static class TeamHomeLayout
         var prompt = LeaderboardsLayout.Prompt(out var promptObject, out var promptText)
             .With(new TeamPrompt { promptObject = promptObject, promptText = promptText }, out var teamPrompt);
 
-        var options = TeamWidgetsLayout.PullUpMenu(out var optionsBar, "Edit Team", "Manage Invites", "Help", "Leave Team").Hidden();
-        var memberMenu = TeamWidgetsLayout.PullUpMenu(out var memberBar, "View Web Profile", "Remove From Team").Hidden();
+        var options = TeamWidgetsLayout.PullUpMenu(out var optionsBar, (MaterialIconKind.PencilOutline, "Edit Team"),
+            (MaterialIconKind.AccountMultiplePlusOutline, "Manage Invites"), (MaterialIconKind.HelpCircleOutline, "Help"),
+            (MaterialIconKind.AccountMinus, "Leave Team")).Hidden();
+        var memberMenu = TeamWidgetsLayout.PullUpMenu(out var memberBar, (MaterialIconKind.Web, "View Web Profile"),
+            (MaterialIconKind.AccountRemove, "Remove From Team")).Hidden();
         var sortMenu = SortMenu(out var sortChoices);
 
         // The controllers sit on a holder that stays active, so that they can be found while the page is closed.

@@ -84,14 +84,14 @@ public static class TeamWidgetsLayout
 
     /// <summary>A menu that slides up from the bottom edge, with a grab bar; the back key slides it closed, and only it,
     /// before the page bar's back mark, which the tint leaves uncovered.</summary>
-    public static SceneObject PullUpMenu(out DraggablePullupMenuGrabBar grabBar, params string[] options)
+    public static SceneObject PullUpMenu(out DraggablePullupMenuGrabBar grabBar, params (MaterialIconKind Icon, string Text)[] options)
     {
         DraggablePullupMenuGrabBar? bar = null;
         var menu = Node("PullUpMenu",
                 Box("Tint", Color.Black).Stretch().As(out Image tint),
                 Column("Panel",
                         Node("Grab", Box("Bar", Theme.Colors.Outline, Theme.Radius.Round).Size(44, 5)).Height(24),
-                        Column("Options", [.. options.Select(option => ListRow(MaterialIconKind.ChevronRight, option))]).Gap(Theme.Space.Tight))
+                        Column("Options", [.. options.Select(option => ListRow(option.Icon, option.Text))]).Gap(Theme.Space.Tight))
                     .Gap(Theme.Space.Small).Padding(Theme.Space.Large, Theme.Space.Small)
                     .Background(Gradient.Vertical(Theme.Colors.Raised, Theme.Colors.PanelBottom), Theme.Radius.Sheet)
                     .Border(Theme.Colors.Outline).AlongBottom().Ref(out var panel))
