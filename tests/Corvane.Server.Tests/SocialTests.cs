@@ -14,9 +14,13 @@ public sealed class SocialTests : ServerTest
     public async Task ATeamChannelIsReadWithTheAppWideTokenOnly()
     {
         var team = Show("ava").At<string>("team.id");
+        RunGym("chat", "ava", "Leg day first.");
         RunGym("chat", "ben", "Raid tonight at six. Who is in?");
         var (status, body) = await Send(HttpMethod.Get, "/api/v3/messages?channelId=" + team, token: Server.Settings["AmityToken"]);
         Assert.Equal(HttpStatusCode.OK, status);
+
+        // Two messages written at the same moment, as the gym's held clock writes them, keep the order they were written in.
+        Assert.Equal("Leg day first.", body["messages"]![^2]!.At<string>("data.text"));
         var last = body["messages"]!.Last();
         Assert.Equal(("Raid tonight at six. Who is in?", IdOf("ben")), (last.At<string>("data.text"), last.At<string>("userId")));
         Assert.Empty(last["tags"]!);

@@ -27,7 +27,7 @@ internal sealed class SocialStore(Sql sql)
     public void Save(ChatMessage message) => Save(Messages, message.Id, message.At, message.TeamId, message);
 
     public List<ChatMessage> MessagesOf(string teamId) =>
-        sql.Documents<ChatMessage>($"SELECT state FROM social WHERE kind = {Messages} AND owner = {teamId} ORDER BY at");
+        sql.Documents<ChatMessage>($"SELECT state FROM social WHERE kind = {Messages} AND owner = {teamId} ORDER BY at, rowid");
 
     /// <summary>The ids of the members whom this one follows.</summary>
     public HashSet<string> FollowedBy(string memberId) => Find<HashSet<string>>(Follows, memberId) ?? [];
