@@ -80,6 +80,7 @@ public sealed partial class AppDriver
     {
         StuckOverlay.Tapping(Sight.ToPixel(point));
         SilentPresses.Tapping(Sight.ToPixel(point));
+        BuriedScreens.Opening("a press");
         Input.SendPointerDown(Sight.ToPixel(point));
         Step(2);
         Input.SendPointerUp(Sight.ToPixel(point));

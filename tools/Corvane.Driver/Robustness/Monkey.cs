@@ -117,6 +117,11 @@ public sealed class Monkey
                     throw _app.Failure($"the only word of how a request went faded before the member looked: {faded}");
                 }
 
+                if (_app.BuriedScreens.Found.FirstOrDefault() is { } buried)
+                {
+                    throw _app.Failure($"a screen opened beneath a layer that was up before it: {buried}");
+                }
+
                 _nothingToPress.Look();
                 LookAtThePanels();
                 LookForCutLists();
