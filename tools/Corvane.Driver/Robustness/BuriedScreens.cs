@@ -113,6 +113,12 @@ public sealed class BuriedScreens
         return over is null ? null : $"{Describe(last.Layer)} opened by {last.By} lies beneath {Describe(over)}";
     }
 
+    /// <summary>Whether a web page fills the screen, or a pop-up is up.</summary>
+    public static bool APageOrAPopUpIsUp() =>
+        WebViewManager.Instance?.CurrentWebView is { IsShown: true }
+        || PopUps().Any()
+        || Scenes.FindAll<View>().Any(view => view.IsShown && view.Object.IsActiveInHierarchy && IsAPopUp(view.Object));
+
     private static IEnumerable<SceneObject> Layers()
     {
         foreach (var view in Scenes.FindAll<View>())
@@ -127,7 +133,26 @@ public sealed class BuriedScreens
         {
             yield return frame.Object;
         }
+
+        foreach (var popUp in PopUps())
+        {
+            yield return popUp;
+        }
     }
+
+    /// <summary>
+    /// What shows on the pop-ups' canvases, each by the part of its canvas that holds it: not all of them are views,
+    /// and one shows by being switched on.
+    /// </summary>
+    private static IEnumerable<SceneObject> PopUps() =>
+        from canvas in Scenes.FindAll<Canvas>()
+        where canvas.Object.Parent is null && IsAPopUp(canvas.Object) && canvas.Object.IsActiveInHierarchy
+        from part in canvas.Object.Children
+        where part.IsActiveInHierarchy && DrawOrder.AlphaOf(part) > Faint
+        select part;
+
+    private static bool IsAPopUp(SceneObject layer) =>
+        layer.GetInParents<Canvas>() is { SortingOrder: >= Theme.Layer.Modals - 2 and < Theme.Layer.Notices };
 
     private static bool IsUp(SceneObject layer) =>
         layer.IsActiveInHierarchy && DrawOrder.AlphaOf(layer) > Faint
@@ -167,7 +192,7 @@ public sealed class BuriedScreens
         }
 
         var name = layer.Get<View>() is { Name.Length: > 0 } view ? view.Name : layer.Name;
-        var kind = layer.GetInParents<Canvas>() is { SortingOrder: >= Theme.Layer.Modals } ? "pop-up" : "screen";
+        var kind = IsAPopUp(layer) ? "pop-up" : "screen";
         return $"the {kind} {Named(name, layer)}";
     }
 
