@@ -176,6 +176,25 @@ public sealed class LinkJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A notification tapped while the season's info pop-up is up opens its screen in front: the pop-up closes. The inbox
+    /// opened beneath it, and the tap seemed to do nothing.
+    /// </summary>
+    [Fact]
+    public void APushTappedOverTheSeasonInfoOpensItsScreenInFront() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#TeamRank");
+        app.Settle();
+        app.Tap("#Season Info");
+        app.Settle();
+        app.Gym("push", "ben", "You have mail", "userInbox");
+        app.Run(3);
+        app.Settle();
+        Assert.True(Sight.Shows("Messages"), "the inbox the push named did not show");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void APushWaitsForASuccessfulLogInAndIsThenFollowedAtOnce() => Journey.Play(app =>
     {

@@ -89,6 +89,7 @@ public sealed partial class AppDriver
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
     {
+        BuriedScreens.NoOpening();
         Input.SendPointerDown(Sight.ToPixel(from));
         Step();
         var frames = Math.Max(1, (int)(seconds * 60));
@@ -105,6 +106,7 @@ public sealed partial class AppDriver
     /// <summary>Positive notches scroll down the page.</summary>
     public void Wheel(Vector2 point, float notches)
     {
+        BuriedScreens.NoOpening();
         Input.SendWheel(Sight.ToPixel(point), new Vector2(0, -notches));
         Run(0.4f);
     }
@@ -112,6 +114,7 @@ public sealed partial class AppDriver
     public void Type(string text)
     {
         SilentPresses.Keying();
+        BuriedScreens.NoOpening();
         Input.SendText(text);
         Step();
     }
@@ -134,6 +137,7 @@ public sealed partial class AppDriver
         }
 
         SilentPresses.Keying();
+        BuriedScreens.NoOpening();
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
     }

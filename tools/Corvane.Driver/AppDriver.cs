@@ -277,6 +277,7 @@ public sealed partial class AppDriver : IDisposable
 
     public void Refocus()
     {
+        BuriedScreens.NoOpening();
         World.SetFocus(false);
         Step();
         World.SetFocus(true);

@@ -44,6 +44,12 @@ public sealed class BuriedScreens
     /// <summary>A press, a push or a link comes: what opens in the next seconds is its doing.</summary>
     public void Opening(string by) => _opener = (by, Time.RealNow);
 
+    /// <summary>
+    /// A key, typing, a drag, a wheel or a refocus comes: what shows from here on is not the last opening's doing, as
+    /// what Escape uncovers as it closes the screen in front.
+    /// </summary>
+    public void NoOpening() => _opener = null;
+
     /// <summary>Notes the layers that came since the last look, and the screen among them that an opening brought.</summary>
     public void Look()
     {
