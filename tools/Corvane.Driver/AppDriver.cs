@@ -315,6 +315,11 @@ public sealed partial class AppDriver : IDisposable
             GymGoals.WorldChanged();
         }
 
+        if (done && arguments is ["push", ..])
+        {
+            _host.PushSent();
+        }
+
         return done ? output.ToString() : throw new StepFailedException(output.ToString());
     }
 
