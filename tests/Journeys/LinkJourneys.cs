@@ -79,6 +79,7 @@ public sealed class LinkJourneys
             ($"{AppSettings.CommunityUrl}/team/Frost%20Giants", "The team page of Frost Giants"),
             (AppSettings.AppStoreUrl, "The app's store page"),
             (AppSettings.WebsiteUrl + "/", "The Corvane website"),
+            (AppSettings.WebsiteUrl + "/game-guide/", "The game guide"),
             (WebViewConstants.GetUrl(WebLinkType.FEED)!, "Feed"),
             (WebViewConstants.GetUrl(WebLinkType.VEYLA_CHAT)!, "VEYLA Chat"),
             ("https://www.example.org/a?b", "example.org"),
