@@ -55,6 +55,12 @@ public sealed class AppHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// A push was sent from this process, as the driver's gym command sends one: the app asks for it at its next poll,
+    /// on the app's own clock, so that a replay takes it at the same frame.
+    /// </summary>
+    public void PushSent() => _pushes.Signal();
+
     private static string AppVersion => typeof(CorvaneApp).Assembly.GetName().Version?.ToString(3) ?? "";
 
     /// <summary>

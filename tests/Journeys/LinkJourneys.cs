@@ -79,6 +79,7 @@ public sealed class LinkJourneys
             ($"{AppSettings.CommunityUrl}/team/Frost%20Giants", "The team page of Frost Giants"),
             (AppSettings.AppStoreUrl, "The app's store page"),
             (AppSettings.WebsiteUrl + "/", "The Corvane website"),
+            (AppSettings.WebsiteUrl + "/game-guide/", "The game guide"),
             (WebViewConstants.GetUrl(WebLinkType.FEED)!, "Feed"),
             (WebViewConstants.GetUrl(WebLinkType.VEYLA_CHAT)!, "VEYLA Chat"),
             ("https://www.example.org/a?b", "example.org"),
@@ -173,6 +174,25 @@ public sealed class LinkJourneys
         app.Settle();
         app.Gym("push", "ava", "Open your gems", "gemPage");
         app.RunUntil(() => GemPageControllerV2.Instance?.mainPage.IsShown == true, "the gem page's push opened nothing");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A notification tapped while the season's info pop-up is up opens its screen in front: the pop-up closes. The inbox
+    /// opened beneath it, and the tap seemed to do nothing.
+    /// </summary>
+    [Fact]
+    public void APushTappedOverTheSeasonInfoOpensItsScreenInFront() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#TeamRank");
+        app.Settle();
+        app.Tap("#Season Info");
+        app.Settle();
+        app.Gym("push", "ben", "You have mail", "userInbox");
+        app.Run(3);
+        app.Settle();
+        Assert.True(Sight.Shows("Messages"), "the inbox the push named did not show");
         Audit.Run(app);
     });
 

@@ -80,6 +80,7 @@ public sealed partial class AppDriver
     {
         StuckOverlay.Tapping(Sight.ToPixel(point));
         SilentPresses.Tapping(Sight.ToPixel(point));
+        BuriedScreens.Opening("a press");
         Input.SendPointerDown(Sight.ToPixel(point));
         Step(2);
         Input.SendPointerUp(Sight.ToPixel(point));
@@ -88,6 +89,7 @@ public sealed partial class AppDriver
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
     {
+        BuriedScreens.NoOpening();
         Input.SendPointerDown(Sight.ToPixel(from));
         Step();
         var frames = Math.Max(1, (int)(seconds * 60));
@@ -104,6 +106,7 @@ public sealed partial class AppDriver
     /// <summary>Positive notches scroll down the page.</summary>
     public void Wheel(Vector2 point, float notches)
     {
+        BuriedScreens.NoOpening();
         Input.SendWheel(Sight.ToPixel(point), new Vector2(0, -notches));
         Run(0.4f);
     }
@@ -111,6 +114,7 @@ public sealed partial class AppDriver
     public void Type(string text)
     {
         SilentPresses.Keying();
+        BuriedScreens.NoOpening();
         Input.SendText(text);
         Step();
     }
@@ -133,6 +137,7 @@ public sealed partial class AppDriver
         }
 
         SilentPresses.Keying();
+        BuriedScreens.NoOpening();
         Input.SendKey(new KeyStroke(key, Shift: parts.Contains("SHIFT"), Control: parts.Contains("CTRL")));
         Step(2);
     }

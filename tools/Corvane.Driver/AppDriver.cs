@@ -121,6 +121,9 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>The controls that sent a write and said nothing while its answer was out, which <see cref="Audit"/> fails on.</summary>
     public SilentPresses SilentPresses { get; }
+
+    /// <summary>The screen that a press, a push or a link opened last, found beneath a layer that was up before it.</summary>
+    public BuriedScreens BuriedScreens { get; } = new();
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
@@ -204,6 +207,11 @@ public sealed partial class AppDriver : IDisposable
                 FadedWords.Look();
             }
 
+            if (Time.Frame % BuriedScreens.LookFrames == 0)
+            {
+                BuriedScreens.Look();
+            }
+
             _pressedSinceLook |= Input.PointerIsDown || Input.PointerWentDown || Input.WasPressed(Key.Escape) || Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space);
             if (Time.Frame % Audit.CoverLookFrames == 0)
             {
@@ -211,6 +219,7 @@ public sealed partial class AppDriver : IDisposable
                 CoversSeen.UnionWith(Audit.ListsTakenByStates(_statesLastLook, _pressedSinceLook));
                 _pressedSinceLook = false;
                 GymGoals.Look();
+                BuriedScreens.Judge();
             }
 
             if (_unhandled.TryDequeue(out var exception))
@@ -268,6 +277,7 @@ public sealed partial class AppDriver : IDisposable
 
     public void Refocus()
     {
+        BuriedScreens.NoOpening();
         World.SetFocus(false);
         Step();
         World.SetFocus(true);
@@ -276,6 +286,7 @@ public sealed partial class AppDriver : IDisposable
 
     public void OpenLink(string address)
     {
+        BuriedScreens.Opening("a link");
         Device.Receive(address);
         Step();
     }
@@ -292,11 +303,21 @@ public sealed partial class AppDriver : IDisposable
             ConfirmedWrites.Judge();
         }
 
+        if (arguments is ["push", ..])
+        {
+            BuriedScreens.Opening("a push");
+        }
+
         var output = new StringWriter();
         var done = Server.Gym.Run(DataFolder, Clock, arguments, new StringReader("yes"), output) == 0;
         if (changes)
         {
             GymGoals.WorldChanged();
+        }
+
+        if (done && arguments is ["push", ..])
+        {
+            _host.PushSent();
         }
 
         return done ? output.ToString() : throw new StepFailedException(output.ToString());

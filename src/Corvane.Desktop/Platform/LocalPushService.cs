@@ -44,6 +44,9 @@ internal sealed class LocalPushService(Task<LocalServer> server, string dataFold
 
     public void Dispose() => _signal?.Dispose();
 
+    /// <summary>A push was sent from this process: it is asked for at the next poll, not when the file's watcher hears of it.</summary>
+    public void Signal() => _signalled = true;
+
     /// <summary>Where the signal cannot be watched, every poll asks, as if each one had been signalled.</summary>
     private bool MayHavePushes()
     {

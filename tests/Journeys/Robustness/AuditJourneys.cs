@@ -462,6 +462,56 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A screen that a push opened beneath the page that filled the screen, or beneath a pop-up that was up before it,
+    /// is found, also once the page has been closed before the audit: the push seemed to do nothing. A pop-up shown over
+    /// the screen after it opened hides nothing that she asked for.
+    /// </summary>
+    [Fact]
+    public void AScreenThatAPushOpenedBeneathAPageOrAPopUpUpBeforeItIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("More");
+        app.Settle();
+        app.Tap("Social Feed");
+        app.RunUntil(() => WebViewManager.Instance?.CurrentWebView is not null, "the feed never opened");
+        app.Settle();
+
+        // The push as it once was followed: the quests open, and the page stays in front of them.
+        app.BuriedScreens.Opening("a push");
+        PopupMenuViewController.Required.OnClickDailyQuests();
+        app.Run(2);
+        WebViewManager.Required.CloseView();
+        app.Settle();
+        Assert.Contains(
+            "the screen \"Achievments\" opened by a push lies beneath the full-screen page \"Feed\"",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+
+        app.Tap("#Back");
+        app.Settle();
+        var popUp = Elements.Node("Planted", Elements.Label("A planted pop-up", Theme.Text.Body, Align.Center).Stretch())
+            .Background(Theme.Colors.Night).Stretch().With(new View { Name = "Planted" }, out var view);
+        Scenes.Active.Add(Elements.RootCanvas("Planted", Theme.Layer.Modals, popUp));
+        view.Show(instantly: true);
+        app.Run(1);
+        app.BuriedScreens.Opening("a push");
+        PopupMenuViewController.Required.OnClickDailyQuests();
+        app.Run(2);
+        Assert.Contains(
+            "the screen \"Achievments\" opened by a push lies beneath the pop-up \"Planted\"",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+
+        view.Hide(instantly: true);
+        app.Tap("#Back");
+        app.Settle();
+        app.BuriedScreens.Opening("a press");
+        PopupMenuViewController.Required.OnClickDailyQuests();
+        app.Run(2);
+        view.Show(instantly: true);
+        app.Run(2);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Words that ask for a tap are the control that takes it, or lie within it: beside an unseen layer that takes the
     /// taps, as the gem pop-up's card lay, or within one that is held, they are found; within a willing one they pass.
     /// </summary>

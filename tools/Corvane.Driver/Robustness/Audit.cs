@@ -87,7 +87,9 @@ public static partial class Audit
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),
             .. TabsLitOverAnothersList(),
+            .. app.BuriedScreens.Found.Union(app.BuriedScreens.Now() is { } buried ? [buried] : []),
         ];
+        app.BuriedScreens.Found.Clear();
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

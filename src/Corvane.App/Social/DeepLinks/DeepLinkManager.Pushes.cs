@@ -33,6 +33,9 @@ public sealed partial class DeepLinkManager
             pages.CloseView();
         }
 
+        // The season's info pop-up only explains the track: what a push opens, a page or a screen, would lie beneath it.
+        RewardTrackDataManager.Instance?.seasonInfoPopupView?.CloseView();
+
         switch (deepLinkData.type)
         {
             case NotificationDeepLinkType.post:

@@ -64,6 +64,7 @@ public sealed class OutgoingLinkNotices : Component
         yield return (AppSettings.AppStoreUrl, _ => "The app's store page");
         yield return (AppSettings.MapsUrl, _ => "The map");
         yield return (AppSettings.WebsiteUrl + "/replay/", _ => "The workout's replay");
+        yield return (AppSettings.WebsiteUrl + "/game-guide", _ => "The game guide");
         yield return (community + "/member/", rest => Named(rest) is { Length: > 0 } name
             ? name.Equals(ServerDataManager.SharedInstance?.UserName(), StringComparison.OrdinalIgnoreCase) ? "Your web profile" : $"{name}'s web profile"
             : "The member's web profile");

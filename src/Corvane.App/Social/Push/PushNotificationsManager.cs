@@ -87,6 +87,9 @@ public sealed class PushNotificationsManager : Singleton<PushNotificationsManage
             Report($"3) Extracted deepLinkData: <{data.type}, {data.id}>.");
             DeepLinkManager.ExecuteDeepLink(data);
         }
+
+        // The push came with a notice of its own in her tray: the counts and the centre show it now, not at the next poll.
+        NotificationsController.Instance?.RefreshLoadNotifications();
     }
 
     private void NotificationClicked(PushNotification notification)
