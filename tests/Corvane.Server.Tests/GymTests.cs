@@ -148,14 +148,16 @@ public sealed class GymTests : ServerTest
         int before = Show("ava")["notices"]!.Count();
         await Action("ava", "updateUserProfileFieldByPartialPath", new
         {
-            partialPath = "notifications", newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = false, ["SocialLikes_InApp"] = true },
+            partialPath = "notifications",
+            newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = false, ["SocialLikes_InApp"] = true },
         });
         RunGym("chat", "ben", "Leg day at six");
         Assert.Equal(before, Show("ava")["notices"]!.Count());
 
         await Action("ava", "updateUserProfileFieldByPartialPath", new
         {
-            partialPath = "notifications", newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = true },
+            partialPath = "notifications",
+            newValue = new Dictionary<string, bool> { ["TeamChatPosts_InApp"] = true },
         });
         RunGym("chat", "ben", "Leg day at seven");
         Assert.Contains(Show("ava")["notices"]!, notice => ((string?)notice["message"])?.Contains("Leg day at seven", StringComparison.Ordinal) == true);

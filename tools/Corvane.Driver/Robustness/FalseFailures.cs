@@ -110,7 +110,9 @@ public sealed class FalseFailures(Faults faults)
         Found.AddRange(contradicting.Except(_contradicting));
 
         // One telling is read once, where the member looks: the same words again in a note stand over what she came for.
+        // Two pages of a strip that could not load each say so in their own failed state, side by side as she swipes.
         var doubled = (from said in Sight.ShownTexts(text => SaysItFailed(text) || SaysNoAnswerCame(text))
+                       where !InAFailedList(said.Label)
                        group said.Label by said.Text.Trim() into same
                        where same.Distinct().Skip(1).Any()
                        select same.Key).ToHashSet();
