@@ -335,29 +335,35 @@ public sealed class TeamRecordJourneys
     });
 
     /// <summary>
-    /// A request or an invitation that the person ended while the captain's page was open, by joining another team: the
-    /// captain's Accept, Decline or Withdraw is refused, and the page reads the team back. Her row goes, the count agrees
-    /// with the rows, and the page says what she did. The row stayed with its buttons live under "1 Join Request", and
-    /// the page said only "That member has not asked to join."
+    /// A request or an invitation that the person ended while the captain's page was open, by joining another team or
+    /// asking another: the captain's Accept, Decline or Withdraw is refused, and the page reads the team back. Her row
+    /// goes, the count agrees with the rows, and the page says what she did. The row stayed with its buttons live under
+    /// "1 Join Request", and the page said only "That member has not asked to join."
     /// </summary>
     [Theory]
-    [InlineData("noor", "Accept")]
-    [InlineData("noor", "Decline")]
-    [InlineData("nils", "Withdraw")]
-    public void AnAnswerToARequestOrInvitationEndedMeanwhileDropsItsRowAndSaysWhy(string name, string press) => Journey.Play(app =>
+    [InlineData("noor", "Accept", true)]
+    [InlineData("noor", "Decline", true)]
+    [InlineData("noor", "Decline", false)]
+    [InlineData("nils", "Withdraw", true)]
+    public void AnAnswerToARequestOrInvitationEndedMeanwhileDropsItsRowAndSaysWhy(string name, string press, bool joined) => Journey.Play(app =>
     {
         var request = press != "Withdraw";
         app.Gym(request ? "request" : "invite", request ? name : "Iron Ravens", request ? "Iron Ravens" : name);
         Requests(app, name);
         Assert.True(!request || Sight.Shows("2 Join Requests"));
 
+        // Asking another team replaces her request; taken in there, she is on a team.
         app.Gym("request", name, "Night Owls");
-        app.Gym("accept", "Night Owls", name);
+        if (joined)
+        {
+            app.Gym("accept", "Night Owls", name);
+        }
+
         var row = TeamSteps.InviteRow(name);
         app.TapOn(press == "Accept" ? row.confirmButton! : row.rejectButton);
 
-        var words = request ? InviteManagerListElement.RequestEndedText(name, joinedAnotherTeam: true)
-            : InviteManagerListElement.InvitationEndedText(name, joinedAnotherTeam: true);
+        var words = request ? InviteManagerListElement.RequestEndedText(name, joined)
+            : InviteManagerListElement.InvitationEndedText(name);
         app.WaitFor(words);
         app.Settle();
         Assert.False(RowShows(name), $"{name}'s row stayed, though the server holds nothing of hers for the team");

@@ -200,9 +200,22 @@ public sealed class InviteManagerListElement : Component
                 return;
             }
 
+            // Her record tells that she joined another team, or asks another now; a request or invitation that merely
+            // ended (withdrawn, declined or lapsed, which it cannot tell apart) is told in the server's words.
             var theirTeam = theirs.teamDetails?.teamId;
-            var elsewhere = theirTeam is { Length: > 0 } && theirTeam != ourTeam;
-            Tell(request ? RequestEndedText(name, elsewhere) : InvitationEndedText(name, elsewhere));
+            var asking = theirs.awaitingJoinRequest;
+            if (theirTeam is { Length: > 0 } && theirTeam != ourTeam)
+            {
+                Tell(request ? RequestEndedText(name, joinedAnotherTeam: true) : InvitationEndedText(name));
+            }
+            else if (request && asking is { Length: > 0 } && asking != UserTeamDetails.NotSet && asking != ourTeam)
+            {
+                Tell(RequestEndedText(name, joinedAnotherTeam: false));
+            }
+            else
+            {
+                Tell(failed);
+            }
         });
         return true;
     }
@@ -210,12 +223,10 @@ public sealed class InviteManagerListElement : Component
     /// <summary>What the page says of a request the person ended herself before the captain's answer reached the server.</summary>
     public static string RequestEndedText(string name, bool joinedAnotherTeam) => joinedAnotherTeam
         ? $"{name} is no longer asking to join: they joined another team."
-        : $"{name} withdrew their request to join.";
+        : $"{name} withdrew their request to join and asked another team.";
 
-    /// <summary>What the page says of an invitation the person answered herself before its withdrawal reached the server.</summary>
-    public static string InvitationEndedText(string name, bool joinedAnotherTeam) => joinedAnotherTeam
-        ? $"{name} is no longer invited: they joined another team."
-        : $"{name} declined the invitation.";
+    /// <summary>What the page says of an invitation whose invitee joined another team before its withdrawal reached the server.</summary>
+    public static string InvitationEndedText(string name) => $"{name} is no longer invited: they joined another team.";
 
     /// <summary>What the page says once an accept sent from another screen has taken the person in.</summary>
     public static string JoinedText(string name) => $"{name} is on the team now.";
