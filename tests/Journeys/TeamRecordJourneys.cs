@@ -334,6 +334,44 @@ public sealed class TeamRecordJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A request or an invitation that the person ended while the captain's page was open, by joining another team or
+    /// asking another: the captain's Accept, Decline or Withdraw is refused, and the page reads the team back. Her row
+    /// goes, the count agrees with the rows, and the page says what she did. The row stayed with its buttons live under
+    /// "1 Join Request", and the page said only "That member has not asked to join."
+    /// </summary>
+    [Theory]
+    [InlineData("noor", "Accept", true)]
+    [InlineData("noor", "Decline", true)]
+    [InlineData("noor", "Decline", false)]
+    [InlineData("nils", "Withdraw", true)]
+    public void AnAnswerToARequestOrInvitationEndedMeanwhileDropsItsRowAndSaysWhy(string name, string press, bool joined) => Journey.Play(app =>
+    {
+        var request = press != "Withdraw";
+        app.Gym(request ? "request" : "invite", request ? name : "Iron Ravens", request ? "Iron Ravens" : name);
+        Requests(app, name);
+        Assert.True(!request || Sight.Shows("2 Join Requests"));
+
+        // Asking another team replaces her request; taken in there, she is on a team.
+        app.Gym("request", name, "Night Owls");
+        if (joined)
+        {
+            app.Gym("accept", "Night Owls", name);
+        }
+
+        var row = TeamSteps.InviteRow(name);
+        app.TapOn(press == "Accept" ? row.confirmButton! : row.rejectButton);
+
+        var words = request ? InviteManagerListElement.RequestEndedText(name, joined)
+            : InviteManagerListElement.InvitationEndedText(name);
+        app.WaitFor(words);
+        app.Settle();
+        Assert.False(RowShows(name), $"{name}'s row stayed, though the server holds nothing of hers for the team");
+        Assert.True(!request || Sight.Shows("1 Join Request"), "the heading does not count lina's request alone");
+        Assert.DoesNotContain(name, Team(app, request ? "requests" : "invitations sent"));
+        Audit.Run(app);
+    });
+
     private static bool RowShows(string name) =>
         Scenes.FindAll<InviteManagerListElement>().Any(row => row.IsAlive() && row.Object.IsActiveInHierarchy && row.usernameText.Text == name);
 

@@ -217,7 +217,7 @@ public sealed partial class TeamViewController
             replied();
             if (reply.hasError)
             {
-                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, tell);
+                AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, EndedByThem(reply.Error, tell));
                 return;
             }
 
@@ -357,7 +357,8 @@ public sealed partial class TeamViewController
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
 
                 // The team read back says whether the answer was taken.
-                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error, tell);
+                AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error,
+                    recipientId != UserId && !isAccepting ? EndedByThem(reply.Error, tell) : tell);
                 return;
             }
 
@@ -761,6 +762,14 @@ public sealed partial class TeamViewController
     public const string JoinFailedText = "Cannot Join the Team. Please Try Again.";
 
     public const string AnswerLostText = "No answer came from the server. The team shows what it holds once it answers.";
+
+    /// <summary>
+    /// A decline or withdrawal that the server refused, though the record read back holds the request or invitation no
+    /// more, was not the captain's doing: the person ended it herself meanwhile. Its sender hears it as done, the server's
+    /// words with it (empty where it gave none), so that her row goes and says what became of it.
+    /// </summary>
+    private static Action<bool, string?> EndedByThem(ModelError error, Action<bool, string?> tell) =>
+        (done, reason) => tell(done, done && error.Refused ? error.Reason ?? "" : reason);
 
     private bool AnswerTaken(string recipientId, string teamId, bool isAccepting)
     {

@@ -65,7 +65,11 @@ public sealed class InviteManagerListElement : Component
             // The answer is the team read back from the server when the reply was lost.
             if (Settle() is not { } row)
             {
-                SayAway(ok, "Accepting ", reason);
+                if (ok || !EndedMeanwhile(request: true, reason))
+                {
+                    SayAway(ok, "Accepting ", reason);
+                }
+
                 return;
             }
 
@@ -77,7 +81,10 @@ public sealed class InviteManagerListElement : Component
                 return;
             }
 
-            row.Restore("Accepting ", reason);
+            if (!row.EndedMeanwhile(request: true, reason))
+            {
+                row.Restore("Accepting ", reason);
+            }
         });
     }
 
@@ -113,6 +120,12 @@ public sealed class InviteManagerListElement : Component
                 return;
             }
 
+            // Refused, or refused though the server holds the request no more (the person ended it herself meanwhile).
+            if ((!ok || reason is not null) && (row ?? this).EndedMeanwhile(request: true, reason))
+            {
+                return;
+            }
+
             if (row is null)
             {
                 SayAway(ok, "Declining ", reason);
@@ -127,6 +140,93 @@ public sealed class InviteManagerListElement : Component
             }
         });
     }
+
+    /// <summary>
+    /// A refused answer whose request or invitation the team's record, read back, holds no more: the person answered it
+    /// herself meanwhile. Her row goes, so that the count and the rows agree, and the page (or a note, the page closed)
+    /// says what she did, from her own team's record read from the server, else in the server's words. False, and
+    /// nothing done, while the record still holds it: the refusal had another cause.
+    /// </summary>
+    private bool EndedMeanwhile(bool request, string? reason)
+    {
+        var teams = TeamViewController.Instance;
+        var record = teams?.myTeam;
+        var held = request
+            ? record?.teamDetails?.JoinRequests?.Any(asked => asked.userId == userId) == true
+            : record?.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true;
+        if (teams is null || held)
+        {
+            return false;
+        }
+
+        var name = profile?.username is { Length: > 0 } named ? named : "The player";
+        var page = master;
+        var ourTeam = record?.teamDetails?.teamId;
+        var joinedUs = record?.teamDetails?.members?.Contains(userId) == true;
+        page?.answering.Remove(userId);
+        if (!IsDestroyed)
+        {
+            Gone(request ? master?.joinRequests : master?.pendingInvites);
+        }
+        else if (page is not null && !page.IsDestroyed)
+        {
+            page.UpdateUI();
+        }
+
+        void Tell(string words)
+        {
+            if (page is not null && !page.IsDestroyed)
+            {
+                page.Say(words);
+            }
+            else
+            {
+                Toast.Keep(MaterialIconKind.InformationOutline, words);
+            }
+        }
+
+        if (joinedUs)
+        {
+            Tell(JoinedText(name));
+            return true;
+        }
+
+        var failed = TeamViewController.FailureText(reason, (request ? "Answering " : "Withdrawing the invitation of ") + name + " failed. Please try again.");
+        APIManager.Required.GetUserTeamDetails(userId, reply =>
+        {
+            if (reply.hasError || reply.Data is not { } theirs)
+            {
+                Tell(failed);
+                return;
+            }
+
+            // Her record tells that she joined another team, or asks another now; a request or invitation that merely
+            // ended (withdrawn, declined or lapsed, which it cannot tell apart) is told in the server's words.
+            var theirTeam = theirs.teamDetails?.teamId;
+            var asking = theirs.awaitingJoinRequest;
+            if (theirTeam is { Length: > 0 } && theirTeam != ourTeam)
+            {
+                Tell(request ? RequestEndedText(name, joinedAnotherTeam: true) : InvitationEndedText(name));
+            }
+            else if (request && asking is { Length: > 0 } && asking != UserTeamDetails.NotSet && asking != ourTeam)
+            {
+                Tell(RequestEndedText(name, joinedAnotherTeam: false));
+            }
+            else
+            {
+                Tell(failed);
+            }
+        });
+        return true;
+    }
+
+    /// <summary>What the page says of a request the person ended herself before the captain's answer reached the server.</summary>
+    public static string RequestEndedText(string name, bool joinedAnotherTeam) => joinedAnotherTeam
+        ? $"{name} is no longer asking to join: they joined another team."
+        : $"{name} withdrew their request to join and asked another team.";
+
+    /// <summary>What the page says of an invitation whose invitee joined another team before its withdrawal reached the server.</summary>
+    public static string InvitationEndedText(string name) => $"{name} is no longer invited: they joined another team.";
 
     /// <summary>What the page says once an accept sent from another screen has taken the person in.</summary>
     public static string JoinedText(string name) => $"{name} is on the team now.";
@@ -146,6 +246,11 @@ public sealed class InviteManagerListElement : Component
         teams.RescindTeamInvite(userId, (ok, reason) =>
         {
             var row = Settle();
+            if ((!ok || reason is not null) && (row ?? this).EndedMeanwhile(request: false, reason))
+            {
+                return;
+            }
+
             if (row is null)
             {
                 SayAway(ok, "Withdrawing the invitation of ", reason);
