@@ -1225,4 +1225,56 @@ public sealed class TeamLostReplyJourneys
         app.Settle();
         Audit.Run(app);
     });
+
+    /// <summary>
+    /// The team chat's opening whose write or reply is lost: home's chat bubble does not count what she read, before a
+    /// restart or after it, and the server gets the opening once the network is back. A dropped opening was only logged:
+    /// the bubble went on counting the messages read, after the restart too, and the server never had it.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ReplyDropped)]
+    public void AChatOpeningLostOnTheWayIsSentAgainAndTheBubbleCountsNothingRead(Fault fault)
+    {
+        string? before = null;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ava");
+                app.Gym("chat", "ben", "unread stamp test");
+                app.Refocus();
+                app.RunUntil(() => Sight.TextsIn("Chat").Count > 0, "the new message was never counted");
+                before = (string?)app.Stored("ava")["lastTimestampChatOpened"];
+
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "updateUserProfileFieldByPartialPath");
+                app.Tap("#Chat");
+                WebSight.WaitFor(app, "Team Chat");
+                app.Run(2);
+                app.RunUntil(
+                    () =>
+                    {
+                        app.Press("Escape");
+                        app.Run(0.6f);
+                        return Sight.Pressables().Exists(control => control.Target.Name == "StreakTile");
+                    },
+                    "the back key never led home");
+                app.Refocus();
+                app.Run(5);
+                Assert.Empty(Sight.TextsIn("Chat"));
+                Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+                Audit.Run(app);
+                app.Network.Faults.Rate = 0;
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.RunUntil(
+                    () => (string?)app.Stored("ava")["lastTimestampChatOpened"] != before && (int)app.Stored("ava")["chatUnread"]! == 0,
+                    "the opening that was lost never reached the server");
+                app.Run(5);
+                Assert.Empty(Sight.TextsIn("Chat"));
+                Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+                Audit.Run(app);
+            });
+    }
 }

@@ -22,12 +22,22 @@ public static partial class Audit
             yield return ahead;
         }
 
-        // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen, nor
-        // leaves out one that the last count read and she has not seen, unless the open chat shows it.
+        // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen by the
+        // newest opening known, the server's or one kept on the device until it lands, nor leaves out one that the last
+        // count read and she has not seen, unless the open chat shows it.
         // While her leave's answer is out the app shows her team as it was, its chat badge and Team Ranks' way to it too,
         // though the server may have her off it already: the leave's outcome, once known, takes them.
         var leaving = TeamViewController.Instance is { } teams && teams.IsLeaving(teams.myTeam.teamDetails?.teamId);
         var unread = (int?)stored["chatUnread"] ?? 0;
+
+        // An opening kept on the device that the server does not have yet is the newer: what came before it is read.
+        var unreadAt = stored["chatUnreadAt"]?.Select(at => (long)at!).ToList() ?? [];
+        if (TeamChatSettingsController.Opened.Kept() is { } opened)
+        {
+            unreadAt.RemoveAll(at => at <= opened);
+            unread = Math.Min(unread, unreadAt.Count);
+        }
+
         var chat = Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)
             .MaxBy(badge => badge.currentAmount);
         if (chat is not null && chat.currentAmount > unread && !leaving)
@@ -36,7 +46,7 @@ public static partial class Audit
         }
 
         var counted = Scenes.Find<TeamChatManager>()?.NewestCounted?.ToUnixTimeMilliseconds();
-        var known = counted is { } newest ? stored["chatUnreadAt"]?.Count(at => (long)at <= newest) ?? 0 : 0;
+        var known = counted is { } newest ? unreadAt.Count(at => at <= newest) : 0;
         var badge = NotificationAmountRegister.Instance?.LastAmountFor(NotificationArea.TeamChats) ?? 0;
         if (badge < known && WebViewManager.Instance is not { ShowsTeamChat: true })
         {

@@ -30,6 +30,7 @@ public sealed partial class ServerDataManager
             {
                 ChestRewardJournal.Instance?.KeepOwedRoster(value);
                 OwedFragmentsSeen.KeepIn(value);
+                TeamChatSettingsController.Opened.KeepIn(value);
             }
 
             _currentUserProfile = value;

@@ -54,7 +54,12 @@ public sealed partial class TeamChatManager : Component
     /// Counts whether or not the member and the team have loaded: at once, or, while the start overlay shows, once it has
     /// gone, since the count's read would otherwise hold up the server while home's own loads wait behind it.
     /// </summary>
-    public void Initialize() => LoadingScreenController.WhenGone(() => Count(polled: false).Forget());
+    public void Initialize() => LoadingScreenController.WhenGone(() =>
+    {
+        // An opening that an earlier run could not send goes now, as the chat first counts after a start.
+        TeamChatSettingsController.SendOwedOpening();
+        Count(polled: false).Forget();
+    });
 
     /// <summary>Counts again now, as after the chat closes: the badge and the preview take what the count finds.</summary>
     public void CountNow()

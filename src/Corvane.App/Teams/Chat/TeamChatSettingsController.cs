@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Corvane.MobileApp;
 
 /// <summary>The keys of the member's team-chat settings.</summary>
@@ -17,6 +19,25 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
     public bool _enableLogging;
 
     private bool _initialized;
+
+    private const string OpenedKey = nameof(TeamChatSettingCategory.lastTimestampChatOpened);
+
+    /// <summary>
+    /// The last opening of the chat, kept on the device until the server has it: lost, home's chat badge would go on
+    /// counting what she has read, after a restart too. The chat's count sends one left owed as it first counts.
+    /// </summary>
+    public static readonly OwedStamp Opened = new(
+        "OwedTeamChatOpened", "the time that the team chat was last opened",
+        profile => long.TryParse(
+            profile.playerPrefs?.teamChatSettings?.GetValueOrDefault(OpenedKey), NumberStyles.None, CultureInfo.InvariantCulture, out var at)
+            ? at
+            : null,
+        (profile, at) =>
+        {
+            profile.playerPrefs ??= new PlayerPreferences();
+            profile.playerPrefs.teamChatSettings ??= [];
+            profile.playerPrefs.teamChatSettings[OpenedKey] = at.ToString(CultureInfo.InvariantCulture);
+        });
 
     private static Dictionary<string, string>? Settings =>
         ServerDataManager.SharedInstance?.currentUserProfile?.playerPrefs?.teamChatSettings;
@@ -66,7 +87,7 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
         return settings.GetValueOrDefault(providedKey) ?? "";
     }
 
-    /// <summary>Stores a known key's value, and saves the settings in any case.</summary>
+    /// <summary>Stores a known key's value, and saves the settings in any case; an opening is kept until it lands.</summary>
     public void ChangeTeamChatSetting(string providedKey, string valueToChange)
     {
         if (!_initialized || Settings is not { } settings)
@@ -81,8 +102,17 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
             settings[providedKey] = valueToChange;
         }
 
+        if (providedKey == OpenedKey && long.TryParse(valueToChange, NumberStyles.None, CultureInfo.InvariantCulture, out var opened))
+        {
+            Opened.Owe(opened, PostOpened);
+            return;
+        }
+
         SaveUserProfile();
     }
+
+    /// <summary>Sends an opening that an earlier run or a failed write left owed, if any is.</summary>
+    public static void SendOwedOpening() => Opened.Send(PostOpened);
 
     internal void SaveUserProfile()
     {
@@ -95,6 +125,13 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
         Verrick.UpdateUserProfile(
             ServerDataManager.SharedInstance?.LoggedInUserId, "teamChatSettings", settings,
             _ => Note("Saved."), _ => Note("Save failed."));
+    }
+
+    /// <summary>Sends the settings whole, as the server keeps them, with the opening that is owed.</summary>
+    private static void PostOpened(string? member, long at, Action<bool> landed, Action<string> failed, Action<string> refused)
+    {
+        var settings = new Dictionary<string, string>(Settings ?? []) { [OpenedKey] = at.ToString(CultureInfo.InvariantCulture) };
+        Verrick.UpdateUserProfile(member, "teamChatSettings", settings, landed, failed, refused);
     }
 
     /// <summary>Stores the present moment as the last opening of the chat: Unix milliseconds in decimal.</summary>
