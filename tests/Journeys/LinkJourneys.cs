@@ -156,12 +156,7 @@ public sealed class LinkJourneys
     [Fact]
     public void APushTappedOverAWebPageOpensItsScreenInFront() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Tap("More");
-        app.Settle();
-        app.Tap("Social Feed");
-        app.RunUntil(() => WebViewManager.Instance?.CurrentWebView is not null, "the feed never opened");
-        app.Settle();
+        app.OpenTheFeedAsAva();
         app.Gym("push", "ava", "Your weekly quests are waiting", "quests=weekly");
         app.Run(3);
         app.Settle();

@@ -469,12 +469,7 @@ public sealed class AuditJourneys
     [Fact]
     public void AScreenThatAPushOpenedBeneathAPageOrAPopUpUpBeforeItIsFound() => Journey.Play(app =>
     {
-        app.LogIn("ava");
-        app.Tap("More");
-        app.Settle();
-        app.Tap("Social Feed");
-        app.RunUntil(() => WebViewManager.Instance?.CurrentWebView is not null, "the feed never opened");
-        app.Settle();
+        app.OpenTheFeedAsAva();
 
         // The push as it once was followed: the quests open, and the page stays in front of them.
         app.BuriedScreens.Opening("a push");
