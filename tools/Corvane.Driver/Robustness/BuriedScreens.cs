@@ -102,6 +102,13 @@ public sealed class BuriedScreens
             return null;
         }
 
+        // A screen whose own words are in sight is not beneath anything, whatever lies over the empty parts of its frame,
+        // as a page's header view whose frame reaches under the page's body.
+        if (Sight.ShownTexts(text => text.Trim().Length > 0).Any(said => said.Label.Object.IsWithin(last.Layer)))
+        {
+            return null;
+        }
+
         SceneObject? over = null;
         foreach (var probe in Probes)
         {
