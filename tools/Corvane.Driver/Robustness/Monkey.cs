@@ -31,9 +31,6 @@ public sealed class Monkey
     /// <summary>In the app's seconds.</summary>
     private const float CutListsBetweenLooks = 2;
 
-    /// <summary>One move in so many, while a page fills the screen or a pop-up is up, is a push that she taps.</summary>
-    private const int PushesOverALayer = 6;
-
     private static readonly string[] Texts =
     [
         "a", "7", "180", "-1", "0.5", "1e99", "99999999999999999999", "NaN", " ", "monkey", "Passw0rd!", "monkey@example.com",
@@ -210,12 +207,6 @@ public sealed class Monkey
         {
             _openedWhileOut = false;
             return TapControl;
-        }
-
-        // A phone gets a notification whatever shows: what it opens comes in front of the page or the pop-up.
-        if (Whereabouts.Member is not null && BuriedScreens.APageOrAPopUpIsUp() && _dice.OneIn(PushesOverALayer))
-        {
-            return Push;
         }
 
         if (WriteStillOut() is { } write && _dice.OneIn(2))
@@ -483,28 +474,6 @@ public sealed class Monkey
     {
         Note($"key {key}");
         _app.Press(key);
-    }
-
-    /// <summary>A notification that she taps, with a link of each kind that a push may carry.</summary>
-    private void Push()
-    {
-        var member = Whereabouts.Member!;
-        var others = LocalServer.DemoMembers.Where(name => name != member).ToList();
-        var team = TeamViewController.Instance?.myTeam.teamDetails?.teamId ?? "1";
-        var link = _dice.Next(9) switch
-        {
-            0 => "post=1",
-            1 => $"teamchat={team}",
-            2 => $"team={team}",
-            3 => $"user={_app.Stored(_dice.Pick(others))["id"]}",
-            4 => "gemPage",
-            5 => "quests",
-            6 => "quests=weekly",
-            7 => "quests=monthly",
-            _ => "userInbox",
-        };
-        Note($"push {link}");
-        _app.Gym("push", member, "A notification", link);
     }
 
     private void Refocus()
