@@ -56,4 +56,15 @@ public sealed class ProfileRuleTests
         Assert.Equal("#3 of 3|Legend|-|-", ProfileSettingsView.RankLine(template, titles, 30000));
         Assert.Equal("||Rookie|5", ProfileSettingsView.RankLine(template, [new("T1", "Rank 1 - Rookie", 5, false, false)], 0));
     }
+
+    [Fact]
+    public void AMemberBelowTheFirstTitleIsToldSheHasNoneYetAndWhatTheFirstNeeds()
+    {
+        const string template = $"Highest XP title earned: {ProfileSettingsView.TITLE} ({ProfileSettingsView.RANK})";
+        List<PlayerTitleCellData> titles = [new("T1", "Rookie", 500, false, true), new("T2", "Legend", 9000, false, true)];
+
+        Assert.Equal("No XP title earned yet\nNext: Rookie at 500 XP", ProfileSettingsView.TitleLine(template, titles, 20));
+        Assert.Equal("Highest XP title earned: Rookie (#1 of 2)", ProfileSettingsView.TitleLine(template, titles, 500));
+        Assert.Equal("Highest XP title earned:  ()", ProfileSettingsView.TitleLine(template, [], 0));
+    }
 }

@@ -399,11 +399,16 @@ public sealed partial class ProfileSettingsView : Component
     {
         if (_profileLoaded && _titles is { } titles)
         {
-            // A member who has reached no title yet is told so, where the template would read "earned: ()".
-            var reached = titles.Count > 0 && titles[0].xpCost <= lifetimeXP;
-            xpTitleLabel.Text = RankLine(reached || titles.Count == 0 ? xpTitleText : NoTitleYetText, titles, lifetimeXP);
+            xpTitleLabel.Text = TitleLine(xpTitleText, titles, lifetimeXP);
         }
     }
+
+    /// <summary>
+    /// The rank line, or, for a member who has reached no title yet, a line that says so and names the first, where the
+    /// template would read "earned: ()".
+    /// </summary>
+    public static string TitleLine(string template, IReadOnlyList<PlayerTitleCellData> titles, float lifetimeXp) =>
+        RankLine(titles.Count == 0 || titles[0].xpCost <= lifetimeXp ? template : NoTitleYetText, titles, lifetimeXp);
 
     /// <summary>
     /// Sends one field. A refusal hands on the server's words when <paramref name="refused"/> is given; it and any other
