@@ -264,7 +264,7 @@ public static class StoreItemsLayout
             purchaseButtonGemIcon = gemIcon,
             colourFragmentNames = true,
             topCarePointsInfoPopupPrefab = Info("Care Points", "Care points are one of the currencies that buy and improve gear."),
-            topGearCreditsInfoPopupPrefab = Info("Gear Credits", "Gear credits buy gear here in the store."),
+            topGearCreditsInfoPopupPrefab = Info("Gear Credits", "Gear Credits buy gear here in the store."),
             topFragmentsInfoPopupPrefab = Info("Fragments", "There is one kind of fragment for each rarity. "
                 + "Gear of a rarity takes that rarity's fragments to level up."),
         });

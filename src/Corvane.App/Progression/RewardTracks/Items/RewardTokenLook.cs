@@ -79,7 +79,7 @@ public sealed class RewardTokenLook : Component
         "COINS" => (Pictures.Find("currencies/coins"), "Coins"),
         "GEMS" => (Pictures.Find("currencies/gems"), "Gems"),
         "CarePoints" => (Pictures.Find("currencies/care"), "Care points"),
-        "GearCredits" => (Pictures.Find("currencies/gear"), "Gear credits"),
+        "GearCredits" => (Pictures.Find("currencies/gear"), "Gear Credits"),
         "common" or "uncommon" or "rare" or "heroic" =>
             (Pictures.Find($"currencies/{code}"), $"{char.ToUpperInvariant(code[0])}{code[1..]} fragments"),
         _ => null,
