@@ -35,6 +35,9 @@ public sealed class FalseFailures(Faults faults)
     private HashSet<string> _doubled = [];
     private Crossing? _watched;
 
+    /// <summary>Whether a read of another name than the watched write's failed since it was sent.</summary>
+    private bool _otherReadFailed;
+
     /// <summary>The last look at which a read-back of the watched write's time had not landed.</summary>
     private float _readingBackAt;
 
@@ -69,7 +72,7 @@ public sealed class FalseFailures(Faults faults)
         {
             if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)
             {
-                (_watched, _readingBackAt) = (crossing, float.NegativeInfinity);
+                (_watched, _readingBackAt, _otherReadFailed) = (crossing, float.NegativeInfinity, false);
             }
             else if (crossing.IsWrite || (crossing.Fault != Fault.None && crossing.Request != _watched?.Request && !ReadingBack()))
             {
@@ -77,6 +80,11 @@ public sealed class FalseFailures(Faults faults)
                 // the same name spoilt alike (the gear read back after a gear call), or any read spoilt while the app
                 // reads back what a failed write changed, still leaves the message to the write watched.
                 _watched = null;
+            }
+            else if (crossing.Fault != Fault.None && crossing.Request != _watched?.Request)
+            {
+                // A read of another name spoilt during the read-back: a page that says it could not be loaded speaks of it.
+                _otherReadFailed = true;
             }
         }
 
@@ -95,7 +103,7 @@ public sealed class FalseFailures(Faults faults)
         var shown = Sight.ShownTexts(SaysItFailed).Where(said => !InAFailedList(said.Label)).ToHashSet();
         if (_watched is { } write)
         {
-            foreach (var message in shown.Except(_shown))
+            foreach (var message in shown.Except(_shown).Where(said => !(_otherReadFailed && SaysAReadFailed(said.Text))))
             {
                 Found.Add($"the server did {write.Request} though its reply was {Describe(write.Fault)}, and the screen says \"{message.Text.Trim()}\"");
             }
