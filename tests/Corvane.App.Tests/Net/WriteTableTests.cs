@@ -52,7 +52,9 @@ public sealed class WriteTableTests : NetTest
     [InlineData("{'eventKey':'TeamMethods','callType':9}", ServerHoldings.Team)]
     [InlineData("{'eventKey':'TeamMethods','callType':17}", ServerHoldings.None)]
     [InlineData("{'eventKey':'AwardStreakBonus','indexOfStreakAward':'3'}", ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Chests)]
-    public void A_call_type_picks_its_own_entry(string doc, ServerHoldings parts) =>
+    [InlineData("{'action':'updateUserProfileFieldByPartialPath','partialPath':'gender'}", ServerHoldings.Profile)]
+    [InlineData("{'action':'updateUserProfileFieldByPartialPath','partialPath':'timeStampTeamRewardFragments'}", ServerHoldings.None)]
+    public void A_call_type_or_field_picks_its_own_entry(string doc, ServerHoldings parts) =>
         Assert.Equal(parts, WriteEffects.Of(JObject.Parse(doc.Replace('\'', '"'))));
 
     [Fact]

@@ -196,13 +196,20 @@ public static class WriteEffects
 
         if (doc.Text("action") is { } action)
         {
-            return EntryOfAction(action);
+            // The time that the teammates' fragments were seen is kept on the device until the server holds it, and sent
+            // again by the app: no screen waits on its answer, and a lost one changes nothing that shows.
+            return action == "updateUserProfileFieldByPartialPath" && doc.Text("partialPath") == OwedFragmentsSeen.Field
+                ? FragmentsSeen
+                : EntryOfAction(action);
         }
 
         return doc["scriptData"] is JObject script && script.Text("action") is { } before ? Authentications.GetValueOrDefault(before) : null;
     }
 
     public static WriteEffect? EntryOfAction(string action) => Actions.GetValueOrDefault(action);
+
+    private static readonly WriteEffect FragmentsSeen =
+        Nothing("the time that the teammates' fragments were seen, kept on the device and sent again until the server holds it");
 
     private static WriteEffect Changes(ServerHoldings parts) => new(parts, IsRead: false, Reason: null);
 
