@@ -395,8 +395,13 @@ public sealed class ReadBackJourneys
         Assert.True(Sight.Shows(RewardPopUpViewController.NotSavedYetText));
         Assert.Equal(coins, Coins(app.Stored("ava")));
 
-        app.Network.Faults.Rate = 0;
+        // The presses of the opening take the note down; it comes back, and stays on home once the pop-up has closed.
         Assert.NotEmpty(app.TapThroughChest());
+        new WayHome(app, _ => { }).Find();
+        app.Run(1);
+        Assert.True(Sight.Shows(RewardPopUpViewController.NotSavedYetText), "home says nothing of the chest that is not saved yet");
+
+        app.Network.Faults.Rate = 0;
         app.Run(8);
         app.Settle();
         Audit.Run(app);

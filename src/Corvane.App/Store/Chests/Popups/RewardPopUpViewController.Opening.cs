@@ -156,11 +156,14 @@ public sealed partial class RewardPopUpViewController
 
         // The balance shows the price from the tap on, and a claimed chest's tile shows it taken: an opening whose
         // cards, price or claim are still owed a while later says that it is not saved yet.
-        if (drawn is not null || claim != ChestClaim.None)
+        // The note is the hub's, not the pop-up's: it stays on whatever screen is in front once the pop-up has closed, and
+        // comes back after a press took it down, until the server has what is owed.
+        if (ServerDataManager.SharedInstance is { } hub)
         {
-            bool Saved() => (drawn is null || !journal.StillOwes(drawn)) && (claim == ChestClaim.None || !journal.Owes(claim));
-            WriteWords.SayWhileWaiting(this, Saved, _ =>
-                Toast.Keep(MaterialIconKind.ProgressClock, drawn is not null && journal.StillOwes(drawn) ? NotSavedYetText : ClaimNotSavedYetText, until: Saved));
+            bool CardsSaved() => drawn is null || !journal.StillOwes(drawn);
+            WriteWords.NoteWhileWaiting(hub, CardsSaved, NotSavedYetText);
+            WriteWords.NoteWhileWaiting(hub, () => claim == ChestClaim.None || !journal.Owes(claim), ClaimNotSavedYetText,
+                saidInFront: () => !CardsSaved());
         }
 
         void StopWhenRefused(ChestRefusal refusal)
