@@ -109,6 +109,7 @@ public sealed class SilentPresses(AppDriver app)
     public void Tapping(Vector2 pixel)
     {
         Look();
+        _lastPressAt = Time.RealNow;
         _entry = null;
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
             ? control is WebView view
@@ -137,13 +138,76 @@ public sealed class SilentPresses(AppDriver app)
     public void Keying()
     {
         Look();
+        _lastPressAt = Time.RealNow;
         (_pressing, _entry) = (null, null);
+    }
+
+    /// <summary>How many of the device's opened links were taken into <see cref="_linksUntold"/>.</summary>
+    private int _linksTaken;
+
+    /// <summary>
+    /// The links opened whose word of where they went has not been read yet: the address, when it opened, and since when
+    /// the word has shown, if it has.
+    /// </summary>
+    private readonly List<(string Address, float At, float? SeenSince)> _linksUntold = [];
+
+    /// <summary>How long the word of where a link went shows, with no press, before it counts as read.</summary>
+    private const float ReadSeconds = 1.5f;
+
+    /// <summary>When the member last pressed or typed anything.</summary>
+    private float _lastPressAt = float.NegativeInfinity;
+
+    /// <summary>
+    /// A link that leaves the app is all that a member sees of her press once the page it leaves is as it was: the note
+    /// that names where it went, or the pop-up that says nothing here can open it, must show soon after, wherever the
+    /// press was, and stay long enough to read unless she presses on; or the press reads as dead.
+    /// </summary>
+    private void JudgeLinkNotes()
+    {
+        var opened = app.Device.OpenedLinks;
+        for (; _linksTaken < opened.Count; _linksTaken++)
+        {
+            _linksUntold.Add((opened[_linksTaken], Time.RealNow, null));
+        }
+
+        for (var i = _linksUntold.Count - 1; i >= 0; i--)
+        {
+            var (address, at, seenSince) = _linksUntold[i];
+            var where = OutgoingLinkNotices.PageName(address);
+            if (Sight.Shows(app.Device.OpensLinks ? OutgoingLinkNotices.OpenedText(address) : OutgoingLinkNotices.NothingOpensText))
+            {
+                seenSince ??= Time.RealNow;
+                if (Time.RealNow - seenSince >= ReadSeconds || _lastPressAt > seenSince)
+                {
+                    _linksUntold.RemoveAt(i);
+                }
+                else
+                {
+                    _linksUntold[i] = (address, at, seenSince);
+                }
+            }
+            else if (seenSince is { } since && _lastPressAt <= since)
+            {
+                _linksUntold.RemoveAt(i);
+                Dead.Add($"a link to {where} left the app, and the word of where it went showed for {Time.RealNow - since:0.0} s only");
+            }
+            else if (seenSince is null && Time.RealNow - at > AnswerSeconds)
+            {
+                _linksUntold.RemoveAt(i);
+                Dead.Add($"a link to {where} left the app, and nothing said where it went within {AnswerSeconds:0} s");
+            }
+            else if (seenSince is not null)
+            {
+                _linksUntold.RemoveAt(i);
+            }
+        }
     }
 
     /// <summary>Ties the writes sent just after a press to it, and judges the controls whose write's answer is still out.</summary>
     public void Look()
     {
         JudgeEntry();
+        JudgeLinkNotes();
         if (_pressing is { } press)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))

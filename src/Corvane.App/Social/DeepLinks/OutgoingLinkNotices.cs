@@ -101,13 +101,16 @@ public sealed class OutgoingLinkNotices : Component
 
     public const string CopiedText = "Address copied.";
 
+    /// <summary>The title of the pop-up shown where nothing on this machine could open a link.</summary>
+    public const string NothingOpensText = "Nothing here can open this";
+
     public void LinkWasOpened(string address, bool opened)
     {
         // At once, and wherever the link was pressed: the note takes no press, so it may stand on the dimmed ground of
         // the More sheet, which stays open over the links it opens, where a drop-down would wait for the sheet to close.
         if (opened)
         {
-            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address), ofAWrite: false);
+            Toast.Show(MaterialIconKind.OpenInNew, OpenedText(address), ofAWrite: false, mustBeSeen: true);
             return;
         }
 
@@ -118,7 +121,7 @@ public sealed class OutgoingLinkNotices : Component
             ? "No program on this computer could open it. Copy its address to open it once a browser is installed."
             : $"No program on this computer could open it. Copy its address to open it elsewhere:\n{copied}";
         SimplePopupManager.Instance?.ShowPopupTwoButton(
-            SimplePopupManager.TwoButtonsVertical, "Nothing here can open this", message, "Copy Address", "Close",
+            SimplePopupManager.TwoButtonsVertical, NothingOpensText, message, "Copy Address", "Close",
             () => Copy(copied));
     }
 

@@ -23,7 +23,11 @@ public static class Toast
     /// </summary>
     /// <param name="ofAWrite">False for a note that tells of nothing the server holds, such as where a link went: no
     /// figure of the page can have changed by what it tells, and the audit leaves the figures under it alone.</param>
-    public static void Show(MaterialIconKind icon, string text, bool ofAWrite = true) => Put(icon, text, ofAWrite: ofAWrite);
+    /// <param name="mustBeSeen">True for a note that is all the member sees of her press, such as where a link went: where
+    /// no place is clear of the page's controls, it stands over them for its time (it takes no press), or in the bar of
+    /// the page in front that carries notes, rather than withdrawing unread.</param>
+    public static void Show(MaterialIconKind icon, string text, bool ofAWrite = true, bool mustBeSeen = false) =>
+        Put(icon, text, ofAWrite: ofAWrite, mustBeSeen: mustBeSeen);
 
     /// <summary>
     /// Puts up a note that stays until the member next presses something (a tap anywhere, or a key), until another note
@@ -36,7 +40,8 @@ public static class Toast
     public static void Keep(MaterialIconKind icon, string text, Func<bool>? until = null, SceneObject? about = null) =>
         Put(icon, text, until ?? (() => false), about);
 
-    private static void Put(MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null, bool ofAWrite = true)
+    private static void Put(
+        MaterialIconKind icon, string text, Func<bool>? kept = null, SceneObject? about = null, bool ofAWrite = true, bool mustBeSeen = false)
     {
         // The note replaced goes at once: two notes at one time, one on its way out, would say two things at once.
         View.HideCategory(nameof(Toast), instantly: true);
@@ -60,8 +65,10 @@ public static class Toast
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
-        view.StartRoutine(KeepClear(view, note, icon, text, about, clearOfFigures, withdraws: kept is null));
         var presses = Input.Presses;
+        // A note that must be seen stands until the member presses on; from then it leaves the page to her as any other.
+        view.StartRoutine(KeepClear(view, note, icon, text, about, clearOfFigures,
+            withdraws: () => kept is null && (!mustBeSeen || Input.Presses != presses)));
         if (kept is not null)
         {
             view.StartRoutine(Steps.After(Wait.Until(() => Input.Presses != presses || kept()), () => view.Hide()));
@@ -103,7 +110,7 @@ public static class Toast
     /// what lies beneath it: where the page in front has a bar that carries notes, its words show there instead, over
     /// nothing, and the note stands again once that page has gone.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, MaterialIconKind icon, string text, SceneObject? about, bool? placedFirst, bool withdraws)
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, MaterialIconKind icon, string text, SceneObject? about, bool? placedFirst, Func<bool> withdraws)
     {
         var (moved, wasMoving, clearOfFigures) = (false, false, placedFirst ?? false);
         BarNote? inBar = null;
@@ -111,7 +118,7 @@ public static class Toast
         view.Hidden += () => inBar?.Clear(text);
         // A bar that carries notes belongs to a page in front that leaves no clear place, even while it slides in: the
         // words go there at once, never over the page's controls for a moment first.
-        if (placedFirst is null && !withdraws && BarNote.InFront() is { } first)
+        if (placedFirst is null && !withdraws() && BarNote.InFront() is { } first)
         {
             first.Tell(text, icon);
             (inBar, group.Alpha) = (first, 0);
@@ -149,13 +156,13 @@ public static class Toast
             {
                 // What lies under a page on its way is not yet where it will rest: the note withdraws only from one at rest.
                 var placed = PlaceClear(note, about);
-                if (placed is null && overAControl && withdraws && !NoticePlace.AnyPageMoving())
+                if (placed is null && overAControl && withdraws() && !NoticePlace.AnyPageMoving())
                 {
                     view.Hide(instantly: true);
                     yield break;
                 }
 
-                if (placed is null && overAControl && !withdraws && BarNote.InFront() is { } bar)
+                if (placed is null && overAControl && !withdraws() && BarNote.InFront() is { } bar)
                 {
                     bar.Tell(text, icon);
                     (inBar, group.Alpha) = (bar, 0);
