@@ -280,6 +280,52 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A captain's Decline or Accept whose answer is late, on the page she stays on or at home, where she went meanwhile:
+    /// once the server's outcome is read back, a note says what it did, once. The row and the page's wait used to go with
+    /// no word, and a member who looked away could not tell whether her answer went through.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ALateAnswerToARequestSaysWhatTheServerDidOnceItIsKnown(bool accepting, bool goesHome) => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "noor");
+        var name = accepting ? "lina" : "noor";
+        var row = TeamSteps.InviteRow(name);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.TapOn(accepting ? row.confirmButton! : row.rejectButton);
+        app.Run(2);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (goesHome)
+        {
+            app.Press("Escape");
+            app.Run(1);
+            app.Press("Escape");
+            app.Settle();
+            Assert.False(TeamHomeView.Required.uiView.IsShown, "the team page still shows");
+        }
+
+        var words = TeamViewController.PersonWriteDoneText(accepting ? TeamViewController.AcceptingText : TeamViewController.DecliningText, name);
+        app.WaitFor(words);
+        Assert.Single(Sight.Texts(), text => text.Contains(words, StringComparison.Ordinal));
+        Assert.False(Sight.Shows(InviteManagerListElement.AcceptingText) || Sight.Shows(InviteManagerListElement.DecliningText));
+        if (accepting)
+        {
+            Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
+        }
+        else
+        {
+            Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
+            Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
+        }
+
+        Audit.Run(app);
+    });
+
     /// <summary>A team founded with its reply lost or late shows as founded: the invitation page names it and counts her.</summary>
     [Theory]
     [MemberData(nameof(Lost))]
