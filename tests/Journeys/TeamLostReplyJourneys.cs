@@ -102,7 +102,7 @@ public sealed class TeamLostReplyJourneys
         Assert.Contains(rows, row => row.waitingLabel!.Object.IsActive);
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        app.RunUntil(() => !Sight.Shows(InviteManagerListElement.AcceptingText) && !Sight.Shows("kaia"), "the answers' outcomes never showed");
+        app.RunUntil(() => !Sight.Shows(InviteManagerListElement.AcceptingText) && !TeamSteps.ShowsRowOf("kaia"), "the answers' outcomes never showed");
         Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
         Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
         Audit.Run(app);
@@ -272,9 +272,9 @@ public sealed class TeamLostReplyJourneys
             "the team read back never settled");
 
         LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed",
-            () => Assert.True(!Sight.Shows("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
+            () => Assert.True(!TeamSteps.ShowsRowOf("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
         SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
-        Assert.False(Sight.Shows("noor"));
+        Assert.False(TeamSteps.ShowsRowOf("noor"));
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
         Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
         Audit.Run(app);
@@ -324,6 +324,38 @@ public sealed class TeamLostReplyJourneys
         }
 
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The check of a write about a person that lands with no word once its screen said that it waits: a late decline
+    /// whose note is taken down in the frame it comes, as the page once went with no word, is found by the audit's look.
+    /// </summary>
+    [Fact]
+    public void ALateDeclineThatLandsWithNoWordIsFound() => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "noor");
+        var words = TeamViewController.PersonWriteDoneText(TeamViewController.DecliningText, "noor");
+        // A routine runs after the frame's answers and before the driver looks: the note never shows to it.
+        TeamViewController.Required.StartRoutine(Silenced());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.TapOn(TeamSteps.InviteRow("noor").rejectButton);
+        app.Run(2);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !TeamSteps.ShowsRowOf("noor"), "the declined request's row never went");
+        app.Run(4);
+        Assert.Contains("sent TeamMethods", app.SilentPresses.TakeUntold() ?? "nothing found");
+
+        IEnumerator<Wait> Silenced()
+        {
+            while (true)
+            {
+                Toast.Withdraw(words);
+                yield return Wait.NextFrame;
+            }
+        }
     });
 
     /// <summary>A team founded with its reply lost or late shows as founded: the invitation page names it and counts her.</summary>
@@ -1190,7 +1222,8 @@ public sealed class TeamLostReplyJourneys
         }
         else
         {
-            app.RunUntil(() => !Sight.Shows("kaia"), "the withdrawn invitation's row never went");
+            app.RunUntil(() => !TeamSteps.ShowsRowOf("kaia"), "the withdrawn invitation's row never went");
+            Assert.True(Sight.Shows(TeamViewController.PersonWriteDoneText(TeamViewController.WithdrawingText, "kaia")), "nothing said that the invitation was withdrawn");
             Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
         }
 
