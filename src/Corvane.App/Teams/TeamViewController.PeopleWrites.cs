@@ -107,10 +107,11 @@ public sealed partial class TeamViewController
 
     /// <summary>
     /// A write whose outcome came after its screen said that it waits says what the server did, wherever the member is, in
-    /// a note kept until her next press: the row that waited may be gone, or on a page she left. A refusal, or a request or
-    /// invitation that the person ended herself, is told by the screen that sent the write, in its own words; so is an
-    /// outcome that the screen in front says already, as the members' page says a removal. An answer that came in the
-    /// usual time shows on the screen that waited for it, and says no more.
+    /// a note kept until her next press: the row that waited may be gone, or on a page she left. A write not done (refused,
+    /// or found so by the read-back), or a request or invitation that the person ended herself, is told by the screen that
+    /// sent it, in its own words, there or in a note; so is an outcome that the screen in front says already, as the
+    /// members' page says a removal. An answer that came in the usual time shows on the screen that waited for it, and
+    /// says no more.
     /// </summary>
     private static void TellLateOutcome(PersonWrite write, bool done, string? reason)
     {
