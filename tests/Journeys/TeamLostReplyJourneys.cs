@@ -102,7 +102,7 @@ public sealed class TeamLostReplyJourneys
         Assert.Contains(rows, row => row.waitingLabel!.Object.IsActive);
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
-        app.RunUntil(() => !Sight.Shows(InviteManagerListElement.AcceptingText) && !Sight.Shows("kaia"), "the answers' outcomes never showed");
+        app.RunUntil(() => !Sight.Shows(InviteManagerListElement.AcceptingText) && !TeamSteps.ShowsRowOf("kaia"), "the answers' outcomes never showed");
         Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
         Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
         Audit.Run(app);
@@ -272,12 +272,90 @@ public sealed class TeamLostReplyJourneys
             "the team read back never settled");
 
         LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed",
-            () => Assert.True(!Sight.Shows("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
+            () => Assert.True(!TeamSteps.ShowsRowOf("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
         SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
-        Assert.False(Sight.Shows("noor"));
+        Assert.False(TeamSteps.ShowsRowOf("noor"));
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
         Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
         Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A captain's Decline or Accept whose answer is late, on the page she stays on or at home, where she went meanwhile:
+    /// once the server's outcome is read back, a note says what it did, once. The row and the page's wait used to go with
+    /// no word, and a member who looked away could not tell whether her answer went through.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ALateAnswerToARequestSaysWhatTheServerDidOnceItIsKnown(bool accepting, bool goesHome) => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "noor");
+        var name = accepting ? "lina" : "noor";
+        var row = TeamSteps.InviteRow(name);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.TapOn(accepting ? row.confirmButton! : row.rejectButton);
+        app.Run(2);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        if (goesHome)
+        {
+            app.Press("Escape");
+            app.Run(1);
+            app.Press("Escape");
+            app.Settle();
+            Assert.False(TeamHomeView.Required.uiView.IsShown, "the team page still shows");
+        }
+
+        var words = TeamViewController.PersonWriteDoneText(accepting ? TeamViewController.AcceptingText : TeamViewController.DecliningText, name);
+        app.WaitFor(words);
+        Assert.Single(Sight.Texts(), text => text.Contains(words, StringComparison.Ordinal));
+        Assert.False(Sight.Shows(InviteManagerListElement.AcceptingText) || Sight.Shows(InviteManagerListElement.DecliningText));
+        if (accepting)
+        {
+            Assert.Contains("lina", Team(app)["members"]!.Select(member => (string?)member));
+        }
+        else
+        {
+            Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
+            Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
+        }
+
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The check of a write about a person that lands with no word once its screen said that it waits: a late decline
+    /// whose note is taken down in the frame it comes, as the page once went with no word, is found by the audit's look.
+    /// </summary>
+    [Fact]
+    public void ALateDeclineThatLandsWithNoWordIsFound() => Journey.Play(app =>
+    {
+        app.Gym("request", "noor", "Iron Ravens");
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.OpenManageRequests("lina", "noor");
+        var words = TeamViewController.PersonWriteDoneText(TeamViewController.DecliningText, "noor");
+        // A routine runs after the frame's answers and before the driver looks: the note never shows to it.
+        TeamViewController.Required.StartRoutine(Silenced());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 9");
+        app.TapOn(TeamSteps.InviteRow("noor").rejectButton);
+        app.Run(2);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !TeamSteps.ShowsRowOf("noor"), "the declined request's row never went");
+        app.Run(4);
+        Assert.Contains("sent TeamMethods", app.SilentPresses.TakeUntold() ?? "nothing found");
+
+        IEnumerator<Wait> Silenced()
+        {
+            while (true)
+            {
+                Toast.Withdraw(words);
+                yield return Wait.NextFrame;
+            }
+        }
     });
 
     /// <summary>A team founded with its reply lost or late shows as founded: the invitation page names it and counts her.</summary>
@@ -1144,7 +1222,8 @@ public sealed class TeamLostReplyJourneys
         }
         else
         {
-            app.RunUntil(() => !Sight.Shows("kaia"), "the withdrawn invitation's row never went");
+            app.RunUntil(() => !TeamSteps.ShowsRowOf("kaia"), "the withdrawn invitation's row never went");
+            Assert.True(Sight.Shows(TeamViewController.PersonWriteDoneText(TeamViewController.WithdrawingText, "kaia")), "nothing said that the invitation was withdrawn");
             Assert.DoesNotContain("kaia", Team(app)["invitations sent"]!.Select(member => (string?)member));
         }
 

@@ -181,7 +181,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        if (!TryBeginPersonWrite(userId, InvitingText, out var replied, out var decided))
+        if (!TryBeginPersonWrite(userId, InvitingText, callback, out var replied, out var tell))
         {
             return;
         }
@@ -190,9 +190,8 @@ public sealed partial class TeamViewController
         APIManager.Required.SendTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
-            replied();
-            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true,
-                Deciding(userId, InvitingText, decided, callback), sayLost);
+            replied(ServerAnswered(reply));
+            RefreshAfter(reply, () => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) == true, tell, sayLost);
         });
     }
 
@@ -204,17 +203,16 @@ public sealed partial class TeamViewController
             return;
         }
 
-        if (!TryBeginPersonWrite(userId, WithdrawingText, out var replied, out var decided))
+        if (!TryBeginPersonWrite(userId, WithdrawingText, callback, out var replied, out var tell))
         {
             return;
         }
 
-        var tell = Deciding(userId, WithdrawingText, decided, callback);
         var answered = NoteUntilAnswered(WriteWords.WaitingFor($"Withdrawing the invitation of {PersonName(userId)}"), () => RowSaysItWaits(userId));
         APIManager.Required.RescindTeamInvite(GetMyTeamID(), userId, reply =>
         {
             answered();
-            replied();
+            replied(ServerAnswered(reply));
             if (reply.hasError)
             {
                 AfterReadBack(() => myTeam.sentTeamRequests?.Any(invitation => invitation.userId == userId) != true, reply.Error, EndedByThem(reply.Error, tell));
@@ -333,16 +331,10 @@ public sealed partial class TeamViewController
 
         // A captain's answer is a write about the person, held out on every screen that shows her until it is decided.
         var tell = (Action<bool, string?>)Answered;
-        var replied = () => { };
-        if (recipientId != UserId)
+        var replied = (bool _) => { };
+        if (recipientId != UserId && !TryBeginPersonWrite(recipientId, isAccepting ? AcceptingText : DecliningText, Answered, out replied, out tell))
         {
-            var words = isAccepting ? AcceptingText : DecliningText;
-            if (!TryBeginPersonWrite(recipientId, words, out replied, out var decided))
-            {
-                return;
-            }
-
-            tell = Deciding(recipientId, words, decided, Answered);
+            return;
         }
 
         var what = recipientId == UserId ? $"Withdrawing your request to join {FindTeamData.Instance?.GetTeamName(teamId) ?? "the team"}"
@@ -351,7 +343,7 @@ public sealed partial class TeamViewController
         APIManager.Required.RespondToJoinRequest(recipientId, teamId, isAccepting, reply =>
         {
             answered();
-            replied();
+            replied(ServerAnswered(reply));
             if (reply.hasError)
             {
                 Log.Info($"RespondToJoinRequest: {reply.Error.Message}");
@@ -732,19 +724,18 @@ public sealed partial class TeamViewController
     /// after a lost answer, is without the member; until then the team stays as the server last showed it.
     /// <paramref name="replied"/> hears that the request has ended, answered or not, before the outcome is known.
     /// </summary>
-    public void RemoveMember(string userId, Action replied, Action<bool, string?> callback)
+    public void RemoveMember(string userId, string name, Action replied, Action<bool, string?> callback)
     {
-        if (!TryBeginPersonWrite(userId, RemovingText, out var ended, out var decided))
+        if (!TryBeginPersonWrite(userId, RemovingText, callback, out var ended, out var tell, name))
         {
             return;
         }
 
         APIManager.Required.KickTeamMember(UserId, userId, reply =>
         {
-            ended();
+            ended(ServerAnswered(reply));
             replied();
-            RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId),
-                Deciding(userId, RemovingText, decided, callback));
+            RefreshAfter(reply, () => myTeam.teamDetails?.members is { } members && !members.Contains(userId), tell);
         });
     }
 

@@ -116,6 +116,13 @@ internal static class TeamSteps
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent && TeamHomeView.Required.IsOwnTeam, "her team's home never showed");
     }
 
+    /// <summary>
+    /// Whether the captain's list shows a row of the person: her name may show in a note too, that says what became of her
+    /// request or invitation.
+    /// </summary>
+    public static bool ShowsRowOf(string name) =>
+        Scenes.FindAll<InviteManagerListElement>().Any(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActiveInHierarchy);
+
     /// <summary>A row of the captain's list of requests and invitations, by the person's name.</summary>
     public static InviteManagerListElement InviteRow(string name) =>
         Scenes.FindAll<InviteManagerListElement>().Single(row => row.IsAlive() && row.usernameText.Text == name && row.Object.IsActive);

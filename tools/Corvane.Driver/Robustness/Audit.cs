@@ -158,6 +158,11 @@ public static partial class Audit
             throw app.Failure($"a control gave no sign of waiting for its write's answer: {silent}");
         }
 
+        if (app.SilentPresses.TakeUntold() is { } landedUntold)
+        {
+            throw app.Failure($"a write about a person landed with no word of how it went, once its screen had said that it waits: {landedUntold}");
+        }
+
         if (app.SilentPresses.TakeDead() is { } dead)
         {
             throw app.Failure($"a press did nothing and said nothing: {dead}");

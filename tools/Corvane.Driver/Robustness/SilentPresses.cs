@@ -61,6 +61,36 @@ public sealed class SilentPresses(AppDriver app)
     public List<string> Found { get; } = [];
 
     /// <summary>
+    /// Writes about a person (an answer to her request, an invitation or its withdrawal, her removal) whose outcome came
+    /// after the screen had said that it waits, and then said nothing of how it went: the row that waited went, or the
+    /// note of waiting, and no word came in their place. A member who looked away cannot tell whether it went through.
+    /// </summary>
+    public List<string> Untold { get; } = [];
+
+    /// <summary>The words of a person's row, or card, while a write about her is out, on every screen that shows her.</summary>
+    private static readonly string[] PersonRowWaits =
+        [TeamViewController.AcceptingText, TeamViewController.DecliningText, TeamViewController.WithdrawingText, TeamViewController.InvitingText,
+            TeamViewController.RemovingText];
+
+    /// <summary>Writes about a person whose answer ended after the screen said that they wait, until the screen tells how they went.</summary>
+    private readonly List<Landed> _landed = [];
+
+    /// <summary>
+    /// Such a write once its request has ended: what was in sight while it waited, and since when nothing of waiting
+    /// is in sight any more.
+    /// </summary>
+    private sealed class Landed(Watched watched, HashSet<string> seen, float at)
+    {
+        public Watched Watched => watched;
+        public HashSet<string> Seen => seen;
+        public float At => at;
+        public float? QuietSince { get; set; }
+    }
+
+    /// <summary>How long a landed write's outcome may stay unknown, words of waiting in sight, before the check lets it go.</summary>
+    private const float LandedPatienceSeconds = 300;
+
+    /// <summary>
     /// Entries of the More sheet and of home's team block, and controls whose press opened a link outside the app, whose
     /// press changed nothing on screen and said nothing: every entry opens a screen, refuses with a reason, or says why it
     /// cannot yet, and a link that leaves the app says where it went, so a press that leaves the screen as it was answers
@@ -103,6 +133,12 @@ public sealed class SilentPresses(AppDriver app)
         /// screen in front speaks of until it is answered.
         /// </summary>
         public bool IsThePressesOwn { get; init; }
+
+        /// <summary>Whether a person's row showed as waiting on a write while it was out: the write is about her.</summary>
+        public bool OfAPerson { get; set; }
+
+        /// <summary>What was in sight at the last look while it was out.</summary>
+        public HashSet<string> Seen { get; set; } = [];
     }
 
     /// <summary>Takes note of the control that a tap at this pixel reaches, as it looks before the tap.</summary>
@@ -208,6 +244,7 @@ public sealed class SilentPresses(AppDriver app)
     {
         JudgeEntry();
         JudgeLinkNotes();
+        JudgeLanded();
         if (_pressing is { } press)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
@@ -225,6 +262,8 @@ public sealed class SilentPresses(AppDriver app)
             _pressing = Time.RealNow - press.At < SendingSeconds ? press with { LatestBefore = network.LatestSent } : null;
         }
 
+        var personWaits = _watched.Count > 0 && Sight.ShownTexts(text => Array.IndexOf(PersonRowWaits, text) >= 0).Count > 0;
+        List<string>? texts = null;
         for (var i = _watched.Count - 1; i >= 0; i--)
         {
             var watched = _watched[i];
@@ -232,8 +271,21 @@ public sealed class SilentPresses(AppDriver app)
             if (!network.IsOnItsWay(watched.Write))
             {
                 _watched.RemoveAt(i);
+                if (watched is { IsThePressesOwn: true, SaidAt: not null, OfAPerson: true })
+                {
+                    _landed.Add(new Landed(watched, watched.Seen, Time.RealNow));
+                }
+
+                continue;
             }
-            else if (watched.SaidAt is { } said)
+
+            watched.OfAPerson |= personWaits;
+            if (watched.OfAPerson)
+            {
+                watched.Seen = [.. texts ??= Sight.Texts()];
+            }
+
+            if (watched.SaidAt is { } said)
             {
                 if (SaysItWaits(pressed))
                 {
@@ -272,6 +324,49 @@ public sealed class SilentPresses(AppDriver app)
             }
         }
     }
+
+    /// <summary>
+    /// A write about a person whose answer ended after its screen said that it waits: once nothing of waiting is in sight
+    /// (the row that waited, the note, the words that no answer came), some word not in sight while it waited must be,
+    /// as a note of what the server did, the row's "Added", or the refusal's reason.
+    /// </summary>
+    private void JudgeLanded()
+    {
+        if (_landed.Count == 0)
+        {
+            return;
+        }
+
+        var texts = Sight.Texts();
+        var waiting = Sight.ShownTexts(SpeaksOfWaiting).Count > 0;
+        for (var i = _landed.Count - 1; i >= 0; i--)
+        {
+            var landed = _landed[i];
+            if (texts.Exists(text => !landed.Seen.Contains(text) && !SpeaksOfWaiting(text) && text.Any(char.IsLetter)))
+            {
+                _landed.RemoveAt(i);
+            }
+            else if (waiting)
+            {
+                landed.QuietSince = null;
+                landed.Seen.UnionWith(texts);
+                if (Time.RealNow - landed.At > LandedPatienceSeconds)
+                {
+                    _landed.RemoveAt(i);
+                }
+            }
+            else if (Time.RealNow - (landed.QuietSince ??= Time.RealNow) > AnswerSeconds)
+            {
+                _landed.RemoveAt(i);
+                var watched = landed.Watched;
+                Untold.Add($"{watched.Press.Named} sent {watched.Name}, whose answer ended {landed.At - watched.At:0} s on, after the screen had said"
+                    + $" that it waits; once nothing of waiting was in sight, nothing said how it went (it shows: {string.Join(" | ", texts.Take(12))})");
+            }
+        }
+    }
+
+    /// <summary>The writes about a person found landing with no word since the last call, if any; they are then forgotten.</summary>
+    public string? TakeUntold() => TakeFrom(Untold);
 
     /// <summary>
     /// Once an entry's press has had its time: the same words on screen as before it, no note up, and the entry

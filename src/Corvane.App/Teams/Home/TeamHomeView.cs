@@ -306,6 +306,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// <summary>Whether the page shows and is in front: where the back key would act, as another page or a pop-up over it hides it.</summary>
     public bool IsInFront => uiView.IsShown && IsShowingContent && BackHandler.Answering?.Object.IsWithin(uiView.Object) == true;
 
+    /// <summary>Whether the page's band, in front, says these words now.</summary>
+    public bool Tells(string words) => IsInFront && statusBand.IsActiveInHierarchy && statusLine.Text == words;
+
     private void ShowStatus()
     {
         var words = _told ?? _status ?? _waitsOn ?? (_figuresAwaited ? FiguresAwaitedText : null);

@@ -229,7 +229,7 @@ public sealed class InviteManagerListElement : Component
     public static string InvitationEndedText(string name) => $"{name} is no longer invited: they joined another team.";
 
     /// <summary>What the page says once an accept sent from another screen has taken the person in.</summary>
-    public static string JoinedText(string name) => $"{name} is on the team now.";
+    public static string JoinedText(string name) => TeamViewController.PersonWriteDoneText(AcceptingText, name);
 
     /// <summary>What a decline refused because the person joined meanwhile says: what the server holds.</summary>
     public static string JoinedMeanwhileText(string name) => $"{name} is on the team now: the request was accepted before your decline.";

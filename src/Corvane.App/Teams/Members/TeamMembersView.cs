@@ -346,7 +346,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         var answered = false;
         var waitingNote = WriteWords.WaitingFor($"Removing {name} from the team");
         WriteWords.SayWhileWaiting(teams, () => answered, words => SayOfRemoval(words, waitingNote));
-        teams.RemoveMember(userId, () =>
+        teams.RemoveMember(userId, name, () =>
         {
             // The request has ended: from here the team's own line says whether an answer came, and the page's words
             // that it waits for one would only repeat it.
@@ -384,7 +384,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         });
     }
 
-    private static string RemovedText(string name) => name + " has been removed from the team.";
+    private static string RemovedText(string name) => TeamViewController.PersonWriteDoneText(TeamViewController.RemovingText, name);
 
     private static string RemovalFailedText(string name) => "Removing " + name + " failed. Please try again.";
 

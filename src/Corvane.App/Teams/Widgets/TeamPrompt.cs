@@ -26,6 +26,9 @@ public sealed class TeamPrompt : Component
         ShowLine(msg);
     }
 
+    /// <summary>Whether the line shows these words now.</summary>
+    public bool Says(string words) => promptObject.IsActiveInHierarchy && promptText.Text == words;
+
     /// <summary>Shows the words in the line itself, until the next press.</summary>
     public void ShowLine(string msg) => _hiding = ShowUntilPressed(this, promptObject, promptText, msg, _hiding);
 
