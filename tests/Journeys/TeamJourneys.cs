@@ -229,6 +229,47 @@ public sealed class TeamJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// An invitation that she accepts after joining another team meanwhile ended with that join: she is told so, where the
+    /// server's words said that the team had never invited her.
+    /// </summary>
+    [Fact]
+    public void AnInvitationEndedByAJoinElsewhereSaysSoWhenAccepted() => Journey.Play(app =>
+    {
+        app.OpenTeamRanksAsCleo("Storm Riders");
+        app.TapTeamCardsButton("Storm Riders");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent && Sight.Shows("Decline"), "the team's page never showed the invitation");
+        app.Gym("request", "cleo", "Deadlift Dynasty");
+        app.Gym("accept", "Deadlift Dynasty", "cleo");
+        app.Tap("#Join");
+        app.WaitFor(TeamViewController.InvitationEndedText("Deadlift Dynasty"));
+        Assert.False(Sight.Shows("That team has not invited you."), "the server's words that the team never invited her show");
+        Assert.Equal("Deadlift Dynasty", (string?)app.Stored("cleo")["team"]?["name"]);
+        app.Settle();
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A withdrawal of her request that the captain accepted meanwhile is refused: she is told that she is on the team now,
+    /// where the card turned into her team's with no word.
+    /// </summary>
+    [Fact]
+    public void AWithdrawalOfARequestAcceptedMeanwhileSaysSheIsOnTheTeam() => Journey.Play(app =>
+    {
+        app.OpenTeamRanksAsCleo("Dune Runners");
+        app.TapTeamCardsButton("Dune Runners");
+        var card = TeamSteps.TeamCard("Dune Runners")!;
+        app.RunUntil(() => card.contextButtonText.Text == "Request Pending" && card.contextButton.Interactable, "the card never said the request is pending");
+        app.TapTeamCardsButton("Dune Runners");
+        app.WaitFor("Modify Team Request");
+        app.Gym("accept", "Dune Runners", "cleo");
+        app.Tap("#Confirm");
+        app.WaitFor(TeamViewController.AcceptedBeforeWithdrawalText("Dune Runners"));
+        Assert.Equal("Dune Runners", (string?)app.Stored("cleo")["team"]?["name"]);
+        app.Settle();
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheSearchNarrowsTheCachedTeamsByNameRoomAndGym() => Journey.Play(app =>
     {

@@ -154,7 +154,11 @@ public sealed partial class TeamViewController
                 : myTeam.recievedTeamRequests?.Any(invitation => invitation.teamId == teamId) != true, (ok, reason) =>
                 {
                     done();
-                    callback(ok, reason);
+                    // Refused, and the record read back has her on another team: she joined it meanwhile, which ended
+                    // this invitation, where the server's words would say that the team never invited her.
+                    callback(ok, !ok && reason is { Length: > 0 } && CurrentlyOnATeam() && !IsMyTeam(teamId)
+                        ? InvitationEndedText(myTeam.teamDetails?.teamName ?? "another team")
+                        : reason);
                 });
         });
     }
@@ -350,7 +354,8 @@ public sealed partial class TeamViewController
 
                 // The team read back says whether the answer was taken.
                 AfterReadBack(() => AnswerTaken(recipientId, teamId, isAccepting), reply.Error,
-                    recipientId != UserId && !isAccepting ? EndedByThem(reply.Error, tell) : tell);
+                    recipientId == UserId ? OwnWithdrawal(teamId, reply.Error, tell)
+                    : !isAccepting ? EndedByThem(reply.Error, tell) : tell);
                 return;
             }
 
@@ -761,6 +766,27 @@ public sealed partial class TeamViewController
     /// </summary>
     private static Action<bool, string?> EndedByThem(ModelError error, Action<bool, string?> tell) =>
         (done, reason) => tell(done, done && error.Refused ? error.Reason ?? "" : reason);
+
+    /// <summary>What she reads where an invitation she accepts ended because she joined another team meanwhile.</summary>
+    public static string InvitationEndedText(string joined) => $"You joined {joined} meanwhile, so this invitation has ended.";
+
+    /// <summary>What she reads where the captain took her in before her withdrawal of the request reached the server.</summary>
+    public static string AcceptedBeforeWithdrawalText(string team) => $"{team} accepted your request before you withdrew it: you are on the team now.";
+
+    /// <summary>
+    /// Her withdrawal of her own request, refused because the captain had accepted it meanwhile: the record read back has
+    /// her on that team, which every screen then shows, and she is told why, wherever she is.
+    /// </summary>
+    private Action<bool, string?> OwnWithdrawal(string teamId, ModelError error, Action<bool, string?> tell) =>
+        (done, reason) =>
+        {
+            if (error.Refused && IsMyTeam(teamId))
+            {
+                Toast.Keep(MaterialIconKind.CheckCircleOutline, AcceptedBeforeWithdrawalText(myTeam.teamDetails?.teamName ?? "The team"));
+            }
+
+            tell(done, reason);
+        };
 
     private bool AnswerTaken(string recipientId, string teamId, bool isAccepting)
     {
