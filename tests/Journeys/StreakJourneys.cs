@@ -220,6 +220,14 @@ public sealed class StreakJourneys
         app.Run(WriteWords.WaitingSeconds + 1);
         Assert.True(Waits(), "the late claim's wait went unsaid after another press");
 
+        // She closes the pop-up and the page: home says it too, and the answer's coming lays out no tiles of a closed page.
+        app.Press("Escape");
+        app.Run(1);
+        app.Press("Escape");
+        app.Run(WriteWords.WaitingSeconds);
+        Assert.False(Scenes.Find<StreakRewardPageViewController>() is { Object.IsActiveInHierarchy: true }, "the streak page did not close");
+        Assert.True(Waits(), "the late claim's wait went unsaid once she left the page");
+
         app.Run(15);
         app.RunUntil(() => !app.Network.AnyOnItsWay && !ServerDataManager.Required.IsReadingBack, "the late claim never ended");
         app.Run(3);

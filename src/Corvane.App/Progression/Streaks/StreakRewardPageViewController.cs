@@ -208,7 +208,8 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             OwedStreakGrants.Grant(idx, StoreCurrencyType.Gems, entry.gemIncrease, $"Gem award for streak bonus index: {idx}");
         }
 
-        SetupStreakItemRewards();
+        // An answer that came after she closed the page is shown when it opens again, which lays the tiles out afresh.
+        RebuildIfShown();
     }
 
     /// <summary>
@@ -229,7 +230,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
     private void RebuildIfShown()
     {
-        if (Object.IsActive)
+        if (Object.IsActiveInHierarchy)
         {
             SetupStreakItemRewards();
         }
