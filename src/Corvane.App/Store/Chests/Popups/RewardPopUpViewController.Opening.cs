@@ -155,12 +155,13 @@ public sealed partial class RewardPopUpViewController
         }
 
         // The balance shows the price from the tap on, and a claimed chest's tile shows it taken: an opening whose
-        // cards, price or claim are still owed a while later says that it is not saved yet.
+        // cards, price or claim are still owed a while later says that it is not saved yet, on the screen in front, and
+        // again after each tap through the chest has taken the note down, until the server has them.
         if (drawn is not null || claim != ChestClaim.None)
         {
             bool Saved() => (drawn is null || !journal.StillOwes(drawn)) && (claim == ChestClaim.None || !journal.Owes(claim));
-            WriteWords.SayWhileWaiting(this, Saved, _ =>
-                Toast.Keep(MaterialIconKind.ProgressClock, drawn is not null && journal.StillOwes(drawn) ? NotSavedYetText : ClaimNotSavedYetText, until: Saved));
+            WriteWords.SayWhileWaiting(Hub, Saved, _ =>
+                WriteWords.NoteWhileWaiting(Hub, Saved, drawn is not null && journal.StillOwes(drawn) ? NotSavedYetText : ClaimNotSavedYetText, after: 0));
         }
 
         void StopWhenRefused(ChestRefusal refusal)
