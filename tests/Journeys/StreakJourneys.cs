@@ -374,6 +374,41 @@ public sealed class StreakJourneys
         Assert.Equal(12, app.Stored("ava")["currentStreak"]!.Value<int>());
     });
 
+    /// <summary>
+    /// A pass whose write is answered late: the page shows it used at once, and past the usual wait the screen in front,
+    /// home once she leaves, says that its answer is awaited, until it comes.
+    /// </summary>
+    [Fact]
+    public void APassAnsweredLateSaysItWaitsOnHomeUntilTheAnswerComes() => Today.Run(app =>
+    {
+        const string write = "updateUserProfileFieldByPartialPath";
+        var waiting = WriteWords.WaitingFor("Using your streak pass");
+        app.Gym("streak", "ava", "100");
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        app.Tap("#Pass0");
+        app.Run(0.5f);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write);
+        app.Tap("Activate");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the pass's write was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(8);
+
+        new WayHome(app).Find();
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(SessionChecks.IsAtHome, "she never got home");
+        Assert.True(Sight.Shows(waiting), "home said nothing of the pass's unanswered write");
+
+        app.Run(15);
+        app.RunUntil(() => !app.Network.AnyOnItsWay && !ServerDataManager.Required.IsReadingBack, "the pass's write never ended");
+        app.Run(2);
+        Assert.False(Sight.Shows(waiting), "the note of the wait stayed once the pass was answered");
+        Assert.True(app.Stored("ava")["streak"]!["guardian"]!.Value<bool>());
+        app.Settle();
+        Audit.Run(app);
+    });
+
     /// <summary>Opens the chest that the tile keeps, through its cards; then the server holds none unopened.</summary>
     private static void OpenKeptChest(AppDriver app, int index)
     {
