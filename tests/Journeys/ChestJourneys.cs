@@ -165,6 +165,37 @@ public sealed class ChestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The gift chest's claim answered late while she taps through its cards: each tap takes the note down, and past the
+    /// usual wait the screen says again that the claim is not saved yet, until the server has it; then home holds it.
+    /// </summary>
+    [Fact]
+    public void AChestWhoseClaimIsLateSaysSoAfterEachTapThroughItsCards() => Journey.Play(app =>
+    {
+        const string claim = "ClaimDailyReward";
+        app.LogIn("ava");
+        app.Tap("#GiftTile");
+        app.WaitFor("Cards inside");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, claim);
+        app.Tap("#OpenChest");
+        app.WaitFor("Tap to open");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == claim), "the chest's claim was never sent");
+        app.Network.Faults.Rate = 0;
+        app.WaitFor(RewardPopUpViewController.ClaimNotSavedYetText);
+
+        for (var tap = 0; tap < 2; tap++)
+        {
+            app.Tap("#ChestOpening");
+            app.Run(WriteWords.WaitingSeconds + 1);
+            Assert.True(Sight.Shows(RewardPopUpViewController.ClaimNotSavedYetText), $"the late claim went unsaid after tap {tap + 1}");
+        }
+
+        app.Run(15);
+        app.RunUntil(() => !app.Network.AnyOnItsWay && !ChestRewardJournal.Required.Owes(ChestClaim.DailyGift), "the chest's claim never landed");
+        app.RunUntil(() => !Sight.Shows(RewardPopUpViewController.ClaimNotSavedYetText), "the note stayed once the claim was saved");
+        Audit.Run(app);
+    });
+
     /// <summary>An opening drops the card caches that a new card changes; the arenas wait for them to come back.</summary>
     [Theory]
     [InlineData("#GiftTile")]

@@ -248,6 +248,41 @@ public sealed class StatsJourneys
         Assert.True(Sight.Shows("TOTAL SESSIONS COMPLETED"), "the count of sessions never came back");
     });
 
+    /// <summary>
+    /// A share whose quest counter is lost or answered late: the share's own note answers the press, the counter is the
+    /// app's record and no word of its wait is owed, and once it ends the screens hold what the server does.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Dropped)]
+    public void AShareWhoseCounterIsLostOrLateIsAnsweredByItsNote(Fault fault) => Journey.Play(app =>
+    {
+        const string counter = "MetricTracking";
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(2);
+        app.Tap("#Share");
+        app.Run(1.5f);
+        var shares = Shares(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, counter);
+        app.Tap("#ShareCardButton");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == counter), "the share's counter was never sent");
+        app.Network.Faults.Rate = 0;
+        app.WaitFor("The picture was saved as");
+        app.Run(WriteWords.WaitingSeconds + 3);
+        Assert.True(Sight.Shows("The picture was saved as"), "the share's note left before a press");
+
+        app.Run(15);
+        app.RunUntil(() => !app.Network.AnyOnItsWay && !ServerDataManager.Required.IsReadingBack, "the share's counter never ended");
+        Assert.Equal(shares + (fault == Fault.Dropped ? 0 : 1), Shares(app));
+        Audit.Run(app);
+
+        static int Shares(AppDriver app) => app.Stored("ava")["counters"]?["ShareOnFacebook"]?.Value<int>() ?? 0;
+    });
+
     /// <summary>The places of a shared picture, inside its gold edge, where nothing was drawn: the strip under the name and the corners.</summary>
     /// <summary>The pixels of the screen's band between two heights (from the bottom, in pixels) that differ from its first.</summary>
     private static List<string> Uneven(float low, float high)

@@ -194,6 +194,51 @@ public sealed class StreakJourneys
     });
 
     /// <summary>
+    /// A tile whose claim is answered late: past the usual wait the screen says that the claim waits, and says it again
+    /// after another press took the note down, until the answer comes; then the tile is taken and paid once.
+    /// </summary>
+    [Fact]
+    public void ATileAnsweredLateSaysItWaitsAfterAnotherPressTooAndIsPaidOnce() => Today.Run(app =>
+    {
+        const string write = "AwardStreakBonus";
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        var coins = Coins(app);
+        var tiles = Page.Tiles.Where(tile => tile.mainButton.Interactable && tile.streakData is { isChest: false }).Take(2).ToList();
+        var (late, other) = (tiles[0], tiles[1]);
+        bool Waits() => Sight.Texts().Any(text => text.StartsWith("Claiming", StringComparison.Ordinal) && text.EndsWith(WriteWords.WaitingFor(""), StringComparison.Ordinal));
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write);
+        app.Tap($"Session {late.index + 1}");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the tile's claim was never sent");
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(Waits, "the late claim never said that it waits");
+
+        // Another tile's press takes the note down; the claim still waits, and the screen says so again.
+        app.Tap($"Session {other.index + 1}");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(Waits(), "the late claim's wait went unsaid after another press");
+
+        // She closes the pop-up and the page: home says it too, and the answer's coming lays out no tiles of a closed page.
+        app.Press("Escape");
+        app.Run(1);
+        app.Press("Escape");
+        app.Run(WriteWords.WaitingSeconds);
+        Assert.False(Scenes.Find<StreakRewardPageViewController>() is { Object.IsActiveInHierarchy: true }, "the streak page did not close");
+        Assert.True(Waits(), "the late claim's wait went unsaid once she left the page");
+
+        app.Run(15);
+        app.RunUntil(() => !app.Network.AnyOnItsWay && !ServerDataManager.Required.IsReadingBack, "the late claim never ended");
+        app.Run(3);
+        Assert.False(Waits(), "the note of the wait stayed once the claim was answered");
+        var stored = Stored(app);
+        Assert.Contains(late.index, stored["streak"]!["awarded"]!.Values<int>());
+        Assert.Equal(coins + late.streakData!.coinIncrease + other.streakData!.coinIncrease, Coins(app));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A chest tile claimed and closed before its chest was opened keeps offering that chest, also after a restart,
     /// until it is opened; the server pays it once.
     /// </summary>
@@ -327,6 +372,41 @@ public sealed class StreakJourneys
         Assert.True(streak["guardian"]!.Value<bool>());
         Assert.Equal(streak["passes"]!.Value<int>(), ServerDataManager.Required.currentUserProfile!.streakDetails!.streakPasses);
         Assert.Equal(12, app.Stored("ava")["currentStreak"]!.Value<int>());
+    });
+
+    /// <summary>
+    /// A pass whose write is answered late: the page shows it used at once, and past the usual wait the screen in front,
+    /// home once she leaves, says that its answer is awaited, until it comes.
+    /// </summary>
+    [Fact]
+    public void APassAnsweredLateSaysItWaitsOnHomeUntilTheAnswerComes() => Today.Run(app =>
+    {
+        const string write = "updateUserProfileFieldByPartialPath";
+        var waiting = WriteWords.WaitingFor("Using your streak pass");
+        app.Gym("streak", "ava", "100");
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        app.Tap("#Pass0");
+        app.Run(0.5f);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write);
+        app.Tap("Activate");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the pass's write was never sent");
+        app.Network.Faults.Rate = 0;
+        app.Run(8);
+
+        new WayHome(app).Find();
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.True(SessionChecks.IsAtHome, "she never got home");
+        Assert.True(Sight.Shows(waiting), "home said nothing of the pass's unanswered write");
+
+        app.Run(15);
+        app.RunUntil(() => !app.Network.AnyOnItsWay && !ServerDataManager.Required.IsReadingBack, "the pass's write never ended");
+        app.Run(2);
+        Assert.False(Sight.Shows(waiting), "the note of the wait stayed once the pass was answered");
+        Assert.True(app.Stored("ava")["streak"]!["guardian"]!.Value<bool>());
+        app.Settle();
+        Audit.Run(app);
     });
 
     /// <summary>Opens the chest that the tile keeps, through its cards; then the server holds none unopened.</summary>

@@ -43,7 +43,11 @@ public sealed class SilentPresses(AppDriver app)
 
     private Network network => app.Network;
 
-    /// <summary>Writes that keep the app's own records of what the member did, not what she asked for: nothing to tell her.</summary>
+    /// <summary>
+    /// Writes that keep the app's own records of what the member did, not what she asked for: nothing to tell her, so they
+    /// are not watched at all. A share's counter goes out beside the share sheet, which answers the press; held to a word
+    /// of its own, the share's press read as silent while its note was in sight.
+    /// </summary>
     private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
 
     /// <summary>
@@ -249,13 +253,18 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
+                if (AppsOwnRecords.Contains(name))
+                {
+                    continue;
+                }
+
                 // The press's own write is the first it sent, and so is each that its answer sent on, as a team boost's
                 // tokens and then its charge after the sale: the purchase waits for them as for the sale. One sent beside
                 // the first while that is still out, as a chest's clearing beside its cards, is the app's: the press's
                 // screen tells how it went once the first is answered.
                 var first = network.FirstWriteAfter(press.SentBefore);
                 var sentOn = first < number && !network.IsOnItsWay(first.Value);
-                var own = (first == number || (sentOn && !TellsOnly(name, press.Named))) && !AppsOwnRecords.Contains(name);
+                var own = first == number || (sentOn && !TellsOnly(name, press.Named));
                 _watched.Add(new Watched(press, number, name, Time.RealNow) { IsThePressesOwn = own });
             }
 

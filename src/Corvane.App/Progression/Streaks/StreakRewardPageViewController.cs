@@ -132,9 +132,12 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             return;
         }
 
+        // Past the usual wait the screen in front says that the claim waits, on this page or any she goes to, and again
+        // after a press took the note down, until the answer comes or she logs out.
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered,
-            _ => Toast.Keep(MaterialIconKind.ProgressClock, WriteWords.WaitingFor("Claiming your streak reward"), until: () => answered));
+        var member = Hub.LoggedInUserId;
+        WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != member,
+            WriteWords.WaitingFor(FormattableString.Invariant($"Claiming Session {idx + 1}'s streak reward")));
         Hub.GamesparksRewardStreakUnlockForIndex(idx, claimed =>
         {
             answered = true;
@@ -205,7 +208,8 @@ public sealed class StreakRewardPageViewController : NavigationViewController
             OwedStreakGrants.Grant(idx, StoreCurrencyType.Gems, entry.gemIncrease, $"Gem award for streak bonus index: {idx}");
         }
 
-        SetupStreakItemRewards();
+        // An answer that came after she closed the page is shown when it opens again, which lays the tiles out afresh.
+        RebuildIfShown();
     }
 
     /// <summary>
@@ -226,7 +230,7 @@ public sealed class StreakRewardPageViewController : NavigationViewController
 
     private void RebuildIfShown()
     {
-        if (Object.IsActive)
+        if (Object.IsActiveInHierarchy)
         {
             SetupStreakItemRewards();
         }

@@ -81,15 +81,23 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
         // After the page is shown again: hiding it would end the cutscene's animation half-way.
         cutscene.Play();
+
+        // The page shows the pass used at once: past the usual wait the screen in front says that the server has not
+        // answered yet, here or wherever she goes, until it does.
+        var (answered, member) = (false, ServerDataManager.Required.LoggedInUserId);
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered || ServerDataManager.Required.LoggedInUserId != member,
+            WriteWords.WaitingFor("Using your streak pass"));
         Verrick.UpdateUserProfile(
-            ServerDataManager.Required.LoggedInUserId, "streakDetails", streak,
+            member, "streakDetails", streak,
             _ =>
             {
+                answered = true;
                 Note("Activated.");
                 ShowOnHome();
             },
             _ =>
             {
+                answered = true;
                 Note("Activation failed.");
 
                 // A write whose reply was lost may have spent the pass: the profile read back says whether the server
