@@ -64,6 +64,38 @@ public sealed class InboxJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A notice that comes while the tray is open is not marked read by its close, which can only mark all: it shows,
+    /// unread with its badge, when the tray opens again, and the close after that marks it.
+    /// </summary>
+    [Fact]
+    public void ANoticeThatCameWhileTheTrayWasOpenStaysNewUntilItHasBeenShown() => Journey.Play(app =>
+    {
+        const string Came = "Arrived while the tray was open";
+        app.LogIn("ava");
+        OpenTray(app);
+        app.Gym("notice", "ava", Came);
+        app.Run(4);
+        Assert.False(Sight.Shows(Came));
+        app.Tap("#Back");
+        app.Run(2);
+
+        var stored = app.Stored("ava")["notices"]!;
+        Assert.False((bool)stored.Single(notice => (string?)notice["message"] == Came)["viewed"]!);
+        int unread = stored.Count(notice => !(bool)notice["viewed"]!);
+        Assert.Equal(unread, NotificationsController.currentUnreadNotificationCount);
+        Audit.Run(app);
+
+        OpenTray(app);
+        app.WaitFor(Came);
+        Assert.True(Row(Came).unreadTint.IsActive);
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.All(app.Stored("ava")["notices"]!, notice => Assert.True((bool)notice["viewed"]!));
+        Assert.Equal(0, NotificationsController.currentUnreadNotificationCount);
+        Audit.Run(app);
+    });
+
     /// <summary>A short pull only fills the indicator; one past the mark, held, asks for the tray once.</summary>
     [Fact]
     public void APullPastTheMarkRefreshesTheTrayOnce() => Journey.Play(app =>
