@@ -321,6 +321,50 @@ public sealed class InboxJourneys
         Assert.Equal([1, 1, 1], LikeCounters(app));
     });
 
+    /// <summary>
+    /// A like whose request failed, was lost or came too late is read back: the row shows what the social service holds,
+    /// says so when that is no like, and counts only a like that was stored.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void ALikeThatWasNotAnsweredShowsWhatTheServiceHolds(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        var row = Row("priya shared a new post");
+        app.RunUntil(() => row.socialLike.IsActiveInHierarchy, "the like button never showed");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "v2/reactions");
+        Press(app, row.socialLike);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "v2/reactions"), "the like was never sent");
+        app.Network.Faults.Rate = 0;
+
+        bool stored = fault is Fault.ReplyDropped or Fault.Late;
+        if (fault == Fault.Late)
+        {
+            app.Run((float)HttpRequest.GiveUp.TotalSeconds);
+        }
+
+        if (stored)
+        {
+            app.RunUntil(() => LikeCounters(app).Contains(1), "the stored like was never counted");
+            app.Run(2);
+            Assert.Equal([1, 1, 1], LikeCounters(app));
+        }
+        else
+        {
+            app.WaitFor(NotificationItem.LikeNotSavedText);
+            Assert.Equal([0, 0, 0], LikeCounters(app));
+        }
+
+        Assert.Equal(stored, app.Stored("priya")["notices"]!.Any(notice => (string?)notice["message"] == "ava liked your post."));
+        Assert.Equal((stored, !stored), (row.socialAlreadyLiked.IsActive, row.socialLike.IsActive));
+        Assert.Equal(!stored, Sight.Shows(NotificationItem.LikeNotSavedText));
+        Audit.Run(app);
+    });
+
     /// <summary>The counters that a like raises, as the server keeps them.</summary>
     internal static int[] LikeCounters(AppDriver app)
     {
