@@ -365,6 +365,48 @@ public sealed class InboxJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Feedback that the chat service never took says so and keeps the form, stars and words as they were, to be sent
+    /// again; "Report sent!" shows once it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ServerError)]
+    public void FeedbackThatWasNotSentSaysSoAndCanBeSentAgain(Fault fault) => Journey.Play(app =>
+    {
+        const string Words = "Dropped feedback test";
+        app.LogIn("ben");
+        OpenTray(app);
+        var list = Scenes.Find<NotificationsView>()!;
+        Press(app, list.NotificationItemsCreated.Values.First().Object.Find("Menu")!);
+        app.Tap("Send Feedback");
+        app.Tap("#Star4");
+        app.Tap("Tell us more (optional)");
+        app.Type(Words);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "api/chat.postMessage");
+        app.Tap("Send Report");
+        app.WaitFor(NotificationsView.ReportNotSentText);
+        app.Network.Faults.Rate = 0;
+        Assert.False(Sight.Shows(NotificationsView.ReportSentText));
+        Assert.Equal(Words, list.inputField.Text);
+        Assert.Equal(4, list.stars.Count(star => star.IsActive));
+        Assert.False(Sent(app, Words));
+        Audit.Run(app);
+
+        app.Tap("Send Report");
+        app.WaitFor(NotificationsView.ReportSentText);
+        Assert.False(list.feedbackMenu.IsActive);
+        Assert.True(Sent(app, "★★★★☆(4/5)") && Sent(app, Words));
+        Audit.Run(app);
+    });
+
+    /// <summary>Whether the server's log of the chat service holds these words.</summary>
+    private static bool Sent(AppDriver app, string words)
+    {
+        var diagnostics = Path.Combine(app.DataFolder, "server", "diagnostics.log");
+        return File.Exists(diagnostics) && System.Net.WebUtility.UrlDecode(File.ReadAllText(diagnostics)).Contains(words, StringComparison.Ordinal);
+    }
+
     /// <summary>The counters that a like raises, as the server keeps them.</summary>
     internal static int[] LikeCounters(AppDriver app)
     {

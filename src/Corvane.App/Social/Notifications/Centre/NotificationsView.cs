@@ -20,6 +20,11 @@ public partial class NotificationsView : Component
     public required SceneObject feedbackMenu;
     public required List<SceneObject> stars;
     public required TextField inputField;
+    public required Button feedbackSend;
+    public required Label feedbackSendLabel;
+
+    /// <summary>Under the form: why the report has not gone, while it stays open to be sent again.</summary>
+    public required Label feedbackNote;
 
     /// <summary>What shows in place of rows: loading, empty or failed.</summary>
     public required ListStates states;
