@@ -64,6 +64,38 @@ public sealed class InboxJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A notice that comes while the tray is open is not marked read by its close, which can only mark all: it shows,
+    /// unread with its badge, when the tray opens again, and the close after that marks it.
+    /// </summary>
+    [Fact]
+    public void ANoticeThatCameWhileTheTrayWasOpenStaysNewUntilItHasBeenShown() => Journey.Play(app =>
+    {
+        const string Came = "Arrived while the tray was open";
+        app.LogIn("ava");
+        OpenTray(app);
+        app.Gym("notice", "ava", Came);
+        app.Run(4);
+        Assert.False(Sight.Shows(Came));
+        app.Tap("#Back");
+        app.Run(2);
+
+        var stored = app.Stored("ava")["notices"]!;
+        Assert.False((bool)stored.Single(notice => (string?)notice["message"] == Came)["viewed"]!);
+        int unread = stored.Count(notice => !(bool)notice["viewed"]!);
+        Assert.Equal(unread, NotificationsController.currentUnreadNotificationCount);
+        Audit.Run(app);
+
+        OpenTray(app);
+        app.WaitFor(Came);
+        Assert.True(Row(Came).unreadTint.IsActive);
+        app.Tap("#Back");
+        app.Run(2);
+        Assert.All(app.Stored("ava")["notices"]!, notice => Assert.True((bool)notice["viewed"]!));
+        Assert.Equal(0, NotificationsController.currentUnreadNotificationCount);
+        Audit.Run(app);
+    });
+
     /// <summary>A short pull only fills the indicator; one past the mark, held, asks for the tray once.</summary>
     [Fact]
     public void APullPastTheMarkRefreshesTheTrayOnce() => Journey.Play(app =>
@@ -288,6 +320,92 @@ public sealed class InboxJourneys
         app.RunUntil(() => row.socialAlreadyLiked.IsActiveInHierarchy && !row.socialLike.IsActive, "the row forgot the like");
         Assert.Equal([1, 1, 1], LikeCounters(app));
     });
+
+    /// <summary>
+    /// A like whose request failed, was lost or came too late is read back: the row shows what the social service holds,
+    /// says so when that is no like, and counts only a like that was stored.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void ALikeThatWasNotAnsweredShowsWhatTheServiceHolds(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenTray(app);
+        var row = Row("priya shared a new post");
+        app.RunUntil(() => row.socialLike.IsActiveInHierarchy, "the like button never showed");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "v2/reactions");
+        Press(app, row.socialLike);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "v2/reactions"), "the like was never sent");
+        app.Network.Faults.Rate = 0;
+
+        bool stored = fault is Fault.ReplyDropped or Fault.Late;
+        if (fault == Fault.Late)
+        {
+            app.Run((float)HttpRequest.GiveUp.TotalSeconds);
+        }
+
+        if (stored)
+        {
+            app.RunUntil(() => LikeCounters(app).Contains(1), "the stored like was never counted");
+            app.Run(2);
+            Assert.Equal([1, 1, 1], LikeCounters(app));
+        }
+        else
+        {
+            app.WaitFor(NotificationItem.LikeNotSavedText);
+            Assert.Equal([0, 0, 0], LikeCounters(app));
+        }
+
+        Assert.Equal(stored, app.Stored("priya")["notices"]!.Any(notice => (string?)notice["message"] == "ava liked your post."));
+        Assert.Equal((stored, !stored), (row.socialAlreadyLiked.IsActive, row.socialLike.IsActive));
+        Assert.Equal(!stored, Sight.Shows(NotificationItem.LikeNotSavedText));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Feedback that the chat service never took says so and keeps the form, stars and words as they were, to be sent
+    /// again; "Report sent!" shows once it has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.ServerError)]
+    public void FeedbackThatWasNotSentSaysSoAndCanBeSentAgain(Fault fault) => Journey.Play(app =>
+    {
+        const string Words = "Dropped feedback test";
+        app.LogIn("ben");
+        OpenTray(app);
+        var list = Scenes.Find<NotificationsView>()!;
+        Press(app, list.NotificationItemsCreated.Values.First().Object.Find("Menu")!);
+        app.Tap("Send Feedback");
+        app.Tap("#Star4");
+        app.Tap("Tell us more (optional)");
+        app.Type(Words);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "api/chat.postMessage");
+        app.Tap("Send Report");
+        app.WaitFor(NotificationsView.ReportNotSentText);
+        app.Network.Faults.Rate = 0;
+        Assert.False(Sight.Shows(NotificationsView.ReportSentText));
+        Assert.Equal(Words, list.inputField.Text);
+        Assert.Equal(4, list.stars.Count(star => star.IsActive));
+        Assert.False(Sent(app, Words));
+        Audit.Run(app);
+
+        app.Tap("Send Report");
+        app.WaitFor(NotificationsView.ReportSentText);
+        Assert.False(list.feedbackMenu.IsActive);
+        Assert.True(Sent(app, "★★★★☆(4/5)") && Sent(app, Words));
+        Audit.Run(app);
+    });
+
+    /// <summary>Whether the server's log of the chat service holds these words.</summary>
+    private static bool Sent(AppDriver app, string words)
+    {
+        var diagnostics = Path.Combine(app.DataFolder, "server", "diagnostics.log");
+        return File.Exists(diagnostics) && System.Net.WebUtility.UrlDecode(File.ReadAllText(diagnostics)).Contains(words, StringComparison.Ordinal);
+    }
 
     /// <summary>The counters that a like raises, as the server keeps them.</summary>
     internal static int[] LikeCounters(AppDriver app)

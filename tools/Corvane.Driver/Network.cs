@@ -196,7 +196,10 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         }
 
         var fault = Faults.Draw(name, body["callType"]?.ToString());
-        var crossing = Faults.Keeping || Faults.Rate > 0 ? new Crossing(name, WriteEffects.EntryOf(body) is { Parts: not ServerHoldings.None }, fault) : null;
+        var entry = WriteEffects.EntryOf(body);
+        var crossing = Faults.Keeping || Faults.Rate > 0
+            ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post }
+            : null;
         if (crossing is not null)
         {
             Faults.Crossings.Enqueue(crossing);

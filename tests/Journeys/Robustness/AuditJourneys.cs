@@ -1048,4 +1048,33 @@ public sealed class AuditJourneys
         app.Run(0.2f);
         Assert.Equal([$"home's team block shows no team, where the server holds her on {name}"], Audit.HomeTeamBlock(app, stored));
     });
+
+    /// <summary>
+    /// A screen that calls a write done which never reached the server is found: the tray's feedback said "Report sent!"
+    /// for a report that the chat service never had.
+    /// </summary>
+    [Fact]
+    public void AReportCalledSentThatNeverWentIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#Inbox");
+        app.Tap("Notifications");
+        app.Run(2);
+        var list = Scenes.Find<NotificationsView>()!;
+        app.Tap("#Menu");
+        app.Tap("Send Feedback");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "api/chat.postMessage");
+        app.Tap("Send Report");
+        app.WaitFor(NotificationsView.ReportNotSentText);
+        app.Network.Faults.Rate = 0;
+        Audit.Run(app);
+
+        // As the form once did: closed on "Report sent!" whatever the send did.
+        list.feedbackMenu.SetActive(false);
+        list.ShowAlertMessage(NotificationsView.ReportSentText, 5);
+        app.Run(0.5f);
+        Assert.Contains(
+            "the server never had api/chat.postMessage, whose request was never sent, and the screen says \"Report sent!\"",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
 }

@@ -109,9 +109,9 @@ public static partial class Audit
     }
 
     /// <summary>
-    /// No screen said that a write failed which the server did, though its reply was spoilt, none said the words of a
-    /// failure or a lost answer twice at once, none kept saying that an answer was lost once what the write could have
-    /// changed was read back, none told of a request's trouble only in a note that left by itself, and nothing was given
+    /// No screen said that a write failed which the server did, though its reply was spoilt, nor that one was done which
+    /// never reached the server; none said the words of a failure or a lost answer twice at once, none kept saying that
+    /// an answer was lost once what the write could have changed was read back, none told of a request's trouble only in a note that left by itself, and nothing was given
     /// to a page already put away, where it never ran.
     /// </summary>
     private static void Messages(AppDriver app)
@@ -122,6 +122,13 @@ public static partial class Audit
             var found = string.Join("; ", app.FalseFailures.Found.Distinct());
             app.FalseFailures.Found.Clear();
             throw app.Failure($"a screen told of a failure that did not happen: {found}");
+        }
+
+        if (app.FalseFailures.SaidDone.Count > 0)
+        {
+            var said = string.Join("; ", app.FalseFailures.SaidDone.Distinct());
+            app.FalseFailures.SaidDone.Clear();
+            throw app.Failure($"a screen told of a write that the server never had: {said}");
         }
 
         if (app.FalseFailures.Doubled.Count > 0)

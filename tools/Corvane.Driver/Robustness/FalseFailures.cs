@@ -9,7 +9,9 @@ namespace Corvane.Driver;
 /// write, and is untrue. It is watched for a minute after the app heard of the failure, and, while what a failed write
 /// could have changed is being read back and has not landed, until a minute after it lands: a read-back that is spoilt
 /// too leaves the screen to decide on a later one, which is where an untrue "Sorry" would come from. Only the writes of
-/// the app's table that may change what a screen shows are watched. <see cref="Audit"/> fails on what it found.
+/// the app's table that may change what a screen shows are watched. The other way round, a message that says a write
+/// was done, first shown after a write that never reached the server and before any other write, is untrue too: a
+/// report called sent that the chat service never had. <see cref="Audit"/> fails on what it found.
 /// </summary>
 public sealed class FalseFailures(Faults faults)
 {
@@ -20,12 +22,27 @@ public sealed class FalseFailures(Faults faults)
     private static readonly string[] FailureWords =
     [
         "could not", "couldn't", "sorry", "as it was before", "unable to", "did not go through", "try again", "failed",
-        "was not saved", "were not saved", "may not have been", "would not", "was not changed", "were not added",
+        "was not saved", "were not saved", "was not sent", "were not sent", "may not have been", "would not", "was not changed", "were not added",
         "went wrong", "having trouble", "no team was made", "was not created",
 
         // A request's own failure text handed to the screen as it came.
         "critical error", "ended prematurely",
     ];
+
+    /// <summary>The words of a message that says a write was done.</summary>
+    private static readonly string[] DoneWords =
+    [
+        "sent!", "has been sent", "saved!", "was saved", "were saved", "are saved", "purchased!", "has been equipped",
+        "has been unequipped",
+    ];
+
+    /// <summary>The write that did not reach the server, the last sent: a message that it was done speaks of it.</summary>
+    private Crossing? _undone;
+
+    private HashSet<(Label Label, string Text)> _shownDone = [];
+
+    /// <summary>What was found: a write that the server never had, and the message that called it done.</summary>
+    public List<string> SaidDone { get; } = [];
 
     /// <summary>The words of a line that says a write's answer did not come, and that how it went shows later.</summary>
     private static readonly string[] NoAnswerWords = ["no answer came", "answer was lost"];
@@ -70,6 +87,11 @@ public sealed class FalseFailures(Faults faults)
     {
         while (faults.Crossings.TryDequeue(out var crossing))
         {
+            if (crossing.IsWrite || crossing.IsOutsideWrite)
+            {
+                _undone = crossing.Fault != Fault.None && !Faults.ReachesTheServer(crossing.Fault) ? crossing : null;
+            }
+
             if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)
             {
                 (_watched, _readingBackAt, _otherReadFailed) = (crossing, float.NegativeInfinity, false);
@@ -98,7 +120,22 @@ public sealed class FalseFailures(Faults faults)
             _watched = null;
         }
 
-        faults.Keeping = _watched is not null;
+        if (_undone?.EndedAt is { } undoneAt && Time.RealNow - undoneAt > WatchSeconds)
+        {
+            _undone = null;
+        }
+
+        faults.Keeping = _watched is not null || _undone is not null;
+        var shownDone = Sight.ShownTexts(SaysItWasDone).ToHashSet();
+        if (_undone is { EndedAt: not null } undone)
+        {
+            foreach (var message in shownDone.Except(_shownDone))
+            {
+                SaidDone.Add($"the server never had {undone.Request}, whose request was {Describe(undone.Fault)}, and the screen says \"{message.Text.Trim()}\"");
+            }
+        }
+
+        _shownDone = shownDone;
         // A message is new when its label shows it for the first time: a toast or a pop-up that came since the last look.
         var shown = Sight.ShownTexts(SaysItFailed).Where(said => !InAFailedList(said.Label)).ToHashSet();
         if (_watched is { } write)
@@ -181,10 +218,16 @@ public sealed class FalseFailures(Faults faults)
         FailureWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase))
         && !NotOfAWrite.Any(words => text.Contains(words, StringComparison.Ordinal));
 
+    /// <summary>Whether a text says that a write was done, and nothing of a failure or of an answer not come.</summary>
+    public static bool SaysItWasDone(string text) =>
+        DoneWords.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)) && !SaysItFailed(text) && !SaysNoAnswerCame(text);
+
     private static string Describe(Fault fault) => fault switch
     {
         Fault.ReplyDropped => "lost",
         Fault.Late => "late",
+        Fault.Dropped => "never sent",
+        Fault.ServerError or Fault.ErrorMember or Fault.Null => "refused",
         _ => "cut off",
     };
 }

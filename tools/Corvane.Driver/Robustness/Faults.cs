@@ -99,6 +99,7 @@ public sealed class Faults
     internal bool Keeping { get; set; }
 
     /// <summary>Whether the server has acted on a request by the time this fault spoils it.</summary>
+    /// <remarks>Those before <see cref="Fault.ReplyDropped"/> never reach it: the write was not done.</remarks>
     internal static bool ReachesTheServer(Fault fault) => fault is Fault.ReplyDropped or Fault.Late or Fault.CutOff;
 
     /// <summary>
@@ -219,6 +220,9 @@ public sealed class Faults
 /// </summary>
 internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
 {
+    /// <summary>A post to another service than the game's (a like, a report to the chat service): a write the table does not hold.</summary>
+    public bool IsOutsideWrite { get; init; }
+
     public bool ServerDid { get; set; }
 
     /// <summary>The app's time at which its reply, or its failure, reached the app; null while it is on its way.</summary>

@@ -97,6 +97,11 @@ public sealed class Monkey
                     throw _app.Failure($"a screen told of a failure that did not happen: {untrue}");
                 }
 
+                if (_app.FalseFailures.SaidDone is [var undone, ..])
+                {
+                    throw _app.Failure($"a screen told of a write that the server never had: {undone}");
+                }
+
                 if (_app.Network.Storms.Take() is { } storm)
                 {
                     throw _app.Failure($"a request went out in a storm: {storm}");

@@ -67,7 +67,7 @@ public static class WriteEffects
         ["IsAppVersionAllowed"] = Read,
         ["IsValidInvite"] = Read,
         ["LevelUpUnit"] = Changes(ServerHoldings.Balances | ServerHoldings.Cards),
-        ["MarkUserNotificationRead"] = Nothing("the tray marks its notifications read as it sends this, reads them again when it opens, and at once after a mark that failed"),
+        ["MarkUserNotificationRead"] = Nothing("the tray reads itself just before it, marks what it read as it sends this, and reads them again at once after a mark that failed"),
 
         // The counters move the quests on; a complete-all reward is claimed with one, before it is redeemed.
         ["MetricTracking"] = Changes(ServerHoldings.Quests),

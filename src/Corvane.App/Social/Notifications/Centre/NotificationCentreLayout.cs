@@ -93,7 +93,7 @@ public static class NotificationCentreLayout
                     .Hidden().Ref(out var bubble),
                 Alert(out var alert, out var alertText),
                 ActionSheet(out var sheet, out var grab, out var preview, out var sheetButtons),
-                Feedback(out var feedback, out var stars, out var input, out var send))
+                Feedback(out var feedback, out var stars, out var input, out var send, out var feedbackNote))
             .Stretch();
         tree.With(new ListStates { rows = scroll.Object, loading = loading, empty = empty, failed = failed }, out var states);
         tree.With(new NotificationsView
@@ -112,6 +112,9 @@ public static class NotificationCentreLayout
             feedbackMenu = feedback,
             stars = stars,
             inputField = input,
+            feedbackSend = send.Require<Button>(),
+            feedbackSendLabel = send.GetInChildren<Label>()!,
+            feedbackNote = feedbackNote,
             states = states,
         }, out list);
         var view = list;
@@ -243,7 +246,8 @@ public static class NotificationCentreLayout
         return tree;
     }
 
-    private static SceneObject Feedback(out SceneObject feedback, out List<SceneObject> stars, out TextField input, out SceneObject send)
+    private static SceneObject Feedback(
+        out SceneObject feedback, out List<SceneObject> stars, out TextField input, out SceneObject send, out Label note)
     {
         List<SceneObject> lit = [];
         var starRow = Row("Stars").Gap(Theme.Space.Small).Centered().Height(44);
@@ -270,10 +274,12 @@ public static class NotificationCentreLayout
                         Label("How was this notification?", Theme.Text.Heading, Align.Center),
                         starRow,
                         TextBox("Comment", "Tell us more (optional)", out input),
+                        Label("", Theme.Text.Body with { Size = 14, Color = Theme.Colors.AlertText }, Align.Center)
+                            .Set<Label>(label => label.MaxLines = 3).Hidden().As(out Label said),
                         PrimaryButton("Send Report").Ref(out send))
                     .Width(320).At(Anchor.Center))
             .Stretch().OnBack(() => panel!.SetActive(false)).Hidden();
-        (feedback, stars) = (panel, lit);
+        (feedback, stars, note) = (panel, lit, said);
         return panel;
     }
 }

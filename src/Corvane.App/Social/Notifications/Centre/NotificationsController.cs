@@ -82,18 +82,92 @@ public sealed class NotificationsController : Singleton<NotificationsController>
                 return;
             }
 
-            _notifications = [.. entries.OrderByDescending(entry => entry.date)];
-            if (_notifications.Count > 0)
-            {
-                lastNotificationTimestamp = _notifications[0].date;
-            }
-
-            (HasLoaded, HasFailed) = (true, false);
-            Note($"... Notifications pulled! Results count: {_notifications.Count}.");
-            UpdateNotificationsUnreadCount();
-            List.SetupAndCreateNotificationItems(_notifications, true);
+            Take(entries);
         });
     }
+
+    /// <summary>The server's tray becomes the app's: the list, the count and the badge.</summary>
+    private void Take(List<TrayNotification> entries)
+    {
+        _notifications = [.. entries.OrderByDescending(entry => entry.date)];
+        if (_notifications.Count > 0)
+        {
+            lastNotificationTimestamp = _notifications[0].date;
+        }
+
+        (HasLoaded, HasFailed) = (true, false);
+        Note($"... Notifications pulled! Results count: {_notifications.Count}.");
+        UpdateNotificationsUnreadCount();
+        List.SetupAndCreateNotificationItems(_notifications, true);
+    }
+
+    /// <summary>
+    /// Marks read what the member was shown. The mark can only say "all", so the tray is read first: when it holds an
+    /// unread notice that the list never held, which came while it was open, nothing is marked, the notice shows unread
+    /// with its badge, and the mark waits for a close after it has been shown.
+    /// </summary>
+    public void MarkShownRead(IEnumerable<TrayNotification> shown)
+    {
+        _polling.Restart(PollingDelay);
+        var held = shown.Select(Identity).ToHashSet();
+        string askedFor = UserId;
+        APIManager.Required.GetNotifications(reply =>
+        {
+            if (askedFor != UserId)
+            {
+                return;
+            }
+
+            if (reply.hasError || reply.Data?.CurrentNotifications?.userNotifications is not { } holder)
+            {
+                // Nothing is known of what came meanwhile, so nothing is marked: the next close tries again.
+                Note($"Getting this user's notifications had an error: {reply.Error}");
+                return;
+            }
+
+            _initialized = true;
+            var entries = holder.userNotifications;
+            if (entries.Any(entry => !entry.viewed && !held.Contains(Identity(entry))))
+            {
+                Note("A notification came while the tray was open: it stays unread until it has been shown.");
+                Take(entries);
+                return;
+            }
+
+            bool anyUnread = entries.Any(entry => !entry.viewed);
+            foreach (var entry in entries)
+            {
+                entry.viewed = true;
+            }
+
+            Take(entries);
+            if (anyUnread)
+            {
+                SendMark();
+            }
+        });
+    }
+
+    /// <summary>A mark that failed, or whose answer was lost, is read back: the badges count what the server holds unread.</summary>
+    private void SendMark()
+    {
+        var answered = MarkingRead();
+        APIManager.Required.ClearAllNotifications(reply =>
+        {
+            answered();
+            Log.Info(reply.hasError
+                ? $"There was an error clearing notifications to Dynamo: {reply.Error}"
+                : "All Notifications Cleared to Dynamo!");
+            if (reply.hasError)
+            {
+                RefreshLoadNotifications();
+            }
+        });
+    }
+
+    /// <summary>A notice has no id of its own: it is known by what it says, who and what it is of, and when it came.</summary>
+    private static (long, string?, string?, string?, string?, string?) Identity(TrayNotification entry) =>
+        (entry.date, entry.message, entry.sourceUserId, entry.webhookEvent, entry.directEventId, entry.notificationDeepLink);
 
     /// <summary>The marks of the tray read that are on their way, and how many were sent or answered: see <see cref="MarkingRead"/>.</summary>
     private int _marksSent;

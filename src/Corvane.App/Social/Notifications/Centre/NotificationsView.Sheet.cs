@@ -53,6 +53,12 @@ public partial class NotificationsView
         SettingViewController.Instance?.ShowNotification();
     }
 
+    public const string ReportSentText = "Report sent!";
+    public const string ReportNotSentText = "Your report was not sent. Check your connection and press Send Report again.";
+    public const string ReportClosedNotSentText = "Your report was not sent.";
+    private const string SendReportTitle = "Send Report";
+    private const string SendingReportTitle = "Sending...";
+
     public void OnClickReportIssueToNotificationsTeam()
     {
         pullupMenuBar.Close();
@@ -62,21 +68,59 @@ public partial class NotificationsView
             star.SetActive(false);
         }
 
+        ShowReportSending(false);
+        feedbackNote.Object.SetActive(false);
         feedbackMenu.SetActive(true);
     }
 
+    /// <summary>
+    /// The form closes on "Report sent!" only once the chat service has taken the report; otherwise it stays open with
+    /// the stars and the words as they were, and says the report has not gone.
+    /// </summary>
     public void OnClickSendFeedbackReport()
     {
-        int rating = stars.FindLastIndex(star => star.IsActive) + 1;
-        if (pullupMenuNotification is { } entry)
+        if (pullupMenuNotification is not { } entry || SlackController.Instance is not { } slack || !feedbackSend.Interactable)
         {
-            SlackController.Instance?.SendSlackMessage(
-                FeedbackReport(ServerDataManager.SharedInstance?.UserName() ?? "", entry, rating, inputField.Text),
-                AppSettings.NotificationFeedbackChannel, "Notifications Feedback");
+            return;
         }
 
-        feedbackMenu.SetActive(false);
-        ShowAlertMessage("Report sent!", ReportAlertSeconds);
+        int rating = stars.FindLastIndex(star => star.IsActive) + 1;
+        feedbackNote.Object.SetActive(false);
+        ShowReportSending(true);
+        slack.SendSlackMessage(
+            FeedbackReport(ServerDataManager.SharedInstance?.UserName() ?? "", entry, rating, inputField.Text),
+            AppSettings.NotificationFeedbackChannel, "Notifications Feedback",
+            sent =>
+            {
+                if (!Object.IsAlive())
+                {
+                    return;
+                }
+
+                ShowReportSending(false);
+                if (sent)
+                {
+                    feedbackMenu.SetActive(false);
+                    ShowAlertMessage(ReportSentText, ReportAlertSeconds);
+                    return;
+                }
+
+                if (!feedbackMenu.IsActive)
+                {
+                    // Closed while it was on its way: the words typed are gone with the form, so only the outcome is told.
+                    ShowAlertMessage(ReportClosedNotSentText, ReportAlertSeconds);
+                    return;
+                }
+
+                feedbackNote.Text = ReportNotSentText;
+                feedbackNote.Object.SetActive(true);
+            });
+    }
+
+    private void ShowReportSending(bool sending)
+    {
+        feedbackSend.Interactable = !sending;
+        feedbackSendLabel.Text = sending ? SendingReportTitle : SendReportTitle;
     }
 
     public static string FeedbackReport(string userName, TrayNotification entry, int rating, string comment) =>

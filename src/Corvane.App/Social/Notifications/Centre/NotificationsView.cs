@@ -20,6 +20,11 @@ public partial class NotificationsView : Component
     public required SceneObject feedbackMenu;
     public required List<SceneObject> stars;
     public required TextField inputField;
+    public required Button feedbackSend;
+    public required Label feedbackSendLabel;
+
+    /// <summary>Under the form: why the report has not gone, while it stays open to be sent again.</summary>
+    public required Label feedbackNote;
 
     /// <summary>What shows in place of rows: loading, empty or failed.</summary>
     public required ListStates states;
@@ -171,11 +176,7 @@ public partial class NotificationsView : Component
         }
     }
 
-    private void PullRefresh()
-    {
-        NotificationsController.Required.RefreshLoadNotifications();
-        Cleanse();
-    }
+    private void PullRefresh() => Cleanse(pulled: true);
 
     private void CreateNotificationItem(TrayNotification entry)
     {
@@ -190,41 +191,30 @@ public partial class NotificationsView : Component
         _pageEntries[loadedPages].Add(row.Object);
     }
 
-    /// <summary>Marks the whole tray read, here and, if anything was unread, on the server.</summary>
-    private void Cleanse()
+    /// <summary>
+    /// Marks what the list held read, here and on the server, once a fresh read of the tray shows that nothing came
+    /// meanwhile; a notice that did shows unread instead (<see cref="NotificationsController.MarkShownRead"/>). With
+    /// nothing unread here, a pull only reads the tray again.
+    /// </summary>
+    private void Cleanse(bool pulled = false)
     {
         unreadBubble.SetActive(false);
         pullToRefresh.HideNote();
-        bool anyUnread = Notifications.Any(entry => !entry.viewed);
-        foreach (var entry in Notifications)
+        if (NotificationsController.Instance is not { } controller)
         {
-            entry.viewed = true;
+            return;
         }
 
-        foreach (var (entry, row) in notificationItemsCreated)
+        if (!Notifications.Any(entry => !entry.viewed))
         {
-            if (row.IsAlive())
+            if (pulled)
             {
-                row.Initialize(entry, this);
+                controller.RefreshLoadNotifications();
             }
+
+            return;
         }
 
-        NotificationsController.Instance?.UpdateNotificationsUnreadCount();
-        if (anyUnread)
-        {
-            // A mark that failed, or whose answer was lost, is read back: the badges count what the server holds unread.
-            var answered = NotificationsController.Instance?.MarkingRead() ?? (() => { });
-            APIManager.Required.ClearAllNotifications(reply =>
-            {
-                answered();
-                Log.Info(reply.hasError
-                    ? $"There was an error clearing notifications to Dynamo: {reply.Error}"
-                    : "All Notifications Cleared to Dynamo!");
-                if (reply.hasError)
-                {
-                    NotificationsController.Instance?.RefreshLoadNotifications();
-                }
-            });
-        }
+        controller.MarkShownRead(Notifications);
     }
 }

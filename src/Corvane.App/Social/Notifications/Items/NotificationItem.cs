@@ -164,7 +164,14 @@ public partial class NotificationItem : Component
         }
     }
 
-    /// <summary>The counters go up only for a like that the social service stored.</summary>
+    public const string LikeNotSavedText = "Your like was not saved. Please try again.";
+    public const string LikeUnknownText = "We could not tell whether your like was saved. Please try again.";
+
+    /// <summary>
+    /// The like shows at once. A like whose answer failed, was lost or came too late is read back: the row shows what the
+    /// social service holds and, when that is no like, says it was not saved. The counters go up only for a like that the
+    /// social service stored.
+    /// </summary>
     public void OnClickLike() => LikeAsync().Forget();
 
     private async Task LikeAsync()
@@ -177,15 +184,24 @@ public partial class NotificationItem : Component
         _liking = true;
         ShowLiked(true);
         entry.GetSocialEvent(out var documentType);
+        var documentId = entry.directEventId ?? "";
         var token = await amityConnector.RegisterAmitySessionAsync();
-        bool stored = await amityConnector.AddReactionToDocumentAsync(
-            entry.directEventId ?? "", documentType, token, "like", () => ShowLiked(true));
+        bool stored = token is not null && await amityConnector.AddReactionToDocumentAsync(
+            documentId, documentType, token, "like", () => ShowLiked(true));
+        bool? held = stored ? true : await amityConnector.LikedByMemberAsync(documentId, documentType);
         _liking = false;
-        if (!stored)
+        if (Object.IsAlive())
         {
+            ShowLiked(held is true);
+        }
+
+        if (held is not true)
+        {
+            notificationsView?.ShowAlertMessage(held is false ? LikeNotSavedText : LikeUnknownText, AlertSeconds);
             return;
         }
 
+        // The button is offered only for what the member has not liked, so a like that the service holds now is this one.
         APIManager.Required.MetricTracking(new JObject
         {
             ["Like3FriendFeedPostsDaily"] = 1,

@@ -56,18 +56,26 @@ public sealed class NotificationsAmityConnector : Singleton<NotificationsAmityCo
     }
 
     /// <summary>False once the member has liked it, and when the answer cannot be had.</summary>
-    public async Task<bool> CanLikeDocumentAsync(string documentId, string documentType)
+    public async Task<bool> CanLikeDocumentAsync(string documentId, string documentType) =>
+        await LikedByMemberAsync(documentId, documentType) is false;
+
+    /// <summary>Whether the social service holds the member's like of it; null when its answer cannot be had.</summary>
+    public async Task<bool?> LikedByMemberAsync(string documentId, string documentType)
     {
         var query = $"?referenceId={Uri.EscapeDataString(documentId)}&referenceType={Uri.EscapeDataString(documentType)}";
         var reply = await Platform.Http.SendAsync(Bearer(HttpRequest.Get(Address("/api/v3/reactions" + query)), TeamChatManager.Token));
         if (!reply.IsSuccess)
         {
             Log.Error($"Reactions: Error checking reactions: {reply.Error} for {documentId}");
-            return false;
+            return null;
         }
 
-        var groups = Read<AmityReactionResponse>(reply.Text)?.reactions ?? [];
-        return !groups.Any(group => group.reactors?.Any(reactor => reactor.userId == UserId && reactor.reactionName == "like") ?? false);
+        if (Read<AmityReactionResponse>(reply.Text) is not { } read)
+        {
+            return null;
+        }
+
+        return (read.reactions ?? []).Any(group => group.reactors?.Any(reactor => reactor.userId == UserId && reactor.reactionName == "like") ?? false);
     }
 
     /// <summary>One post by its id, or null.</summary>
