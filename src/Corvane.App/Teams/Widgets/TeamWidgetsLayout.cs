@@ -88,9 +88,7 @@ public static class TeamWidgetsLayout
     {
         DraggablePullupMenuGrabBar? bar = null;
         var menu = Node("PullUpMenu",
-                // A tap on the dimmed page closes the sheet, as a drag down, Escape and its back mark do.
-                Box("Tint", Color.Black).Stretch().As(out Image tint)
-                    .OnTap(() => bar?.Close()).Set<Button>(button => button.ShowsFeedback = false),
+                Box("Tint", Color.Black).Stretch().As(out Image tint),
                 Column("Panel",
                         Node("Grab", Box("Bar", Theme.Colors.Outline, Theme.Radius.Round).Size(44, 5)).Height(24),
                         Column("Options", [.. options.Select(option => ListRow(option.Icon, option.Text))]).Gap(Theme.Space.Tight))
