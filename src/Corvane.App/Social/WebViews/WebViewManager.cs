@@ -29,8 +29,14 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
 
     public void OpenFeedView() => Open(WebLinkType.FEED, GetUrl(WebLinkType.FEED));
 
+    /// <summary>
+    /// Opens the team chat, from home, the team page, a push or the notifications alike: each way in stores the opening,
+    /// so that only later messages count as unread, and takes the badge down.
+    /// </summary>
     public void OpenTeamChatView()
     {
+        TeamChatSettingsController.StampChatOpened();
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
         SlackController.Instance?.SendSlackMessage(
             $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
         Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));
