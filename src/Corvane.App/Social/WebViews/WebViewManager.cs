@@ -25,6 +25,9 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
 
     private WebLinkType? _currentType;
 
+    /// <summary>Who last opened the team chat in this run, and when: what came before it she has seen.</summary>
+    public (string? Member, DateTimeOffset At)? LastChatOpening { get; private set; }
+
     private static ServerDataManager? Hub => ServerDataManager.SharedInstance;
 
     public void OpenFeedView() => Open(WebLinkType.FEED, GetUrl(WebLinkType.FEED));
@@ -35,7 +38,9 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     /// </summary>
     public void OpenTeamChatView()
     {
-        TeamChatSettingsController.StampChatOpened();
+        var at = new DateTimeOffset(Time.UtcNow);
+        LastChatOpening = (Hub?.LoggedInUserId, at);
+        TeamChatSettingsController.StampChatOpened(at);
         NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
         SlackController.Instance?.SendSlackMessage(
             $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
