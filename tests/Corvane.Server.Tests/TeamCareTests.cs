@@ -34,9 +34,9 @@ public sealed class TeamCareTests : ServerTest
     public async Task TheChatSettingIsKeptInTheProfileAndOnlyANumberIsTaken()
     {
         await Action("ava", "updateUserProfileFieldByPartialPath",
-            new { userId = IdOf("ava"), partialPath = "teamChatSettings", newValue = new { lastTimestampChatOpened = "1767225600000" } });
-        Assert.Equal("1767225600000", Show("ava").At<string>("lastTimestampChatOpened"));
-        Assert.Equal("1767225600000", (await Profile("ava")).playerPrefs!.teamChatSettings!["lastTimestampChatOpened"]);
+            new { userId = IdOf("ava"), partialPath = "teamChatSettings", newValue = new { lastTimestampChatOpened = "1893456000000" } });
+        Assert.Equal("1893456000000", Show("ava").At<string>("lastTimestampChatOpened"));
+        Assert.Equal("1893456000000", (await Profile("ava")).playerPrefs!.teamChatSettings!["lastTimestampChatOpened"]);
 
         foreach (var wrong in new object[] { new { lastTimestampChatOpened = "soon" }, new { other = "1" } })
         {
@@ -44,7 +44,36 @@ public sealed class TeamCareTests : ServerTest
             Assert.NotEqual(HttpStatusCode.OK, status);
         }
 
-        Assert.Equal("1767225600000", Show("ava").At<string>("lastTimestampChatOpened"));
+        Assert.Equal("1893456000000", Show("ava").At<string>("lastTimestampChatOpened"));
+    }
+
+    /// <summary>
+    /// The opening only moves forward, whichever write carries the settings: an older time, an empty one or a whole
+    /// record of preferences read before the opening landed leaves the later opening, and what she read stays read.
+    /// </summary>
+    [Fact]
+    public async Task NoWriteTakesTheChatsOpeningBack()
+    {
+        var settings = new { userId = IdOf("ava"), partialPath = "teamChatSettings", newValue = new { lastTimestampChatOpened = "1893456000000" } };
+        await Action("ava", "updateUserProfileFieldByPartialPath", settings);
+        var stale = (await Profile("ava")).playerPrefs!;
+        stale.teamChatSettings!["lastTimestampChatOpened"] = "1893455900000";
+        foreach (var (path, value) in new (string, object?)[]
+        {
+            ("teamChatSettings", new { lastTimestampChatOpened = "1893455900000" }),
+            ("teamChatSettings", new { lastTimestampChatOpened = "" }),
+            ("teamChatSettings", new { }),
+            ("playerPrefs", stale),
+            ("playerPrefs", new { Gender = "F" }),
+        })
+        {
+            await Action("ava", "updateUserProfileFieldByPartialPath", new { userId = IdOf("ava"), partialPath = path, newValue = value });
+            Assert.Equal("1893456000000", Show("ava").At<string>("lastTimestampChatOpened"));
+        }
+
+        await Action("ava", "updateUserProfileFieldByPartialPath",
+            new { userId = IdOf("ava"), partialPath = "teamChatSettings", newValue = new { lastTimestampChatOpened = "1893456100000" } });
+        Assert.Equal("1893456100000", Show("ava").At<string>("lastTimestampChatOpened"));
     }
 
     [Fact]

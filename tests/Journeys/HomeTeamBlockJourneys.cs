@@ -179,6 +179,79 @@ public sealed class HomeTeamBlockJourneys
         Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
     });
 
+    /// <summary>
+    /// A claim in the open chat reads its posts again, and the page marks as seen the newest message of the count before
+    /// the chat opened: the opening stays where she opened it, and what she read stays read on home, on the server and
+    /// after a restart. Home's bubble goes as its message is read.
+    /// </summary>
+    [Fact]
+    public void AClaimInTheOpenChatLeavesWhatSheReadRead() => Journey.Play(
+        app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => Sight.TextsIn("Chat") is ["3"], "the chat badge never counted the unread messages");
+        var bubble = Scenes.Find<TeamChatPreviewBubble>(includeInactive: true)!;
+        app.RunUntil(() => bubble.IsShowing, "the chat bubble never showed");
+
+        app.Gym("chat", "ben", "fresh before the count");
+        app.Tap("#Chat");
+        WebSight.WaitFor(app, "fresh before the count");
+        app.RunUntil(() => (long)app.Stored("ava")["chatUnread"]! == 0, "the opening was never stored");
+        var opened = long.Parse((string)app.Stored("ava")["lastTimestampChatOpened"]!, CultureInfo.InvariantCulture);
+        WebSight.Tap(app, "Claim 25 care points");
+        app.Run(3);
+        GoHome(app);
+        var bubbleStayed = bubble.IsShowing;
+
+        app.Run(TeamChatManager.PollingDelay + 10);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        Assert.Equal(0, (int)app.Stored("ava")["chatUnread"]!);
+        Assert.True(long.Parse((string)app.Stored("ava")["lastTimestampChatOpened"]!, CultureInfo.InvariantCulture) >= opened, "the opening moved back");
+        Assert.False(bubbleStayed, "the bubble still showed the message she had just read");
+        Audit.Run(app);
+    },
+        app =>
+    {
+        app.WaitForEntry();
+        app.Run(TeamChatManager.PollingDelay + 5);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        Assert.Equal(0, (int)app.Stored("ava")["chatUnread"]!);
+    });
+
+    /// <summary>
+    /// A chat opened from a push or from the notifications counts as opened, as one opened from home does: what it
+    /// showed is read on home's badge and on the server.
+    /// </summary>
+    [Theory]
+    [InlineData("push")]
+    [InlineData("notification")]
+    public void AChatOpenedFromAPushOrTheNotificationsCountsAsOpened(string way) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.RunUntil(() => Sight.TextsIn("Chat") is ["3"], "the chat badge never counted the unread messages");
+        if (way == "push")
+        {
+            app.Gym("chat", "ben", "via push");
+            app.Gym("push", "ava", "ben wrote in Iron Ravens", "teamchat=" + app.Stored("ava")["team"]!["id"]);
+            WebSight.WaitFor(app, "via push");
+        }
+        else
+        {
+            app.Tap("#MoreTab");
+            app.Tap("#Notifications");
+            app.Tap("ben wrote in your team chat");
+            WebSight.WaitFor(app, "Team Chat");
+        }
+
+        // Closed before the chat is counted again, which would mark as seen what the page read.
+        app.Run(3);
+        GoHome(app);
+        app.Run(TeamChatManager.PollingDelay + 5);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        Assert.Equal(0, (int)app.Stored("ava")["chatUnread"]!);
+        Audit.Run(app);
+    });
+
     /// <summary>Home's chat bubble reads a teammate's message as the chat does, its emoji and dashes kept.</summary>
     [Fact]
     public void TheChatBubbleKeepsAMessagesEmoji() => Journey.Play(app =>

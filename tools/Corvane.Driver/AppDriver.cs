@@ -133,6 +133,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>The totals of her gym's board that the server held since each gym goal on screen began.</summary>
     public GymGoalTotals GymGoals { get; }
 
+    /// <summary>The latest opening of the team chat that each member was known to have, which only moves forward.</summary>
+    public Dictionary<string, long> ChatOpeningsKnown { get; } = [];
+
     /// <summary>The notes found standing over a control or a page's title between audits, which the next audit fails on.</summary>
     public HashSet<string> CoversSeen { get; } = [];
 

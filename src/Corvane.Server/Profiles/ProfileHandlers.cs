@@ -44,7 +44,9 @@ internal static class ProfileHandlers
         switch (body.Text("partialPath"))
         {
             case "playerPrefs":
+                var held = member.Preferences.teamChatSettings;
                 member.Preferences = body.Record<PlayerPreferences>(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
+                member.Preferences.teamChatSettings = LaterOpening(held, member.Preferences.teamChatSettings);
                 break;
             case "publicProfile":
                 member.Preferences.publicProfile = body.Record<PublicProfile>(NewValue, MaxPreferenceLength, MaxPreferenceMembers);
@@ -57,7 +59,7 @@ internal static class ProfileHandlers
                 member.Streak.TakePassRecord(body.Record<StreakDetails>(NewValue), call.Now);
                 break;
             case "teamChatSettings":
-                member.Preferences.teamChatSettings = ChatSettings(body.Nested(NewValue));
+                member.Preferences.teamChatSettings = LaterOpening(member.Preferences.teamChatSettings, ChatSettings(body.Nested(NewValue)));
                 break;
             case "timeStampTeamRewardFragments":
                 member.TeamFragmentsSeen = SeenTime(body, call.World, member);
@@ -135,6 +137,27 @@ internal static class ProfileHandlers
         }
 
         return kept;
+    }
+
+    /// <summary>
+    /// The settings sent, with the later of the two openings of the chat: the settings go up whole, and a copy read
+    /// before the latest opening landed, or a page that marks an older message as seen, would otherwise take the opening
+    /// back, and what she has read would count as unread again.
+    /// </summary>
+    private static Dictionary<string, string>? LaterOpening(Dictionary<string, string>? held, Dictionary<string, string>? sent)
+    {
+        if (!long.TryParse(held?.GetValueOrDefault(LastChatOpening), NumberStyles.None, CultureInfo.InvariantCulture, out var kept))
+        {
+            return sent;
+        }
+
+        if (!long.TryParse(sent?.GetValueOrDefault(LastChatOpening), NumberStyles.None, CultureInfo.InvariantCulture, out var opened)
+            || opened < kept)
+        {
+            sent = new Dictionary<string, string>(sent ?? []) { [LastChatOpening] = held![LastChatOpening] };
+        }
+
+        return sent;
     }
 
     [Event("UpdatePlayerPrefs")]

@@ -10,6 +10,39 @@ namespace Corvane.Driver;
 // offers the member (an invitation, a pending request, her own team), and the ranks' buttons for a member on a team.
 public static partial class Audit
 {
+    /// <summary>
+    /// The chat's opening, the server's or the one kept on the device until it lands, only moves forward, and reaches
+    /// the last time that she opened the chat in this run, from home, the team page, a push or the notifications: what
+    /// the chat showed her is read. Before, a page that read its posts again put back the newest message of an older
+    /// count, and a chat opened from a push was never counted as opened, so read messages counted on home again.
+    /// </summary>
+    private static IEnumerable<string> ChatOpeningsBack(AppDriver app, JObject stored)
+    {
+        if ((string?)stored["id"] is not { } member)
+        {
+            yield break;
+        }
+
+        long? held = long.TryParse((string?)stored["lastTimestampChatOpened"], NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : null;
+        var kept = ServerDataManager.SharedInstance?.LoggedInUserId == member ? TeamChatSettingsController.Opened.Kept() : null;
+        var known = Math.Max(held ?? 0, kept ?? 0);
+        if (app.ChatOpeningsKnown.TryGetValue(member, out var before) && known < before)
+        {
+            yield return $"the team chat's opening went back from {Stamp(before)} to {Stamp(known)}, stored {Stamp(held ?? 0)}";
+        }
+
+        app.ChatOpeningsKnown[member] = Math.Max(known, before);
+        if (WebViewManager.Instance?.LastChatOpening is ({ } opener, var opened) && opener == member
+            && known < opened.ToUnixTimeMilliseconds())
+        {
+            yield return $"the team chat was opened at {Stamp(opened.ToUnixTimeMilliseconds())}, but its opening known is {Stamp(known)}, stored {Stamp(held ?? 0)}";
+        }
+
+        static string Stamp(long milliseconds) => milliseconds == 0
+            ? "none"
+            : DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+    }
+
     private static IEnumerable<string> Teams(AppDriver app, JObject stored)
     {
         foreach (var found in FoundTeams(app))
@@ -36,6 +69,11 @@ public static partial class Audit
         {
             unreadAt.RemoveAll(at => at <= opened);
             unread = Math.Min(unread, unreadAt.Count);
+        }
+
+        foreach (var opening in ChatOpeningsBack(app, stored))
+        {
+            yield return opening;
         }
 
         var chat = Scenes.FindAll<NotificationAmountController>().Where(badge => badge.ourNotificationArea == NotificationArea.TeamChats)

@@ -1,14 +1,9 @@
 namespace Corvane.MobileApp;
 
-/// <summary>Opens the team chat, and remembers the opening so that only newer messages count as unread.</summary>
+/// <summary>Opens the team chat, which remembers the opening so that only newer messages count as unread.</summary>
 public sealed class ButtonToOpenTeamChat : Component
 {
-    public void OnClick()
-    {
-        TeamChatSettingsController.StampChatOpened();
-        WebViewManager.Required.OpenTeamChatView();
-        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
-    }
+    public void OnClick() => WebViewManager.Required.OpenTeamChatView();
 }
 
 public sealed class ButtonToTeamHomePage : Component

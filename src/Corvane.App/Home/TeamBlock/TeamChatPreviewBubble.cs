@@ -97,7 +97,16 @@ public sealed class TeamChatPreviewBubble : Component
         _shown = true;
         previewBubble.SetActive(true);
         previewBubble.Get<CanvasGroup>()?.TweenAlpha(1, 0.3f);
-        yield return Wait.Seconds(lifetimeDuration);
+
+        // A message read in the chat meanwhile is no longer news: the bubble goes as the badge does.
+        var until = Time.Now + lifetimeDuration;
+        yield return Wait.Until(() => Time.Now >= until || Scenes.Find<TeamChatManager>()?.LastUnread is null);
+        if (Scenes.Find<TeamChatManager>()?.LastUnread is null)
+        {
+            previewBubble.SetActive(false);
+            yield break;
+        }
+
         wasRolling = RollingOut;
         yield return Wait.Until(() => !RollingOut);
         if (wasRolling)

@@ -25,12 +25,23 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
 
     private WebLinkType? _currentType;
 
+    /// <summary>Who last opened the team chat in this run, and when: what came before it she has seen.</summary>
+    public (string? Member, DateTimeOffset At)? LastChatOpening { get; private set; }
+
     private static ServerDataManager? Hub => ServerDataManager.SharedInstance;
 
     public void OpenFeedView() => Open(WebLinkType.FEED, GetUrl(WebLinkType.FEED));
 
+    /// <summary>
+    /// Opens the team chat, from home, the team page, a push or the notifications alike: each way in stores the opening,
+    /// so that only later messages count as unread, and takes the badge down.
+    /// </summary>
     public void OpenTeamChatView()
     {
+        var at = new DateTimeOffset(Time.UtcNow);
+        LastChatOpening = (Hub?.LoggedInUserId, at);
+        TeamChatSettingsController.StampChatOpened(at);
+        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
         SlackController.Instance?.SendSlackMessage(
             $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
         Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));

@@ -96,16 +96,25 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
             return;
         }
 
-        Note("Team Chat was opened! Storing new open timestamp: " + valueToChange);
+        if (providedKey == OpenedKey && long.TryParse(valueToChange, NumberStyles.None, CultureInfo.InvariantCulture, out var opened))
+        {
+            // The opening only moves forward: a page that reads again after she opened the chat marks as seen the
+            // newest message of an earlier count, and an older time would make unread what she has read.
+            if (long.TryParse(settings.GetValueOrDefault(OpenedKey), NumberStyles.None, CultureInfo.InvariantCulture, out var held)
+                && held >= opened)
+            {
+                return;
+            }
+
+            Note("Team Chat was opened! Storing new open timestamp: " + valueToChange);
+            settings[OpenedKey] = valueToChange;
+            Opened.Owe(opened, PostOpened);
+            return;
+        }
+
         if (settings.ContainsKey(providedKey))
         {
             settings[providedKey] = valueToChange;
-        }
-
-        if (providedKey == OpenedKey && long.TryParse(valueToChange, NumberStyles.None, CultureInfo.InvariantCulture, out var opened))
-        {
-            Opened.Owe(opened, PostOpened);
-            return;
         }
 
         SaveUserProfile();

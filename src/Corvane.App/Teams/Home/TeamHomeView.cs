@@ -404,13 +404,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         TeamLeaderboardsView.Instance?.returnToTeamPage = true;
     }
 
-    /// <summary>Stores the opening, so that only later messages count as unread, then opens the chat page.</summary>
-    public void ShowChatView()
-    {
-        TeamChatSettingsController.StampChatOpened();
-        WebViewManager.Required.OpenTeamChatView();
-        NotificationAmountRegister.Instance?.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
-    }
+    /// <summary>Opens the chat page, which stores the opening, so that only later messages count as unread.</summary>
+    public void ShowChatView() => WebViewManager.Required.OpenTeamChatView();
 
     public void ShowTeamMemberView() => tabGroup.SetToIndex(MembersTab);
 
