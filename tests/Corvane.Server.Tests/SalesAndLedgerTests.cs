@@ -159,6 +159,12 @@ public sealed class SalesAndLedgerTests : ServerTest
         Assert.Equal((ben + 25, ava + 25), (Figure("ben", "balances.carePoints"), Figure("ava", "balances.carePoints")));
         Assert.Equal("clean", Audit("ben"));
         Assert.Contains("care points of team post " + post, RunGym("ledger", "ben"));
+
+        // A post pays only a member of its team, and lists her as it does: one that paid cleo, of another team, is found.
+        Execute($"UPDATE members SET state = json_insert(state, '$.paymentsTaken[#]', 'post {post}') WHERE name = 'cleo'");
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "cleo", "--audit"], TextReader.Null, output));
+        Assert.Contains($"the team post {post} paid her its care points without listing her claim", output.ToString());
     }
 
     /// <summary>
