@@ -20,6 +20,9 @@ public sealed partial class WebViewManager
 
     private bool _unreadClaimRetryDue;
 
+    /// <summary>The words of the last claim that the server refused, which the note of her leaving does not put away.</summary>
+    private string? _claimRefusedNote;
+
     private readonly HashSet<string> _claimsRunning = [];
 
     /// <summary>
@@ -270,7 +273,11 @@ public sealed partial class WebViewManager
             Log.Warning($"Care points: the grant for message {grant.MessageId} was refused ({failure.Words}), so the claim is given up.");
             _settledAfterReadBack.Remove(grant.MessageId);
             SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != grant.MessageId)]);
-            Toast.Keep(MaterialIconKind.AlertCircleOutline, ClaimRefusedText(grant.Reward, failure.Words));
+            _claimRefusedNote = ClaimRefusedText(grant.Reward, failure.Words);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, _claimRefusedNote);
+
+            // A post refuses a member who is not on its team: her team is read back, and every screen of it follows.
+            Hub?.ReadBack(ServerHoldings.Team);
             return false;
         }
 

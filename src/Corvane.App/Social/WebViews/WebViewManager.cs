@@ -62,7 +62,7 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
 
         _chatTeam = now;
         _webView!.Load(GetUrl(WebLinkType.TEAM_CHAT));
-        if (now.Id.Length == 0)
+        if (now.Id.Length == 0 && (Toast.ShownText is not { } up || up != _claimRefusedNote))
         {
             Toast.Keep(MaterialIconKind.AccountRemove, NoLongerOnTeamText(shown.Name));
         }
