@@ -274,6 +274,12 @@ public sealed class SocialJourneys
         app.RunUntil(() => BarNote.InFront()?.Told == told, "the open chat never said that he is off the team");
         WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') == null && document.querySelector('button') == null"
             + " && document.querySelector('main').textContent.includes('Join a team to chat with its members.')");
+        Audit.Run(app);
+
+        // The audit finds a chat that went on offering to send, as this one did.
+        WebViewJourneys.Ask(app, "document.querySelector('main').insertAdjacentHTML('beforeend', '<form class=\"compose\"><input name=\"text\"><button>Send</button></form>'); 'planted'");
+        Assert.Contains("the open team chat offers to send or claim, where her team's record has her on no team",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
 
     /// <summary>
