@@ -138,13 +138,15 @@ public sealed class SalesAndLedgerTests : ServerTest
 
     /// <summary>
     /// A team-chat post's care points, whose grant names the post, are paid by the first grant for that post only:
-    /// the same grant sent again after a lost reply is answered with the balance as it stands, and another post pays.
+    /// the same grant sent again after a lost reply is answered with the balance as it stands, and each teammate is
+    /// paid for it once.
     /// </summary>
     [Fact]
     public async Task ACarePointGrantThatNamesItsPostPaysOnceHoweverOftenItIsSent()
     {
-        var points = Figure("ben", "balances.carePoints");
-        var grant = new { currencyShortCode = "CarePoints", currencyAmount = 40, reason = "reward for member activity team post", messageId = "post-1" };
+        var (ben, ava) = (Figure("ben", "balances.carePoints"), Figure("ava", "balances.carePoints"));
+        var post = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData("chat Iron Ravens 2"u8))[..24];
+        var grant = new { currencyShortCode = "CarePoints", currencyAmount = 25, reason = "reward for member activity team post", messageId = post };
 
         var replies = new List<JToken>();
         for (var sent = 0; sent < 3; sent++)
@@ -152,11 +154,17 @@ public sealed class SalesAndLedgerTests : ServerTest
             replies.Add(await Event("ben", "AddCustomCurrency", grant));
         }
 
-        Assert.All(replies, reply => Assert.Equal(points + 40, reply.At<int>("Currency.carePoints")));
-        await Event("ben", "AddCustomCurrency", grant with { messageId = "post-2" });
-        Assert.Equal(points + 80, Figure("ben", "balances.carePoints"));
+        Assert.All(replies, reply => Assert.Equal(ben + 25, reply.At<int>("Currency.carePoints")));
+        await Event("ava", "AddCustomCurrency", grant);
+        Assert.Equal((ben + 25, ava + 25), (Figure("ben", "balances.carePoints"), Figure("ava", "balances.carePoints")));
         Assert.Equal("clean", Audit("ben"));
-        Assert.Contains("care points of team post post-1", RunGym("ledger", "ben"));
+        Assert.Contains("care points of team post " + post, RunGym("ledger", "ben"));
+
+        // A post pays only a member of its team, and lists her as it does: one that paid cleo, of another team, is found.
+        Execute($"UPDATE members SET state = json_insert(state, '$.paymentsTaken[#]', 'post {post}') WHERE name = 'cleo'");
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["ledger", "cleo", "--audit"], TextReader.Null, output));
+        Assert.Contains($"the team post {post} paid her its care points without listing her claim", output.ToString());
     }
 
     /// <summary>

@@ -166,8 +166,20 @@ public sealed class SocialTests : ServerTest
         await Event("ava", "AddCustomCurrency", grant);
         Assert.Equal([IdOf("ava")], await Claimants());
 
-        // A member of another team, or of none, is not listed on this team's post.
-        await Event("cleo", "AddCustomCurrency", grant);
+        // A member of another team, one who has left it, or one of no team, is neither paid nor listed: the grant is
+        // refused with words for her, as the chat service refuses her claim. A post that is gone pays no one.
+        RunGym("leave", "ben");
+        foreach (var name in new[] { "cleo", "ben" })
+        {
+            var points = Figure(name, "balances.carePoints");
+            var refusal = (await TryEvent(name, "AddCustomCurrency", grant))["error"];
+            Assert.Equal("Only members of Iron Ravens can claim this post's care points, and you are not on that team.", (string?)refusal);
+            Assert.Equal(points, Figure(name, "balances.carePoints"));
+            Assert.DoesNotContain("team post", RunGym("ledger", name));
+        }
+
+        var gone = (await TryEvent("ava", "AddCustomCurrency", grant with { messageId = "no-such-post" }))["error"];
+        Assert.Equal("This post is no longer in the team chat, so its care points cannot be claimed.", (string?)gone);
         Assert.Equal([IdOf("ava")], await Claimants());
         Assert.Equal("clean", RunGym("ledger", "ava", "--audit").Trim());
     }

@@ -188,6 +188,101 @@ public sealed class SocialJourneys
     }
 
     /// <summary>
+    /// ben claims a post's care points in the chat that he opened while on the team, after he has left it. The server
+    /// pays nothing and says why, the chat says so and shows the post as the server has it for him, and the grant is
+    /// not sent again, in this run or the next. Before, the server paid him, and the app sent the refused record of
+    /// his claim at every start.
+    /// </summary>
+    [Fact]
+    public void AClaimByAMemberWhoHasLeftTheTeamIsRefusedWithTheServersWordsAndNotSentAgain()
+    {
+        var before = 0;
+        Journey.Play(
+            app =>
+            {
+                app.LogIn("ben");
+                before = CarePoints(app, "ben");
+                OpenTeamChatAtAClaim(app);
+                app.Gym("leave", "ben");
+                WebViewJourneys.TapElement(app, "button.claim");
+                var refused = WebViewManager.ClaimRefusedText(25, "Only members of Iron Ravens can claim this post's care points, and you are not on that team.");
+                app.RunUntil(() => Toast.ShownText == refused, "the chat never said why the claim was refused");
+                Assert.Equal(refused, BarNote.InFront()?.Told);
+                WebViewJourneys.WaitUntil(app, "document.querySelector('button.claim') == null && document.querySelector('form.compose') == null");
+                app.Run(30);
+                Assert.Equal(before, CarePoints(app, "ben"));
+                Assert.Equal(1, app.Network.Requested.Count(name => name == "AddCustomCurrency"));
+                Assert.DoesNotContain("team post", app.Gym("ledger", "ben"));
+                Audit.Run(app);
+            },
+            app =>
+            {
+                app.WaitForEntry();
+                app.Run(20);
+                Assert.Equal(0, app.Network.Requested.Count(name => name == "AddCustomCurrency"));
+                Assert.Equal(before, CarePoints(app, "ben"));
+            });
+    }
+
+    /// <summary>
+    /// A claim that the device holds as paid and whose record the chat service refuses, as for a member no longer on the
+    /// post's team, is given up: it is not sent again at every start.
+    /// </summary>
+    [Fact]
+    public void ARecordOfAClaimThatTheChatServiceRefusesIsGivenUp() => Journey.Play(app =>
+    {
+        const string Owed = "UnrecordedCarePointClaims";
+        var post = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData("chat Iron Ravens 2"u8))[..24];
+        app.LogIn("ben");
+        app.Gym("leave", "ben");
+        LocalSaveManager.Required.SetListFieldNow(Owed, new List<string> { post });
+        WebViewManager.Required.RecordUnrecordedClaims();
+        app.Run(5);
+        Assert.Empty(LocalSaveManager.Required.GetListField<string>(Owed));
+
+        var sent = app.Network.Requested.Count;
+        WebViewManager.Required.RecordUnrecordedClaims();
+        app.Run(5);
+        Assert.Equal(sent, app.Network.Requested.Count);
+    });
+
+    /// <summary>
+    /// ben's chat stays open while he leaves the team elsewhere. A message he sends is refused with the server's words,
+    /// in sight whole, with no Retry that could only be refused again; once his team's record has him off the team, the
+    /// chat says so and offers nothing to send or claim. Before, it said "Check your connection" with a Retry, cut off
+    /// at the foot of the screen, and stayed as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void TheOpenChatOfAMemberWhoHasLeftSaysTheServersReasonAndThatHeIsOffTheTeam(int height) => new Journey { Height = height }.Run(app =>
+    {
+        app.LogIn("ben");
+        OpenTeamChat(app);
+        WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
+        app.Gym("leave", "ben");
+        WebViewJourneys.TapElement(app, "form.compose input");
+        app.Type("still here?");
+        app.Press("Enter");
+        WebViewJourneys.WaitUntil(app, "document.querySelector('.failed:not([hidden])') != null");
+        Assert.Equal("Not sent. Join a team first.", WebViewJourneys.Ask(app, "document.querySelector('.failed').textContent"));
+        Assert.Equal("still here?", WebViewJourneys.Ask(app, "document.querySelector('form.compose input').value"));
+        WebViewJourneys.WaitUntil(app, "(r => r.top >= 0 && r.bottom <= innerHeight)(document.querySelector('.failed').getBoundingClientRect())");
+
+        app.Refocus();
+        var told = WebViewManager.NoLongerOnTeamText("Iron Ravens");
+        app.RunUntil(() => BarNote.InFront()?.Told == told, "the open chat never said that he is off the team");
+        WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') == null && document.querySelector('button') == null"
+            + " && document.querySelector('main').textContent.includes('Join a team to chat with its members.')");
+        Audit.Run(app);
+
+        // The audit finds a chat that went on offering to send, as this one did.
+        WebViewJourneys.Ask(app, "document.querySelector('main').insertAdjacentHTML('beforeend', '<form class=\"compose\"><input name=\"text\"><button>Send</button></form>'); 'planted'");
+        Assert.Contains("the open team chat offers to send or claim, where her team's record has her on no team",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+    });
+
+    /// <summary>
     /// A message typed into the team chat is stored and shown, the page keeps her log-in, and a teammate reads it. A
     /// send that fails keeps the text, says so, and sends it on a retry.
     /// </summary>
@@ -330,7 +425,7 @@ public sealed class SocialJourneys
         app.Tap("#Chat");
     }
 
-    private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
+    private static int CarePoints(AppDriver app, string member = "ava") => (int)app.Stored(member)["balances"]!["carePoints"]!;
 
     private static string TopBarCarePoints() =>
         Scenes.FindAll<CurrencyDisplay>(includeInactive: true).Single(display => display.Object.Name == "CareBalance").currencyText.PlainText;

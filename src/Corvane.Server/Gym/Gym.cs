@@ -144,7 +144,11 @@ public static class Gym
     private static string AuditOf(World world, string name)
     {
         var member = MemberNamed(world, name);
-        List<string> findings = [.. Ledger.Audit(world.Sql, Ledger.Of(world.Sql, member.Id), member), .. ClaimsWithoutTheirGrant(world, member)];
+        List<string> findings =
+        [
+            .. Ledger.Audit(world.Sql, Ledger.Of(world.Sql, member.Id), member), .. ClaimsWithoutTheirGrant(world, member),
+            .. GrantsWithoutTheirClaim(world, member),
+        ];
         return findings.Count == 0 ? "clean" : throw new RefusalException(string.Join(Environment.NewLine, findings));
     }
 
@@ -154,6 +158,16 @@ public static class Gym
         where message.CarePointsReward > 0 && message.ClaimedUserIds.Contains(member.Id)
             && !member.PaymentsTaken.Contains(CurrencyHandlers.PostPayment(message.Id))
         select $"the team post {message.Id} records her claim of {message.CarePointsReward} care points, which were never paid to her";
+
+    /// <summary>
+    /// The team posts that paid the member their care points without listing her among their claimants: a post pays only
+    /// a member of its team, and lists her in the same step, so such a payment went to someone the post was not for.
+    /// </summary>
+    private static IEnumerable<string> GrantsWithoutTheirClaim(World world, Member member) =>
+        from payment in member.PaymentsTaken
+        let post = payment.StartsWith(CurrencyHandlers.PostPayment(""), StringComparison.Ordinal) ? payment[CurrencyHandlers.PostPayment("").Length..] : null
+        where post is not null && world.Social.FindMessage(post)?.ClaimedUserIds.Contains(member.Id) != true
+        select $"the team post {post} paid her its care points without listing her claim: she was not on its team";
 
     private static int Report(TextWriter output, string text, int exitCode)
     {

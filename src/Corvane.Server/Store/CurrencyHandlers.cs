@@ -41,8 +41,10 @@ internal static class CurrencyHandlers
     }
 
     /// <summary>
-    /// A team-chat post's care points, whose grant names the post: the first grant for it pays, and one sent again after
-    /// a lost reply or a kill is answered with the balances as they stand.
+    /// A team-chat post's care points, whose grant names the post: the first grant for it pays a member of the post's
+    /// team, and lists her among the post's claimants in the same step; one sent again after a lost reply or a kill is
+    /// answered with the balances as they stand. A post that is gone, or of a team she is not on, pays nothing: its
+    /// grant is refused with words for her, as the chat service refuses to list her claim.
     /// </summary>
     /// <returns>False when the grant names no post.</returns>
     private static bool TryGrantForPost(Call call, string reason, string currency, int amount)
@@ -53,24 +55,38 @@ internal static class CurrencyHandlers
             return false;
         }
 
-        var post = call.Body.Text(PostMember);
-        if (call.Player.PaymentsTaken.Add(PostPayment(post)))
+        var (post, member) = (call.Body.Text(PostMember), call.Player);
+        var message = call.World.Social.FindMessage(post);
+        if (!member.PaymentsTaken.Contains(PostPayment(post)))
         {
-            call.Player.Balances.Change(currency, amount);
+            RefusalException.Unless(message is not null, "This post is no longer in the team chat, so its care points cannot be claimed.");
+            RefusalException.Unless(message.TeamId == member.TeamId, ClaimRefusal(call.World, message));
+            member.PaymentsTaken.Add(PostPayment(post));
+            member.Balances.Change(currency, amount);
             call.World.Ledger.Payment = Ledger.RewardMark + "care points of team post " + post;
         }
 
-        ListClaimant(call.World, post, call.Player);
+        if (message is not null)
+        {
+            ListClaimant(call.World, message, member);
+        }
+
         return true;
     }
+
+    /// <summary>Why a member who is not on the post's team is not paid for it.</summary>
+    private static string ClaimRefusal(World world, ChatMessage message) =>
+        world.Teams.Find(message.TeamId) is { } team
+            ? $"Only members of {team.Name} can claim this post's care points, and you are not on that team."
+            : "Only members of the post's team can claim its care points, and you are not on that team.";
 
     /// <summary>
     /// The post lists the member among its claimants once she is paid for it: a device whose grant's answer was lost
     /// reads the post to learn whether the grant landed, rather than sending it again.
     /// </summary>
-    private static void ListClaimant(World world, string post, Member member)
+    private static void ListClaimant(World world, ChatMessage message, Member member)
     {
-        if (world.Social.FindMessage(post) is { } message && message.TeamId == member.TeamId && !message.ClaimedUserIds.Contains(member.Id))
+        if (message.TeamId == member.TeamId && !message.ClaimedUserIds.Contains(member.Id))
         {
             message.ClaimedUserIds.Add(member.Id);
             world.Social.Save(message);

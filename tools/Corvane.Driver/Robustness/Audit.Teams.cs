@@ -55,6 +55,11 @@ public static partial class Audit
             yield return ahead;
         }
 
+        if (ChatOfATeamSheIsOff(app) is { } stale)
+        {
+            yield return stale;
+        }
+
         // A chat badge may lag a teammate's new message until the next count, but never counts one she has seen by the
         // newest opening known, the server's or one kept on the device until it lands, nor leaves out one that the last
         // count read and she has not seen, unless the open chat shows it.
@@ -353,6 +358,24 @@ public static partial class Audit
 
     /// <summary>A team's name as the app shows it: without emoji, trimmed.</summary>
     private static string Plain(string? name) => TeamViewController.RemoveEmojis(name).Trim();
+
+    /// <summary>
+    /// The open team chat that still offers to send or claim once her team's record has her on no team: it shows the team
+    /// as the hub holds it, as the team page turns into the visitor's view, and a message or a claim could only be
+    /// refused.
+    /// </summary>
+    private static string? ChatOfATeamSheIsOff(AppDriver app)
+    {
+        if (WebViewManager.Instance is not { ShowsTeamChat: true } || TeamViewController.Instance is not { } teams
+            || teams.GetMyTeamID().Length > 0 || teams.IsLeaving(teams.myTeam.teamDetails?.teamId))
+        {
+            return null;
+        }
+
+        return string.Equals(WebSight.Ask(app, "document.querySelector('form.compose, button.claim') != null"), "true", StringComparison.OrdinalIgnoreCase)
+            ? "the open team chat offers to send or claim, where her team's record has her on no team"
+            : null;
+    }
 
     /// <summary>
     /// The open team chat's posts that read "Claimed" where the server has not paid the member for them: a claim shows

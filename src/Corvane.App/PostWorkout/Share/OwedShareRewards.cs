@@ -36,11 +36,17 @@ public static class OwedShareRewards
         }
 
         // The grant's reply shows the server's balance; a failure reads it back, without the reward until it lands.
-        currencies.GrantOnce(owed.Amount, StoreCurrencyType.Care, Reason, owed.SessionId, paid =>
+        currencies.GrantOnce(owed.Amount, StoreCurrencyType.Care, Reason, owed.SessionId, (paid, failure) =>
         {
             Running.Remove(owed.SessionId);
-            if (paid)
+            if (paid || failure is { Refused: true })
             {
+                // A reward the server refused is not paid by sending it again: it is given up, not kept for ever.
+                if (!paid)
+                {
+                    Log.Warning($"The share reward of {owed.SessionId} was refused ({failure!.Words}), and is not sent again.");
+                }
+
                 Store([.. Read().Where(kept => kept.SessionId != owed.SessionId)]);
                 return;
             }

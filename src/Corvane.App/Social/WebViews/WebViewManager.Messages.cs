@@ -20,6 +20,9 @@ public sealed partial class WebViewManager
 
     private bool _unreadClaimRetryDue;
 
+    /// <summary>The words of the last claim that the server refused, which the note of her leaving does not put away.</summary>
+    private string? _claimRefusedNote;
+
     private readonly HashSet<string> _claimsRunning = [];
 
     /// <summary>
@@ -257,10 +260,28 @@ public sealed partial class WebViewManager
         }
     }
 
-    /// <summary>Sends the grant; once it is answered the post counts as paid, and its record is owed.</summary>
+    /// <summary>
+    /// Sends the grant; once it is answered the post counts as paid, and its record is owed. One the server refused pays
+    /// nothing however often it comes: it is given up, the member reads the server's words, and the chat shows the post
+    /// as the service holds it.
+    /// </summary>
     private async Task<bool> Paid(UnsettledCareGrant grant)
     {
-        if (!await Grant(grant.MessageId, grant.Reward))
+        var (paid, failure) = await Grant(grant.MessageId, grant.Reward);
+        if (!paid && failure is { Refused: true })
+        {
+            Log.Warning($"Care points: the grant for message {grant.MessageId} was refused ({failure.Words}), so the claim is given up.");
+            _settledAfterReadBack.Remove(grant.MessageId);
+            SetUnsettledGrants([.. UnsettledGrants().Where(unsettled => unsettled.MessageId != grant.MessageId)]);
+            _claimRefusedNote = ClaimRefusedText(grant.Reward, failure.Words);
+            Toast.Keep(MaterialIconKind.AlertCircleOutline, _claimRefusedNote);
+
+            // A post refuses a member who is not on its team: her team is read back, and every screen of it follows.
+            Hub?.ReadBack(ServerHoldings.Team);
+            return false;
+        }
+
+        if (!paid)
         {
             Log.Error($"Care points: the grant for message {grant.MessageId} failed, so the claim is not recorded yet.");
             SettleAfterReadBack(grant);
@@ -371,9 +392,18 @@ public sealed partial class WebViewManager
             var body = JsonConvert.SerializeObject(new { metadata });
             var put = NotificationsAmityConnector.Bearer(HttpRequest.Post(MessageAddress(messageId), body) with { Method = HttpMethod.Put }, TeamChatManager.Token);
             var recorded = await Platform.Http.SendAsync(put);
-            if (!recorded.IsSuccess)
+            if (!recorded.IsSuccess && !RefusedForGood(recorded.Status))
             {
                 Log.Error($"Care points: the claim could not be recorded, and is sent again later: {recorded.Error}");
+                return;
+            }
+
+            if (!recorded.IsSuccess)
+            {
+                // The chat service will not list her, as for a member no longer on the post's team: sending it again at
+                // every start would be refused each time.
+                Log.Warning($"Care points: the chat service refused to record the claim of message {messageId}, so it is not sent again: {recorded.Error}");
+                Recorded(messageId);
                 return;
             }
 
@@ -382,6 +412,12 @@ public sealed partial class WebViewManager
 
         Recorded(messageId);
     }
+
+    /// <summary>
+    /// An answer that turns the request down for what it asks, not for the moment: a log-in that lapsed, a time-out
+    /// or too many requests may pass, and are tried again.
+    /// </summary>
+    private static bool RefusedForGood(int status) => status is >= 400 and < 500 and not (401 or 408 or 429);
 
     private static void Recorded(string messageId)
     {
@@ -432,16 +468,19 @@ public sealed partial class WebViewManager
     private static void SetUnsettledGrants(List<UnsettledCareGrant> unsettled) =>
         LocalSaveManager.Instance?.SetListFieldNow(UnsettledGrantsKey, unsettled);
 
-    private static Task<bool> Grant(string messageId, int reward)
+    /// <summary>What the member reads of a claim whose grant the server refused: the server's own words of why.</summary>
+    public static string ClaimRefusedText(int reward, string words) => $"Your {reward} care points were not claimed. {words}".TrimEnd();
+
+    private static Task<(bool Paid, ModelError? Failure)> Grant(string messageId, int reward)
     {
-        var granted = new TaskCompletionSource<bool>();
+        var granted = new TaskCompletionSource<(bool, ModelError?)>();
         if (CurrencyManager.Instance is not { } currencies || reward <= 0)
         {
-            granted.SetResult(false);
+            granted.SetResult((false, null));
             return granted.Task;
         }
 
-        currencies.GrantOnce(reward, StoreCurrencyType.Care, CarePointsReason, messageId, paid => granted.TrySetResult(paid));
+        currencies.GrantOnce(reward, StoreCurrencyType.Care, CarePointsReason, messageId, (paid, failure) => granted.TrySetResult((paid, failure)));
         return granted.Task;
     }
 

@@ -45,6 +45,38 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
         SlackController.Instance?.SendSlackMessage(
             $"*{Hub?.UserName()}* entered their team chat.", AppSettings.TeamChatChannel, "Team Chat");
         Open(WebLinkType.TEAM_CHAT, GetUrl(WebLinkType.TEAM_CHAT));
+        _chatTeam = ChatTeamNow();
+    }
+
+    /// <summary>The team whose chat the open frame shows, as her team's record held it when the chat was opened.</summary>
+    private (string Id, string Name)? _chatTeam;
+
+    private static (string Id, string Name) ChatTeamNow() => TeamViewController.Instance is { } teams
+        ? (teams.GetMyTeamID(), teams.myTeam.teamDetails?.teamName ?? "")
+        : ("", "");
+
+    /// <summary>Said over the open chat once her team's record has her off the team whose chat it showed.</summary>
+    public static string NoLongerOnTeamText(string team) =>
+        $"You are no longer on {(team.Length > 0 ? team : "this team")}, so its chat is closed to you.";
+
+    /// <summary>
+    /// Her team's record changed while the chat is open, as when she was removed or left from another device: a chat of
+    /// a team she is no longer on is read again as the server has it for her now, which offers nothing to send or
+    /// claim, and says so, as the team's page turns into the visitor's view.
+    /// </summary>
+    private void TeamMembershipChanged(UserTeamDetails _)
+    {
+        if (!ShowsTeamChat || _chatTeam is not { } shown || ChatTeamNow() is var now && now.Id == shown.Id)
+        {
+            return;
+        }
+
+        _chatTeam = now;
+        _webView!.Load(GetUrl(WebLinkType.TEAM_CHAT));
+        if (now.Id.Length == 0 && (Toast.ShownText is not { } up || up != _claimRefusedNote))
+        {
+            Toast.Keep(MaterialIconKind.AccountRemove, NoLongerOnTeamText(shown.Name));
+        }
     }
 
     /// <summary>
@@ -164,12 +196,14 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
     {
         Switchboard.Required.UserLoggedIn += UserLoggedIn;
         Switchboard.Required.AppGainedFcous += AppGainedFocus;
+        TeamViewController.onMyTeamMembershipChanged += TeamMembershipChanged;
     }
 
     protected override void OnDestroy()
     {
         Switchboard.Instance?.UserLoggedIn -= UserLoggedIn;
         Switchboard.Instance?.AppGainedFcous -= AppGainedFocus;
+        TeamViewController.onMyTeamMembershipChanged -= TeamMembershipChanged;
     }
 
     private void Open(WebLinkType type, string address)
@@ -214,6 +248,7 @@ public sealed partial class WebViewManager : Singleton<WebViewManager>
             _webView = null;
         }
 
+        _chatTeam = null;
         _currentWebViewReferences?.Object.Destroy();
         _currentWebViewReferences = null;
     }

@@ -141,16 +141,18 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
     /// <summary>
     /// Sends a grant that the server pays once for <paramref name="rewardFor"/>, however often it comes, and shows the
     /// balance of its reply. A grant that failed or whose reply was lost may have been paid all the same: the balances
-    /// are then read again, and the caller may send the same grant later without paying twice.
+    /// are then read again, and the caller may send the same grant later without paying twice. <paramref name="done"/>
+    /// hears whether it was paid, and the failure: one the server refused (<see cref="ModelError.Refused"/>) pays
+    /// nothing however often it is sent.
     /// </summary>
     public void GrantOnce(
-        int currencyValue, StoreCurrencyType currencyType, string reason, string rewardFor, Action<bool> done,
+        int currencyValue, StoreCurrencyType currencyType, string reason, string rewardFor, Action<bool, ModelError?> done,
         string rewardMember = "messageId")
     {
         Log.Info($"GrantOnce: {currencyValue} {currencyType} {reason} for {rewardFor}");
         if (FindAccount(currencyType) is not { } account)
         {
-            done(false);
+            done(false, null);
             return;
         }
 
@@ -164,13 +166,13 @@ public sealed partial class CurrencyManager : Singleton<CurrencyManager>
                 {
                     Log.Error($"Failed to add currency. Error: {response.Error}");
                     UpdateCurrencyValuesFromServer();
-                    done(false);
+                    done(false, response.Error);
                     return;
                 }
 
                 Change(account, Math.Max((int)account.ReadReply(balances), 0) - account.Balance);
                 Switchboard.Instance?.CurrencyUpdated?.Invoke();
-                done(true);
+                done(true, null);
             },
             rewardFor,
             rewardMember);
