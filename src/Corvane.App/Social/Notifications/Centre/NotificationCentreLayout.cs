@@ -142,9 +142,12 @@ public static class NotificationCentreLayout
                                 Icon(MaterialIconKind.Heart, 14, Theme.Colors.Pink).Hidden().Ref(out var likes),
                                 Icon(MaterialIconKind.CommentTextOutline, 14, Theme.Colors.Link).Hidden().Ref(out var comments),
                                 Icon(MaterialIconKind.At, 14, Theme.Colors.Gold).Hidden().Ref(out var mentions),
-                                Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).OneLine(minSize: 9).FillWidth()
+                                // Beside the icons and the like button the line may not fit: it takes a second line
+                                // rather than cutting its figure off.
+                                Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold })
+                                    .Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 10)).FillWidth()
                                     .As(out Label appeal))
-                            .Gap(Theme.Space.Tight).Height(16).Hidden().Ref(out var appealLine),
+                            .Gap(Theme.Space.Tight).Hidden().Ref(out var appealLine),
                         Label("", Theme.Text.Caption).OneLine().As(out Label time))
                     .Gap(Theme.Space.Tight).FillWidth(),
                 Node("Social",
