@@ -200,12 +200,7 @@ public sealed class StatsJourneys
     [InlineData(667)]
     public void AShareOfARowPreviewsThePictureUndimmedAndWithoutThePageAroundIt(float height) => new Journey { Height = height }.Run(app =>
     {
-        app.LogIn("ava");
-        app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
-        app.Run(2);
-        app.Tap("#Share");
-        app.Run(1.5f);
+        OpenTheShareCardAsAva(app);
 
         // Only the glow and the row go into the picture, so nothing else of the page shows in the frame, and the
         // dimming lies around the frame, not over it.
@@ -259,12 +254,7 @@ public sealed class StatsJourneys
     public void AShareWhoseCounterIsLostOrLateIsAnsweredByItsNote(Fault fault) => Journey.Play(app =>
     {
         const string counter = "MetricTracking";
-        app.LogIn("ava");
-        app.Tap("#StatsTab");
-        app.WaitFor("TOTAL SESSIONS COMPLETED");
-        app.Run(2);
-        app.Tap("#Share");
-        app.Run(1.5f);
+        OpenTheShareCardAsAva(app);
         var shares = Shares(app);
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, counter);
@@ -694,5 +684,16 @@ public sealed class StatsJourneys
         app.Wheel(new Vector2(187, 500), 30);
         app.Run(0.3f);
         return false;
+    }
+
+    /// <summary>Logs in as ava and opens the share card of the battle log's first row.</summary>
+    private static void OpenTheShareCardAsAva(AppDriver app)
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(2);
+        app.Tap("#Share");
+        app.Run(1.5f);
     }
 }

@@ -346,12 +346,7 @@ public sealed class StreakJourneys
     public void APassWhoseReplyIsLostKeepsThePageAndSaysTheStreakIsProtected(Fault fault) => Today.Run(app =>
     {
         const string write = "updateUserProfileFieldByPartialPath";
-        app.Gym("streak", "ava", "100");
-        app.LogIn("ava");
-        app.Tap("#StreakBox");
-        app.Run(4);
-        app.Tap("#Pass0");
-        app.Run(0.5f);
+        OpenAPassOfAStreakAtRiskAsAva(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, write);
         app.Tap("Activate");
         app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the pass's write was never sent");
@@ -383,12 +378,7 @@ public sealed class StreakJourneys
     {
         const string write = "updateUserProfileFieldByPartialPath";
         var waiting = WriteWords.WaitingFor("Using your streak pass");
-        app.Gym("streak", "ava", "100");
-        app.LogIn("ava");
-        app.Tap("#StreakBox");
-        app.Run(4);
-        app.Tap("#Pass0");
-        app.Run(0.5f);
+        OpenAPassOfAStreakAtRiskAsAva(app);
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, write);
         app.Tap("Activate");
         app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == write), "the pass's write was never sent");
@@ -440,5 +430,16 @@ public sealed class StreakJourneys
 
         // The cutscene has counted its hours and gone, whatever the server answered.
         Assert.Null(Scenes.Find<StreakPassCutscene>());
+    }
+
+    /// <summary>Leaves ava's last workout 100 hours behind, logs in as her and opens the first streak pass.</summary>
+    private static void OpenAPassOfAStreakAtRiskAsAva(AppDriver app)
+    {
+        app.Gym("streak", "ava", "100");
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        app.Tap("#Pass0");
+        app.Run(0.5f);
     }
 }
