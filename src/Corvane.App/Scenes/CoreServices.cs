@@ -39,10 +39,12 @@ public static class CoreServices
             NotificationArea.Outfits, NotificationArea.Helmets, NotificationArea.CrystalExplosions, NotificationArea.Gloves,
             NotificationArea.Gates, NotificationArea.Coaches, NotificationArea.Sportscasters, NotificationArea.Banners,
         ],
+        // The More tab counts every badge of the sheet that it opens, the tray's and the inbox's too.
         moreNotificationAreas =
         [
             NotificationArea.DailyQuests, NotificationArea.Achievements, NotificationArea.BattleLog, NotificationArea.Friends,
             NotificationArea.ChampionGear, NotificationArea.AllTeamNotifications, NotificationArea.AllCosmetics,
+            NotificationArea.Notifications, NotificationArea.MemberInbox,
         ],
     };
 }
