@@ -87,7 +87,9 @@ public sealed class FalseFailures(Faults faults)
     {
         while (faults.Crossings.TryDequeue(out var crossing))
         {
-            if (crossing.IsWrite || crossing.IsOutsideWrite)
+            // The app's own records of what she did (a share's counter, a purchase's log) are what no word of a screen
+            // speaks of: "The picture was saved..." tells of the picture, whatever became of the counter.
+            if ((crossing.IsWrite || crossing.IsOutsideWrite) && !SilentPresses.AppsOwnRecords.Contains(crossing.Request))
             {
                 _undone = crossing.Fault != Fault.None && !Faults.ReachesTheServer(crossing.Fault) ? crossing : null;
             }

@@ -48,7 +48,7 @@ public sealed class SilentPresses(AppDriver app)
     /// are not watched at all. A share's counter goes out beside the share sheet, which answers the press; held to a word
     /// of its own, the share's press read as silent while its note was in sight.
     /// </summary>
-    private static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
+    internal static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
 
     /// <summary>
     /// Writes that a press's answer sends on only to tell the server what it has already done, by request and the start
