@@ -92,6 +92,24 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>Whether the write of that number still waits for its answer.</summary>
     internal bool IsOnItsWay(long number) => _writesOnTheirWay.ContainsKey(number);
 
+    /// <summary>The name and whole body of each such write on its way: a later send of the same one can answer it.</summary>
+    private readonly ConcurrentDictionary<long, string> _writeBodies = [];
+
+    /// <summary>
+    /// A write sent again whole, as a chest's roster is until it lands, that the server did and answered: the earlier
+    /// sends of the very same write, still out, wait for nothing any more, since what they carry is saved.
+    /// </summary>
+    private void AnsweredAgain(long number)
+    {
+        if (_writeBodies.TryGetValue(number, out var sent))
+        {
+            foreach (var earlier in _writeBodies.Where(write => write.Key < number && write.Value == sent).Select(write => write.Key).ToList())
+            {
+                _writesOnTheirWay.TryRemove(earlier, out _);
+            }
+        }
+    }
+
     /// <summary>
     /// The requests sent and not yet answered, by name, oldest first, but those held back for the app's clock: they
     /// do not keep it waiting.
@@ -152,6 +170,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         if (WriteEffects.EntryOf(body) is { IsRead: false, Parts: not ServerHoldings.None })
         {
             _writesOnTheirWay[number] = name;
+            _writeBodies[number] = $"{name} {body.ToString(Newtonsoft.Json.Formatting.None)}";
             _writesSent.Enqueue(number);
             while (_writesSent.Count > 500 && _writesSent.TryDequeue(out _))
             {
@@ -177,6 +196,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         {
             _onTheirWay.TryRemove(number, out _);
             _writesOnTheirWay.TryRemove(number, out _);
+            _writeBodies.TryRemove(number, out _);
             SentTwice.Ended(number);
             RefusedWhileOut.Ended(number);
             LastEnded[name] = Time.RealNow;
@@ -224,6 +244,10 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             if (fault == Fault.None)
             {
                 await RefusedWhileOut.Answered(number, earlier, reply).ConfigureAwait(false);
+                if (await Faults.SaysDone(reply).ConfigureAwait(false))
+                {
+                    AnsweredAgain(number);
+                }
             }
 
             if (fault == Fault.Late)

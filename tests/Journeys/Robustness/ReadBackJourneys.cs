@@ -377,16 +377,24 @@ public sealed class ReadBackJourneys
     });
 
     /// <summary>
-    /// A store chest opened while its roster cannot reach the server: the balance shows the price from the tap on, and the
-    /// opening says that it is not saved yet; once the roster lands, the price and the cards are taken once.
+    /// A chest opened while its roster cannot reach the server: the balance shows a store chest's price from the tap on,
+    /// and the opening says that it is not saved yet, of the free gift's chest too, which has no price or opening to
+    /// owe; once the roster lands, the price and the cards are taken once.
     /// </summary>
-    [Fact]
-    public void AChestOpeningWhoseWriteWaitsToBeSentSaysItIsNotSavedYet() => Journey.Play(app =>
+    [Theory]
+    [InlineData("RARE CHEST", -6000)]
+    [InlineData("#GiftTile", 0)]
+    public void AChestOpeningWhoseWriteWaitsToBeSentSaysItIsNotSavedYet(string chest, int price) => Journey.Play(app =>
     {
         app.LogIn("ava");
-        OpenStore(app);
+        if (!chest.StartsWith('#'))
+        {
+            OpenStore(app);
+        }
+
         var coins = Coins(app.Stored("ava"));
-        app.Tap("RARE CHEST");
+        var cards = Cards(app.Stored("ava"));
+        app.Tap(chest);
         app.WaitFor("Cards inside");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileArrayElementAtIndex");
         app.Tap("#OpenChest");
@@ -405,7 +413,8 @@ public sealed class ReadBackJourneys
         app.Run(8);
         app.Settle();
         Audit.Run(app);
-        Assert.Equal(-6000, Coins(app.Stored("ava")) - coins);
+        Assert.Equal(price, Coins(app.Stored("ava")) - coins);
+        Assert.True(Cards(app.Stored("ava")) > cards, "the chest's cards never reached the server");
     });
 
     /// <summary>Spoils the action's sending of the request, and lets the action play out past the request's time-out.</summary>
@@ -435,6 +444,32 @@ public sealed class ReadBackJourneys
     private static int Gems(JObject stored) => stored["balances"]!.Value<int>("gems");
 
     private static int Coins(JObject stored) => stored["balances"]!.Value<int>("coins");
+
+    /// <summary>
+    /// A chest whose first roster is answered late, and whose roster the app sends again whole: the second send lands,
+    /// and the chest is saved. The note goes, and the first send, still out, is waited on by nothing on screen.
+    /// </summary>
+    [Fact]
+    public void AChestWhoseLateRosterIsSavedBySendingItAgainHasNothingLeftToSay() => Journey.Play(app =>
+    {
+        const string roster = "updateUserProfileArrayElementAtIndex";
+        app.LogIn("ben");
+        var cards = Cards(app.Stored("ben"));
+        app.Tap("#GiftTile");
+        app.WaitFor("Cards inside");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, roster);
+        app.Tap("#OpenChest");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == roster), "the chest's roster was never sent");
+        app.Network.Faults.Rate = 0;
+        Assert.NotEmpty(app.TapThroughChest());
+        new WayHome(app, _ => { }).Find();
+        app.RunUntil(() => Cards(app.Stored("ben")) > cards && !ChestRewardJournal.Required.OwesCards, "the roster sent again never landed");
+        app.Run(WriteWords.WaitingSeconds * 2);
+        Assert.False(Sight.Shows(RewardPopUpViewController.NotSavedYetText), "the chest says it is not saved once it is");
+        Audit.Run(app);
+    });
+
+    private static int Cards(JObject stored) => ((JObject)stored["cards"]!).Properties().Sum(card => (int)card.Value);
 
     private static int Heroic(JObject stored) => stored["balances"]!.Value<int>("heroic");
 }

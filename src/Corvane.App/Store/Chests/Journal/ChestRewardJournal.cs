@@ -76,6 +76,9 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
     public void WillOpenClaimed(string claim) =>
         _openingClaimed = new ClaimedChestOpening { openingId = Guid.NewGuid().ToString("N"), claim = claim };
 
+    /// <summary>Whether a roster that holds drawn cards, of a free chest too, has not landed yet.</summary>
+    public bool OwesCards => Mine?.roster is not null;
+
     /// <summary>Whether the price or the opening of that id is kept, not yet taken by the server.</summary>
     public bool StillOwes(string id) =>
         Mine is { } owed && (owed.charges.Exists(charge => charge.paymentId == id) || owed.openedChests.Exists(opening => opening.openingId == id));

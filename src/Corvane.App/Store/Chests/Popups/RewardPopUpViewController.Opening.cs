@@ -160,7 +160,9 @@ public sealed partial class RewardPopUpViewController
         // comes back after a press took it down, until the server has what is owed.
         if (ServerDataManager.SharedInstance is { } hub)
         {
-            bool CardsSaved() => drawn is null || !journal.StillOwes(drawn);
+            // A free chest, as the daily gift, names no price or opening: its cards are saved once their roster lands.
+            bool drewNow = journal.Draws != drawsBefore;
+            bool CardsSaved() => (drawn is null || !journal.StillOwes(drawn)) && !(drewNow && journal.OwesCards);
             WriteWords.NoteWhileWaiting(hub, CardsSaved, NotSavedYetText);
             WriteWords.NoteWhileWaiting(hub, () => claim == ChestClaim.None || !journal.Owes(claim), ClaimNotSavedYetText,
                 saidInFront: () => !CardsSaved());
