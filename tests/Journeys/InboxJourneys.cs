@@ -45,6 +45,22 @@ public sealed class InboxJourneys
         Assert.Equal(1, MarkReads(app));
     });
 
+    /// <summary>A tray that could not be read at all reads again by itself, open or not, and shows once the network is back.</summary>
+    [Fact]
+    public void ATrayThatCouldNotBeReadReadsAgainByItself() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetUserNotification");
+        app.LogIn("ava");
+        OpenTray(app);
+        app.WaitFor("Your notifications could not be loaded.");
+
+        app.Network.Faults.Rate = 0;
+        app.Run(NotificationsController.FailedPollingDelay + 2);
+        Assert.False(Sight.Shows("Your notifications could not be loaded."));
+        Assert.Equal(10, Scenes.Find<NotificationsView>()!.NotificationItemsCreated.Count);
+        Audit.Run(app);
+    });
+
     /// <summary>A mark of the tray read that the server refused, or whose answer was lost, is read back: the badges count what it holds unread.</summary>
     [Theory]
     [InlineData(Fault.ErrorMember, 7)]

@@ -480,6 +480,24 @@ public sealed class StatsJourneys
         Assert.False(Sight.Shows("Your battle log could not be loaded."));
     });
 
+    /// <summary>A load that failed while the stats stay in front is tried again by itself once the network is back.</summary>
+    [Fact]
+    public void AFailedLoadLeftInFrontLoadsByItselfOnceTheNetworkIsBack() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
+        app.Tap("#StatsTab");
+        app.WaitFor("Your battle log could not be loaded.");
+        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        Assert.True(Sight.Shows("Your battle log could not be loaded."), "a load tried again on a broken network hid its failure");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        Assert.False(Sight.Shows("Your battle log could not be loaded."));
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheNextMemberSeesOnlyTheirOwnWorkouts() => Journey.Play(
         app =>

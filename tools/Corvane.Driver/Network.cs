@@ -218,7 +218,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var fault = Faults.Draw(name, body["callType"]?.ToString());
         var entry = WriteEffects.EntryOf(body);
         var crossing = Faults.Keeping || Faults.Rate > 0
-            ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post }
+            ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post, IsKept = entry is { KeptUntilLanded: true } or { OnlyTells: true } }
             : null;
         if (crossing is not null)
         {

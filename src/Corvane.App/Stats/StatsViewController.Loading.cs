@@ -224,6 +224,20 @@ public sealed partial class StatsViewController
 
         battleLogViewController.ShowFailedState();
         performanceViewController.ShowFailedState();
+        StartRoutine(ReadAgainWhileFailed(manager));
+    }
+
+    /// <summary>
+    /// A load that failed is tried again by itself, every few seconds, while the stats stay on their failure: the member
+    /// need not find Try Again once the network is back. Stats put away load again as they show.
+    /// </summary>
+    private IEnumerator<Wait> ReadAgainWhileFailed(StatsViewDataManager manager)
+    {
+        yield return Wait.Seconds(ReadAgainSeconds);
+        if (manager == statsDataManager && !intialized && Object.IsActiveInHierarchy && ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 })
+        {
+            Retry();
+        }
     }
 
     /// <summary>Tries the whole load again at once, from the failed state.</summary>

@@ -11,6 +11,9 @@ public sealed partial class StatsViewController : AppMainSectionController
 
     private const float SwitchSeconds = 0.3f;
     private const float CoverFadeSeconds = 0.2f;
+
+    /// <summary>How long a load that failed waits before it is tried again by itself.</summary>
+    public const float ReadAgainSeconds = 10;
     private const float NavBarHiddenLift = 85;
 
     public required MultiSectionUpperTabNavBarController navBar;

@@ -49,7 +49,7 @@ public static partial class Audit
         : from state in Scenes.AllRoots().SelectMany(root => root.Subtree()).Where(each => each.Name == "FailedState")
           where state.IsActiveInHierarchy && DrawOrder.AlphaOf(state) > Faint
           let words = Sight.ShownTexts(_ => true).Where(shown => shown.Label.Object.IsWithin(state)).Select(shown => shown.Text.Trim())
-          select $"the failed state (\"{string.Join(" / ", words)}\") is still up {FailedStateOutlivesTheFault:0} s after the server answers again: "
+          select $"{Place(state)}: the failed state (\"{string.Join(" / ", words)}\") is still up {FailedStateOutlivesTheFault:0} s after the server answers again: "
               + "a page that could not load reads again by itself";
 
     /// <summary>

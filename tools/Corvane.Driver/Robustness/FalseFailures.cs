@@ -91,7 +91,9 @@ public sealed class FalseFailures(Faults faults)
             // speaks of: "The picture was saved..." tells of the picture, whatever became of the counter.
             if ((crossing.IsWrite || crossing.IsOutsideWrite) && !SilentPresses.AppsOwnRecords.Contains(crossing.Request))
             {
-                _undone = crossing.Fault != Fault.None && !Faults.ReachesTheServer(crossing.Fault) ? crossing : null;
+                // One that the app keeps and sends again is owed, not lost, and one that only tells of what an earlier
+                // write did takes nothing from it: the words of its press stay true.
+                _undone = crossing.Fault != Fault.None && !Faults.ReachesTheServer(crossing.Fault) && !crossing.IsKept ? crossing : null;
             }
 
             if (crossing.IsWrite && Faults.ReachesTheServer(crossing.Fault) && crossing.ServerDid)

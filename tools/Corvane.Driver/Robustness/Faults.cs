@@ -223,6 +223,12 @@ internal sealed record Crossing(string Request, bool IsWrite, Fault Fault)
     /// <summary>A post to another service than the game's (a like, a report to the chat service): a write the table does not hold.</summary>
     public bool IsOutsideWrite { get; init; }
 
+    /// <summary>
+    /// A write that the app keeps and sends again until the server has it, as a share's reward, or one that only tells
+    /// the server of what an earlier write did: the words of its press stay true when it does not get through.
+    /// </summary>
+    public bool IsKept { get; init; }
+
     public bool ServerDid { get; set; }
 
     /// <summary>The app's time at which its reply, or its failure, reached the app; null while it is on its way.</summary>

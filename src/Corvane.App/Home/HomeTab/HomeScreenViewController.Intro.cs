@@ -76,7 +76,16 @@ public sealed partial class HomeScreenViewController
             yield return Wait.For(SlideApart(levelItemCanvasGroups[..2], pause: 0.1725f));
             yield return Wait.For(SlideApart(levelItemCanvasGroups[2..], pause: 0.08625f));
 
-            StartRoutine(rewardSectionController.co_AnimateInRewardItems());
+            // Home put away meanwhile (a tab pressed during the intro) shows its tiles as they are when it comes back.
+            if (Object.IsActiveInHierarchy)
+            {
+                StartRoutine(rewardSectionController.co_AnimateInRewardItems());
+            }
+            else
+            {
+                rewardSectionController.ShowRewardItems();
+            }
+
             GameEvents.Send(ScreenEvents.RefreshGiftBoxes);
             rewardSectionController.canvasGroup.Interactable = true;
         }

@@ -49,6 +49,23 @@ public class HomeScreenRewardSectionController : Component
         }
     }
 
+    /// <summary>The tiles, shown at once where they cannot be animated in.</summary>
+    public void ShowRewardItems()
+    {
+        if (_rewardItems.Count == 0)
+        {
+            SetupRewardTileButtons(WorkoutClock.CurrentStreak > 0);
+        }
+
+        canvasGroup.Alpha = 1;
+        foreach (var item in _rewardItems)
+        {
+            item.Object.KillTweens();
+            item.canvasGroup.KillTweens();
+            (item.Object.Scale, item.canvasGroup.Alpha) = (1, 1);
+        }
+    }
+
     public void PressedRewardItemButton(HomeScreenRewardItemController? rewardItem)
     {
         switch (rewardItem)

@@ -15,6 +15,15 @@ public static class WriteEffects
 
     private static readonly WriteEffect Read = new(ServerHoldings.None, IsRead: true, Reason: "a read");
 
+    /// <summary>The reasons of the charges that follow a sale of the store's lists, whose price the sale took with the goods.</summary>
+    public const string CosmeticSaleCharge = "Cosmetic item purchase";
+
+    /// <inheritdoc cref="CosmeticSaleCharge"/>
+    public const string GearSaleCharge = "Gear item purchase";
+
+    private static readonly WriteEffect SaleCharge =
+        Nothing("the charge after a sale only tells the server of the price that the sale took with the goods");
+
     /// <summary>The game back end's events, by key, or by key and call type as "GearCalls 3".</summary>
     private static readonly Dictionary<string, WriteEffect> Events = new(StringComparer.Ordinal)
     {
@@ -123,7 +132,8 @@ public static class WriteEffects
     /// <summary>The game-data library's actions, by name.</summary>
     private static readonly Dictionary<string, WriteEffect> Actions = new(StringComparer.Ordinal)
     {
-        ["addToATeamsBoostTokens"] = Changes(ServerHoldings.Balances | ServerHoldings.Team),
+        // Sent only after the sale, which added the tokens with its charge: a lost one takes nothing from the sale.
+        ["addToATeamsBoostTokens"] = Changes(ServerHoldings.Balances | ServerHoldings.Team) with { OnlyTells = true },
         ["appendToUserProfileArrayField"] = Changes(ServerHoldings.Profile),
         ["checkDuplicateUserName"] = Read,
         ["creditArenaRaidRewards"] = Changes(ServerHoldings.Balances),
@@ -191,6 +201,17 @@ public static class WriteEffects
                 return Read;
             }
 
+            if (key == "AddCustomCurrency" && doc.Text("reason") is CosmeticSaleCharge or GearSaleCharge
+                && doc["currencyAmount"]?.Type == JTokenType.Integer && (int)doc["currencyAmount"]! <= 0)
+            {
+                return SaleCharge;
+            }
+
+            if (key == "AddCustomCurrency" && doc.Text("reason") == OwedShareRewards.Reason)
+            {
+                return ShareGrant;
+            }
+
             return Events.GetValueOrDefault(callType is null ? key : $"{key} {callType}") ?? Events.GetValueOrDefault(key);
         }
 
@@ -208,6 +229,9 @@ public static class WriteEffects
 
     public static WriteEffect? EntryOfAction(string action) => Actions.GetValueOrDefault(action);
 
+    /// <summary>A share's reward: kept on the device, and sent again until the server has paid it.</summary>
+    private static readonly WriteEffect ShareGrant = Changes(ServerHoldings.Balances) with { KeptUntilLanded = true };
+
     private static readonly WriteEffect FragmentsSeen =
         Nothing("the time that the teammates' fragments were seen, kept on the device and sent again until the server holds it");
 
@@ -217,4 +241,17 @@ public static class WriteEffects
 }
 
 /// <summary>What one request may change: the parts read back after it fails, or, with none, why nothing needs reading.</summary>
-public sealed record WriteEffect(ServerHoldings Parts, bool IsRead, string? Reason);
+public sealed record WriteEffect(ServerHoldings Parts, bool IsRead, string? Reason)
+{
+    /// <summary>
+    /// Whether the app keeps the write on the device and sends it again until the server has it: one that did not get
+    /// through is owed, not lost, and what the screen said of its press stays true.
+    /// </summary>
+    public bool KeptUntilLanded { get; init; }
+
+    /// <summary>
+    /// Whether the write only tells the server of what an earlier write of the same press did already, as the tokens'
+    /// request after their sale: one that did not get through leaves true what the screen said of the press.
+    /// </summary>
+    public bool OnlyTells { get; init; }
+}

@@ -429,7 +429,7 @@ public sealed class StoreCosmeticSectionController(StoreSectionFrame frame) : St
         /// reply be lost, the item is still bought, and the balances are read again.
         /// </summary>
         private void Charge() =>
-            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Cosmetic item purchase", _ => Bought(), _ => Bought());
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, WriteEffects.CosmeticSaleCharge, _ => Bought(), _ => Bought());
 
         /// <summary>
         /// Keeps the sale's record on the device before it goes out, so that a close while the answer is out leaves it to

@@ -327,7 +327,7 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
 
             // The sale took the price with the gear; the charge only tells the server what the balance shows. Should
             // its reply be lost, the gear is still bought, and the balances are read again.
-            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, "Gear item purchase", _ => Bought(), _ => Bought());
+            CurrencyManager.Required.AddCurrencyValue(-cell.cost, cell.currencyType, true, WriteEffects.GearSaleCharge, _ => Bought(), _ => Bought());
         });
     }
 

@@ -6,10 +6,16 @@ public abstract partial class QuestionnairePopUpBaseViewController(
 {
     public const float RowHeight = 65;
 
+    /// <summary>In units: how much of the form must lie below its foot for the foot to fade.</summary>
+    private const float MoreBelow = 8;
+
     /// <summary>The rectangle that moves when the form scrolls.</summary>
     public required SceneObject contentView;
     public ScrollView? scrollView;
     public Graphic? scrollBarHandle;
+
+    /// <summary>Darkens the form's foot while more of it lies below: the bar shows only while the form moves.</summary>
+    public SceneObject? footFade;
 
     protected readonly List<QuestionnaireInputField> addedInputFields = [];
 
@@ -99,6 +105,12 @@ public abstract partial class QuestionnairePopUpBaseViewController(
         if (scrollView is not null && scrollBarHandle is not null)
         {
             _fader.Update(scrollView, scrollBarHandle, Color.White);
+        }
+
+        if (scrollView is not null && footFade is not null)
+        {
+            var below = Maths.Clamp01(scrollView.NormalizedPosition.Y) * (scrollView.Content.Height - scrollView.Object.Height);
+            footFade.SetActive(below > MoreBelow);
         }
     }
 

@@ -26,6 +26,8 @@ public static class SignUpScreenLayout
         var sheet = Sheet("SignUp", "backgrounds/splash",
             VerticalScroll("Form", content).Stretch(new Insets(0, Theme.Heights.Header, 0, 0)).As(out ScrollView scroll)
                 .Containing(ScrollTrack(out var handle)),
+            Box("FootFade", Gradient.Vertical(Theme.Colors.Night.WithAlpha(0), Theme.Colors.Night.WithAlpha(0.9f)))
+                .Height(56).AlongBottom().PassThrough().Ref(out var footFade),
             ClosingHeader("Header", Label("Join Corvane", Theme.Text.Heading, Align.Center).Stretch(), out var close, Theme.Space.Small)
                 .Background(Theme.Colors.Glass).AlongTop(),
             UIPickerLayout.Build(out var picker));
@@ -35,6 +37,7 @@ public static class SignUpScreenLayout
             contentView = content,
             scrollView = scroll,
             scrollBarHandle = handle,
+            footFade = footFade,
             uiPickerReference = picker,
             signUpButton = signUp,
             upperTitleText = title,

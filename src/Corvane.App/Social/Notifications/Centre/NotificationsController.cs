@@ -12,6 +12,9 @@ public sealed class NotificationsController : Singleton<NotificationsController>
     public NotificationsMessagesNewsView? newsCenterView;
     public float PollingDelay = 60;
 
+    /// <summary>How soon a tray that could not be read at all is read again.</summary>
+    public const float FailedPollingDelay = 10;
+
     public static int currentUnreadNotificationCount;
     public static bool showLogs;
 
@@ -61,6 +64,11 @@ public sealed class NotificationsController : Singleton<NotificationsController>
             {
                 Note($"Getting this user's notifications had an error: {reply.Error}");
                 HasFailed = !HasLoaded;
+                if (HasFailed)
+                {
+                    _polling.Restart(FailedPollingDelay);
+                }
+
                 List.ShowListState();
                 return;
             }
@@ -274,12 +282,13 @@ public sealed class NotificationsController : Singleton<NotificationsController>
 
     protected override void OnUpdate()
     {
-        if (!_initialized)
+        // A tray that could not be read at all is read again by itself, as a loaded one is polled.
+        if (!_initialized && !HasFailed)
         {
             return;
         }
 
-        if (_polling.Every(PollingDelay))
+        if (_polling.Every(HasFailed ? FailedPollingDelay : PollingDelay))
         {
             LoadAndSetupNotifications(null);
         }
