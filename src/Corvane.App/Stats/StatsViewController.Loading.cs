@@ -224,7 +224,10 @@ public sealed partial class StatsViewController
 
         battleLogViewController.ShowFailedState();
         performanceViewController.ShowFailedState();
-        StartRoutine(ReadAgainWhileFailed(manager));
+        if (Object.IsActiveInHierarchy)
+        {
+            StartRoutine(ReadAgainWhileFailed(manager));
+        }
     }
 
     /// <summary>

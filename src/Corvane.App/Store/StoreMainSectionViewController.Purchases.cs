@@ -117,7 +117,7 @@ public sealed partial class StoreMainSectionViewController
             // A read of the cards after this, such as the read-back of a lost reply, holds the deal's cards already.
             var countsTakenBefore = CardData.Required.CountsTaken;
             var answered = false;
-            WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.WaitingFor($"Buying {cell.itemTitleLabel.PlainText.Trim()}"));
+            WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.WaitingFor($"Buying {cell.itemTitleLabel.PlainText.Trim()}"));
             APIManager.Required.PurchaseStorePurchasableItem(cell.itemType, cell.shortCode, response =>
             {
                 answered = true;

@@ -54,6 +54,10 @@ public sealed class WriteTableTests : NetTest
     [InlineData("{'eventKey':'AwardStreakBonus','indexOfStreakAward':'3'}", ServerHoldings.Balances | ServerHoldings.Profile | ServerHoldings.Chests)]
     [InlineData("{'action':'updateUserProfileFieldByPartialPath','partialPath':'gender'}", ServerHoldings.Profile)]
     [InlineData("{'action':'updateUserProfileFieldByPartialPath','partialPath':'timeStampTeamRewardFragments'}", ServerHoldings.None)]
+    [InlineData("{'action':'updateUserProfileFieldByPartialPath','partialPath':'teamChatSettings'}", ServerHoldings.None)]
+    [InlineData("{'eventKey':'AddCustomCurrency','reason':'Cosmetic item purchase','currencyAmount':-500}", ServerHoldings.None)]
+    [InlineData("{'eventKey':'AddCustomCurrency','reason':'Gear item purchase','currencyAmount':500}", ServerHoldings.Balances)]
+    [InlineData("{'eventKey':'AddCustomCurrency','reason':'Share Reward','currencyAmount':5000}", ServerHoldings.Balances)]
     public void A_call_type_or_field_picks_its_own_entry(string doc, ServerHoldings parts) =>
         Assert.Equal(parts, WriteEffects.Of(JObject.Parse(doc.Replace('\'', '"'))));
 

@@ -113,6 +113,41 @@ public sealed class PreferenceReloadTests : ManagerTest
     }
 
     /// <summary>
+    /// A start whose profile read failed tells the pages that the profile loaded while the hub holds none: a switch pressed
+    /// then stays as it was and sends nothing, and the profile read later is what the switches show and change.
+    /// </summary>
+    [Fact]
+    public void APageToldOfAProfileThatDidNotComeTakesTheNextOneAndChangesNothingMeanwhile()
+    {
+        BackEnd.Answer("updateUserProfileFieldByPartialPath", _ => true);
+        var pages = World.Show(NotificationPreferencesLayout.Build(), PublicProfileLayout.Build());
+        World.Enter();
+        var notifications = pages.Children[0].Require<NotificationsSettingViewController>();
+        var publicProfile = pages.Children[1].Require<PublicProfileSettingsViewController>();
+        var held = Hub.currentUserProfile;
+        Hub.currentUserProfile = null;
+        notifications.Initialize();
+        publicProfile.Initialize();
+        var webcam = publicProfile.togglesDictionary[ProfileSettingCategory.webcamView];
+        webcam.IsOn = !webcam.IsOn;
+        Settle();
+        Assert.False(webcam.IsOn);
+        Assert.Empty(BackEnd.Received("updateUserProfileFieldByPartialPath"));
+
+        held!.playerPrefs = new PlayerPreferences { publicProfile = new PublicProfile { showPublicProfile = true, gameplayVideos = true } };
+        Hub.currentUserProfile = held;
+        Settle();
+        Assert.True(publicProfile.togglesDictionary[ProfileSettingCategory.showPublicProfile].IsOn);
+        Assert.True(publicProfile.togglesDictionary[ProfileSettingCategory.gameplayVideos].IsOn);
+
+        webcam.IsOn = true;
+        Settle();
+        var saved = BackEnd.Received("updateUserProfileFieldByPartialPath").Last(save => (string?)save["partialPath"] == "publicProfile");
+        Assert.True((bool?)saved["newValue"]?["webcamView"]);
+        Assert.True((bool?)saved["newValue"]?["showPublicProfile"]);
+    }
+
+    /// <summary>
     /// A notification save that fails is tried again with the whole preference record: the record as the server holds it
     /// then, where the record of the first try went out and put back a public page hidden and a gender saved meanwhile.
     /// </summary>

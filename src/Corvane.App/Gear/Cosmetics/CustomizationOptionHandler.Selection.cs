@@ -37,7 +37,7 @@ public sealed partial class CustomizationOptionHandler
         var announced = slot is "coaches" or "sportscasters";
         // The suit shows worn at once: past the moment an answer usually comes, a note says the choice waits for it.
         var answered = false;
-        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.WaitingFor($"Saving your choice of {dataController.GetCosmeticItemName(shortCode)}"));
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.WaitingFor($"Saving your choice of {dataController.GetCosmeticItemName(shortCode)}"));
         APIManager.Required.UpdateSelectionItem(type, slot, shortCode, response =>
         {
             answered = true;

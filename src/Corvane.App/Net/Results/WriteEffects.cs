@@ -217,10 +217,12 @@ public static class WriteEffects
 
         if (doc.Text("action") is { } action)
         {
-            // The time that the teammates' fragments were seen is kept on the device until the server holds it, and sent
-            // again by the app: no screen waits on its answer, and a lost one changes nothing that shows.
-            return action == "updateUserProfileFieldByPartialPath" && doc.Text("partialPath") == OwedFragmentsSeen.Field
-                ? FragmentsSeen
+            // The times that the teammates' fragments were seen and that the team chat was last opened are kept on the
+            // device until the server holds them, and sent again by the app: no screen waits on their answer, and a
+            // lost one changes nothing that shows.
+            return action == "updateUserProfileFieldByPartialPath" && doc.Text("partialPath") is { } path
+                && (path == OwedFragmentsSeen.Field || path == TeamChatSettingsController.Field)
+                ? path == OwedFragmentsSeen.Field ? FragmentsSeen : ChatOpened
                 : EntryOfAction(action);
         }
 
@@ -231,6 +233,9 @@ public static class WriteEffects
 
     /// <summary>A share's reward: kept on the device, and sent again until the server has paid it.</summary>
     private static readonly WriteEffect ShareGrant = Changes(ServerHoldings.Balances) with { KeptUntilLanded = true };
+
+    private static readonly WriteEffect ChatOpened =
+        Nothing("the time that the team chat was last opened, kept on the device and sent again until the server holds it");
 
     private static readonly WriteEffect FragmentsSeen =
         Nothing("the time that the teammates' fragments were seen, kept on the device and sent again until the server holds it");

@@ -50,11 +50,15 @@ public sealed class NotificationsSettingViewController : Component
         }
     }
 
+    /// <summary>Whether the hub said that the profile had loaded while it held none, as after a start whose read failed.</summary>
+    private bool _profileMissed;
+
     public void Initialize()
     {
         if (Hub.currentUserProfile is not { } profile)
         {
             Note("userProfile itself is null... Notification Settings not loaded. Returning...");
+            _profileMissed = true;
             return;
         }
 
@@ -99,6 +103,8 @@ public sealed class NotificationsSettingViewController : Component
         FollowHubRecord();
         if (_preferences?.notifications is not { } notifications)
         {
+            // With no profile read yet there is nothing to change: the switch stays as it was.
+            clickedToggle.SetWithoutNotify(!on);
             return;
         }
 
@@ -240,7 +246,18 @@ public sealed class NotificationsSettingViewController : Component
     /// <summary>The switches show the hub's current profile; nothing is sent, since this is what the server holds.</summary>
     private void TakeHubRecord()
     {
-        if (_preferences is null || Hub.currentUserProfile is not { } profile)
+        // A page whose profile had not come when the hub said it loaded takes the first one that the hub holds.
+        if (_preferences is null)
+        {
+            if (_profileMissed)
+            {
+                Initialize();
+            }
+
+            return;
+        }
+
+        if (Hub.currentUserProfile is not { } profile)
         {
             return;
         }

@@ -37,11 +37,15 @@ public sealed class PublicProfileSettingsViewController : Component
 
     private static ServerDataManager Hub => ServerDataManager.Required;
 
+    /// <summary>Whether the hub said that the profile had loaded while it held none, as after a start whose read failed.</summary>
+    private bool _profileMissed;
+
     public void Initialize()
     {
         if (Hub.currentUserProfile is not { } profile)
         {
             Note("userProfile itself is null... Public Profile Settings not loaded. Returning...");
+            _profileMissed = true;
             return;
         }
 
@@ -81,13 +85,15 @@ public sealed class PublicProfileSettingsViewController : Component
 
     public void TogglePublicProfileSettingCategory(Toggle clickedToggle)
     {
+        var on = clickedToggle.IsOn;
+        FollowHubRecord();
         if (_stored is null)
         {
+            // With no profile read yet there is nothing to change: the switch stays as it was.
+            clickedToggle.SetWithoutNotify(!on);
             return;
         }
 
-        var on = clickedToggle.IsOn;
-        FollowHubRecord();
         var category = togglesDictionary.First(entry => entry.Value == clickedToggle).Key;
         if (category != ProfileSettingCategory.showPublicProfile && !_stored.showPublicProfile)
         {
@@ -210,7 +216,18 @@ public sealed class PublicProfileSettingsViewController : Component
 
     private void TakeHubRecord()
     {
-        if (_stored is null || Hub.currentUserProfile is not { } profile)
+        // A page whose profile had not come when the hub said it loaded takes the first one that the hub holds.
+        if (_stored is null)
+        {
+            if (_profileMissed)
+            {
+                Initialize();
+            }
+
+            return;
+        }
+
+        if (Hub.currentUserProfile is not { } profile)
         {
             return;
         }

@@ -424,7 +424,8 @@ public sealed partial class ProfileSettingsView : Component
         var member = userId;
         // The field shows the value chosen at once: past the moment an answer usually comes, a note says it waits for it.
         var answered = false;
-        WriteWords.NoteWhileWaiting(this, () => answered, WriteWords.WaitingFor($"Saving your {what.ToLowerInvariant()}"));
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered || ServerDataManager.Required.LoggedInUserId != member,
+            WriteWords.WaitingFor($"Saving your {what.ToLowerInvariant()}"));
         send(
             member,
             value,

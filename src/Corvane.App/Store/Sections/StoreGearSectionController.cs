@@ -277,6 +277,10 @@ public sealed class StoreGearSectionController(StoreSectionFrame frame) : StoreI
             StoreItemsLayout.ShowNote(popup.errorDisplay, popup.errorText, words, waiting: true);
             popup.Refresh();
         });
+
+        // Once the member closes the sheet while the sale waits, the screen in front says it in a note.
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, () => answered, WriteWords.WaitingFor($"Buying {gear.title}"),
+            saidInFront: () => popup.IsAlive() && popup.Object.IsActiveInHierarchy);
         APIManager.Required.AddGear(request, response =>
         {
             // The sale is answered once its charge is too, which follows it: until then the sheet still waits.

@@ -22,6 +22,9 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
 
     private const string OpenedKey = nameof(TeamChatSettingCategory.lastTimestampChatOpened);
 
+    /// <summary>The profile's field of the settings, whose one setting is the chat's last opening.</summary>
+    public const string Field = "teamChatSettings";
+
     /// <summary>
     /// The last opening of the chat, kept on the device until the server has it: lost, home's chat badge would go on
     /// counting what she has read, after a restart too. The chat's count sends one left owed as it first counts.
@@ -132,7 +135,7 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
 
         Note("Saving... ");
         Verrick.UpdateUserProfile(
-            ServerDataManager.SharedInstance?.LoggedInUserId, "teamChatSettings", settings,
+            ServerDataManager.SharedInstance?.LoggedInUserId, Field, settings,
             _ => Note("Saved."), _ => Note("Save failed."));
     }
 
@@ -140,7 +143,7 @@ public sealed class TeamChatSettingsController : Singleton<TeamChatSettingsContr
     private static void PostOpened(string? member, long at, Action<bool> landed, Action<string> failed, Action<string> refused)
     {
         var settings = new Dictionary<string, string>(Settings ?? []) { [OpenedKey] = at.ToString(CultureInfo.InvariantCulture) };
-        Verrick.UpdateUserProfile(member, "teamChatSettings", settings, landed, failed, refused);
+        Verrick.UpdateUserProfile(member, Field, settings, landed, failed, refused);
     }
 
     /// <summary>Stores the present moment as the last opening of the chat: Unix milliseconds in decimal.</summary>
