@@ -189,6 +189,49 @@ public sealed class CardPageJourneys
     });
 
     /// <summary>
+    /// An upgrade whose answer is lost or late rises as soon as the counts read back show it made, and the card that floats
+    /// over the dark ground shows the level that the server granted: it no longer reads "Upgrading...", a wait with nothing
+    /// left to wait for, and the celebration goes on at a tap or Escape, as after a sound answer. The card used to read as
+    /// upgrading until the overlay was tapped away, and a member took the overlay for one stuck on the server.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    public void AnUpgradeWhoseAnswerIsLostRisesOnceTheLevelIsReadBackAndSaysNoWait(Fault fault) => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        var (coins, cost) = (Coins(app), ChampionPage.UpgradeCost);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "LevelUpUnit");
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => app.Served.Contains("LevelUpUnit"), "the level-up never reached the server");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var waited = 0;
+        for (; waited < 60 && Overlay.State != UpgradeAnimationState.WaitingToUpgradeCard; waited++)
+        {
+            app.Run(1);
+        }
+
+        // A lost reply is read back at once; a late one is given up at the app's time-out, then read back.
+        Assert.True(waited <= (fault == Fault.ReplyDropped ? 2 : 40), $"the overlay rose {waited} s after the level-up was served");
+        app.Settle();
+        Assert.False(Sight.Shows(ChampionIconController.UpgradingText), "the risen overlay's card reads as upgrading");
+        Assert.Equal("5", Overlay.cardHolder.GetInChildren<ChampionIconController>()!.levelText.Text);
+        Assert.True(Sight.Shows("Tap to continue"));
+        Audit.Run(app);
+
+        app.Press("Escape");
+        app.Run(1.5f);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        app.Tap("Tap to continue");
+        app.Run(4);
+        app.Settle();
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+        Assert.Equal(coins - cost, Coins(app));
+        Assert.Equal(coins - cost, CurrencyManager.Required.GetCurrencyValue(StoreCurrencyType.Coins));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// An upgrade whose answer is late says that it waits from the press on, also on its page opened again; an answer that
     /// comes once the member has left the page is not dropped: the card shows its new level and a note says so.
     /// </summary>

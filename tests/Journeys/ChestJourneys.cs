@@ -166,6 +166,37 @@ public sealed class ChestJourneys
     });
 
     /// <summary>
+    /// The workout chest's claim whose every reply is lost: the server's list of chests, read after the first, lacks the
+    /// chest, so the claim counts as saved from then on, and home says nothing of it. It used to be sent again every few
+    /// seconds for as long as its replies were lost, home saying meanwhile that it was not saved.
+    /// </summary>
+    [Fact]
+    public void AWorkoutChestClaimWhoseRepliesAreLostIsSavedOnceTheServersChestsLackIt() => Journey.Play(app =>
+    {
+        const string claim = "ClearSessionChest";
+        app.LogIn("ava");
+        var expected = StoredCards(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, claim);
+        app.Tap("#WorkoutTile");
+        app.WaitFor("Cards inside");
+        app.Tap("#OpenChest");
+        app.RunUntil(() => app.Served.Contains(claim), "the chest's claim never reached the server");
+        app.TapThroughChest().ForEach(card => expected[card.Unit] = expected.GetValueOrDefault(card.Unit) + card.Count);
+        Assert.False(ChestRewardJournal.Required.Owes(ChestClaim.WorkoutChest), "a claim that the server holds is still owed");
+        Assert.False(Sight.Shows(RewardPopUpViewController.ClaimNotSavedYetText), "home says that a claim the server holds is not saved");
+        app.Run(WriteWords.WaitingSeconds + 1);
+        Assert.False(Sight.Shows(RewardPopUpViewController.ClaimNotSavedYetText));
+        Assert.Equal(1, app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == claim));
+
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        Assert.DoesNotContain("Open", Sight.TextsIn("WorkoutTile"));
+        Assert.Equal(expected, StoredCards(app));
+        Assert.True(app.Stored("ava")["workoutChest"] is null or { Type: JTokenType.Null });
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The gift chest's claim answered late while she taps through its cards: each tap takes the note down, and past the
     /// usual wait the screen says again that the claim is not saved yet, until the server has it; then home holds it.
     /// </summary>

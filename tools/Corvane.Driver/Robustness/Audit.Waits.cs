@@ -27,7 +27,8 @@ public static partial class Audit
         where red || marks.Count > 0
         select $"a wait is shown as a failure, {(red ? "in red" : $"beside an alert mark ({marks[0].Kind})")}: \"{shown.Text.Trim()}\"";
 
-    private static readonly Regex AwaitingWords = new(@"^\s*waiting\.\.\.\s*$|waiting for the server's answer",
+    // A champion's card whose upgrade is out reads "Upgrading..." on its bar, as a control reads "Waiting...".
+    private static readonly Regex AwaitingWords = new(@"^\s*waiting\.\.\.\s*$|^\s*upgrading\.\.\.\s*$|waiting for the server's answer",
         RegexOptions.CultureInvariant | RegexOptions.IgnoreCase);
 
     /// <summary>

@@ -33,7 +33,8 @@ public sealed partial class ChampionInfoPageController
         currencies.AddCurrencyValue(-cost, StoreCurrencyType.Coins, sendToServer: false);
 
         // The button says that the upgrade waits for the server from the press on, on this page and on any opened
-        // again meanwhile, until its outcome is known: the coins are lowered already.
+        // again meanwhile, until its outcome is known: the coins are lowered already. Once it is known, the overlay's
+        // card shows the level that it granted, not the wait.
         var answered = cards.ChampionUpgradeSent(code);
         SetUpgradeButton(card);
         cardsViewPopUpInfoViewController.UserPressedUpgradeButton(code, false, succeeded =>
@@ -65,6 +66,6 @@ public sealed partial class ChampionInfoPageController
             {
                 Initialize(code);
             }
-        });
+        }, outcomeKnown: answered);
     }
 }

@@ -156,7 +156,7 @@ public sealed partial class CardViewPopupController : Singleton<CardViewPopupCon
             {
                 OnClickPopUp(code, false, LaneSide.None);
             }
-        });
+        }, outcomeKnown: answered);
     }
 
     public string GetDescription(string unitID) => GetCardType(unitID) switch

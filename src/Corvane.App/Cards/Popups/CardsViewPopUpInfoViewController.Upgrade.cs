@@ -4,7 +4,8 @@ namespace Corvane.MobileApp;
 public sealed partial class CardsViewPopUpInfoViewController
 {
     /// <summary>Runs a champion's upgrade with the server and its overlay, and tells whether the server granted it.</summary>
-    public void UserPressedUpgradeButton(string unitID, bool showingOnboarding, Action<bool> didSucceed)
+    /// <param name="outcomeKnown">Runs once the server's outcome is known, before the overlay rises on it.</param>
+    public void UserPressedUpgradeButton(string unitID, bool showingOnboarding, Action<bool> didSucceed, Action? outcomeKnown = null)
     {
         _showingOnboarding = showingOnboarding;
         if (!Units.AllUnitInfosByCardLevelsHaveLoadedForUnitId(unitID))
@@ -14,7 +15,7 @@ public sealed partial class CardsViewPopUpInfoViewController
             return;
         }
 
-        BeginUpgradeSequence(unitID, didSucceed);
+        BeginUpgradeSequence(unitID, didSucceed, outcomeKnown);
     }
 
     /// <summary>A tap on the tile's bar, while an upgrade is on offer, runs it at once.</summary>
@@ -33,7 +34,7 @@ public sealed partial class CardsViewPopUpInfoViewController
         BeginUpgradeSequence(tile.unitId, null);
     }
 
-    private void BeginUpgradeSequence(string unitID, Action<bool>? didSucceed)
+    private void BeginUpgradeSequence(string unitID, Action<bool>? didSucceed, Action? outcomeKnown = null)
     {
         var shown = Scenes.FindAll<ChampionIconController>().LastOrDefault(icon => icon.shortCode == unitID && icon.Object.IsActiveInHierarchy)
             ?? championIconController;
@@ -53,7 +54,7 @@ public sealed partial class CardsViewPopUpInfoViewController
 
             // The overlay closes after a refusal too: only the server's answer tells whether the level was bought.
             didSucceed?.Invoke(cardUpgradeController.Succeeded);
-        }, shown);
+        }, shown, outcomeKnown);
     }
 
     /// <summary>The tile pulses its bar when an upgrade waits: the button and the marked gains pulse with it.</summary>

@@ -62,7 +62,9 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public bool Succeeded => _updatedCardCountLoader?.loadedObject is not null;
 
     /// <summary>Sends the level-up now; the overlay rises once the server has answered and the card counts are read again.</summary>
-    public void UpgradeCardView(Action finishedUpgradingCard, ChampionIconController championIconController)
+    /// <param name="outcomeKnown">Runs as soon as the server's outcome is known, or its answer is given up as lost, before
+    /// the overlay rises: from then on the champion's cards no longer read as upgrading, the floating one among them.</param>
+    public void UpgradeCardView(Action finishedUpgradingCard, ChampionIconController championIconController, Action? outcomeKnown = null)
     {
         _cardLevelPriorToUpgrade = CardViewDataManager.Required.CurrentCardLevelForUnitId(championIconController.shortCode);
         CreateLines();
@@ -70,6 +72,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
         var shortCode = championIconController.shortCode;
         _updatedCardCountLoader = CardViewDataManager.Required.UpgradeCardForUnitId(shortCode, () =>
         {
+            outcomeKnown?.Invoke();
+
             // An answer that comes once the member has left the page has no overlay to rise on: a note says it.
             if (Succeeded && Object.Parent?.IsActiveInHierarchy != true)
             {

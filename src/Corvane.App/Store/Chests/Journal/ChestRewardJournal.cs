@@ -301,6 +301,39 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
             {
                 Settle(ChestClaim.WorkoutChest);
             }
+            else
+            {
+                // A claim whose reply was lost may have landed: the server's list of chests tells at once. One that
+                // still holds the chest is left to the retry, so that a claim that cannot land is not sent in a loop.
+                AskWhetherWorkoutChestIsTaken(orElse: null);
+            }
+        });
+    }
+
+    /// <summary>
+    /// Reads the member's chests: a list without the workout chest says that its claim landed, and settles it; one that
+    /// still holds it runs <paramref name="orElse"/>. A read that fails leaves the claim owed, for the next try.
+    /// </summary>
+    private void AskWhetherWorkoutChestIsTaken(Action? orElse)
+    {
+        var member = Hub.LoggedInUserId;
+        _claimInFlight = true;
+        APIManager.Required.GetUserCurrentChests(reply =>
+        {
+            _claimInFlight = false;
+            if (reply.hasError || member != Hub.LoggedInUserId || !Owes(ChestClaim.WorkoutChest))
+            {
+                return;
+            }
+
+            if (reply.Data?.sessionEndChest is not { count: > 0 })
+            {
+                Settle(ChestClaim.WorkoutChest);
+            }
+            else
+            {
+                orElse?.Invoke();
+            }
         });
     }
 
@@ -491,12 +524,12 @@ public sealed class ChestRewardJournal : Singleton<ChestRewardJournal>
         return keptAs;
     }
 
-    /// <summary>A claim that failed may still have landed: the gift is asked about before it is claimed again.</summary>
+    /// <summary>A claim that failed may still have landed: the server is asked about it before it is claimed again.</summary>
     private void TryClaimAgain(ChestClaim claim)
     {
         if (claim == ChestClaim.WorkoutChest)
         {
-            ClearWorkoutChest();
+            AskWhetherWorkoutChestIsTaken(orElse: ClearWorkoutChest);
             return;
         }
 
