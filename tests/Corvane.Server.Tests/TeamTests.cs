@@ -70,6 +70,22 @@ public sealed class TeamTests : ServerTest
         Assert.DoesNotContain("lina", Show("ava")["team"]!["members"]!.Values<string>());
     }
 
+    /// <summary>The captain withdraws the team's invitations: a teammate is refused in words, and the invitation waits on.</summary>
+    [Fact]
+    public async Task OnlyTheCaptainWithdrawsAnInvitation()
+    {
+        var withdrawal = new { teamIdToJoin = await TeamId("Iron Ravens"), recipientId = IdOf("kaia") };
+
+        var refused = await TryTeam("ben", 4, withdrawal);
+        Assert.Contains(Membership.CaptainWithdrawsText, refused["error"]?.ToString(), StringComparison.Ordinal);
+        Assert.Equal(["kaia"], Show("ava")["team"]!["invitations sent"]!.Values<string>());
+        Assert.Contains("Iron Ravens", Show("kaia")["team"]!["invitations"]!.Values<string>());
+
+        await Team("ava", 4, withdrawal);
+        Assert.Empty(Show("ava")["team"]!["invitations sent"]!);
+        Assert.Empty(Show("kaia")["team"]!["invitations"]!);
+    }
+
     [Fact]
     public async Task AFoundingIsRefusedForATakenNameInAnyCaseAndTheTeamTrainsAtTheFoundersGym()
     {

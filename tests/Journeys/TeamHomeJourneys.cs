@@ -417,6 +417,45 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
+    /// ben, on ava's team but not its captain, sees her invitation to kaia with nothing to withdraw it by, and a withdrawal
+    /// sent all the same is refused in words that reach him. Once the invitation lapses his page is empty, and says
+    /// nothing of lina's request, which waits for ava.
+    /// </summary>
+    [Fact]
+    public void ATeammateSeesTheCaptainsInvitationsWithoutWithdrawingThem() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.OpenTeamHome();
+        app.Tap("#Team Options");
+        app.Tap("Manage Invites");
+        app.WaitFor("1 Pending Invite");
+        app.WaitFor("kaia");
+        app.Settle();
+        var manager = TeamInviteManagerView.Required;
+        var kaia = Assert.Single(manager.pendingInvites);
+        Assert.False(kaia.rejectButton.IsActive, "a teammate was offered to withdraw the captain's invitation");
+        Assert.False(Sight.Pressables().Exists(control => control.Target.Name == "Withdraw"), "a teammate could press Withdraw");
+
+        (bool Done, string? Reason)? answer = null;
+        TeamViewController.Required.RescindTeamInvite((string)app.Stored("kaia")["id"]!, (done, reason) => answer = (done, reason));
+        app.RunUntil(() => answer is not null, "the withdrawal was never answered");
+        Assert.False(answer!.Value.Done);
+        Assert.Contains("Only the captain withdraws the team's invitations.", answer.Value.Reason, StringComparison.Ordinal);
+        Assert.Equal(["kaia"], app.Stored("ava")["team"]!["invitations sent"]!.Values<string>());
+        app.Run(2);
+        Assert.False(kaia.rejectButton.IsActive, "the refused withdrawal gave the teammate a Withdraw");
+        Audit.Run(app);
+
+        // kaia was invited five days before the world's moment, lina asked three days before it.
+        app.Clock.Advance(TimeSpan.FromDays(55) - TimeSpan.FromMinutes(1));
+        app.Run(70);
+        Assert.True(manager.nothingHereLabel.IsActive, "the page kept the lapsed invitation");
+        Assert.True(Sight.Shows(TeamInviteManagerView.NothingHereForTeammateText));
+        Assert.False(Sight.Shows("No one has asked to join"), "the empty page denied lina's open request");
+        Assert.Equal(["lina"], app.Stored("ava")["team"]!["requests"]!.Values<string>());
+    });
+
+    /// <summary>
     /// A request or invitation lapses at its own moment, 60 days after it was made, not at a turn of the calendar: the
     /// requests page open over it then drops it as the server does, and the members' Manage Requests goes with the last
     /// request.

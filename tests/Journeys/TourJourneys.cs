@@ -149,9 +149,9 @@ public sealed partial class TourJourneys
         ["Battle Log"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
         ["Performance"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
         ["Measurements"] = ("You must complete 1 workout session to unlock this section of the app.", "Okay"),
-        ["My Team"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
-        ["Team Ranks"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
-        ["Find a Team"] = ("You must complete 5 workout sessions to unlock this section of the app.", "Okay"),
+        ["My Team"] = ("You must complete 6 workout sessions to unlock this section of the app.", "Okay"),
+        ["Team Ranks"] = ("You must complete 6 workout sessions to unlock this section of the app.", "Okay"),
+        ["Find a Team"] = ("You must complete 6 workout sessions to unlock this section of the app.", "Okay"),
     };
 
     private static void AssertNoErrorLogged(AppDriver app) => Assert.Empty(Errors(app));

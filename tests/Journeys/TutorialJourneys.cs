@@ -26,7 +26,7 @@ public sealed class TutorialJourneys
             app.WaitUntilGone("unlock the Stats");
             Assert.True(Sight.Shows("0 of 6 workouts"));
             AssertRefused(app, "Battle Log", "complete 1 workout session to");
-            AssertRefused(app, "My Team", "complete 5 workout sessions to");
+            AssertRefused(app, "My Team", "complete 6 workout sessions to");
             app.WaitFor("You'll never get past me!");
             app.WaitFor("We need your help!");
             Assert.Empty(LessonsLoggedAsErrors(app));
@@ -51,6 +51,41 @@ public sealed class TutorialJourneys
             Assert.Empty(LessonsLoggedAsErrors(app));
         },
         app => AssertNoLesson(app, "1 of 6 workouts"));
+
+    /// <summary>
+    /// One workout short of the end of her training, noor is told that one more opens the team screens, as home's training
+    /// card counts them; her profile opens alike from home's top bar and from the menu.
+    /// </summary>
+    [Fact]
+    public void TheTeamScreensSayHowManyOfTheTrainingWorkoutsAreLeft() => Journey.Play(app =>
+    {
+        app.Gym("onboarding", Noor, "25");
+        app.LogIn(Noor);
+        app.Tap("#Skip");
+        Listen(app, "Did you see him run?", "One more battle");
+        AwaitPointingAt(app, "book the final battle", "ScheduleTab");
+        app.Tap("Later");
+        app.WaitUntilGone("book the final battle");
+        app.Settle();
+        Assert.True(Sight.Shows("5 of 6 workouts"));
+        foreach (var entry in new[] { "My Team", "Team Ranks", "Find a Team" })
+        {
+            AssertRefused(app, entry, "You must complete 1 workout session to unlock this section of the app.");
+        }
+
+        foreach (var way in new[] { "#Profile", "#MoreTab" })
+        {
+            app.Tap(way);
+            if (way == "#MoreTab")
+            {
+                app.Tap("Profile");
+            }
+
+            app.WaitFor("The banner and title you show");
+            app.Press("Escape");
+            app.WaitUntilGone("The banner and title you show");
+        }
+    });
 
     /// <summary>
     /// What the app logged as errors that tells only of the lessons' course: a lesson's or a phase's name, or a step

@@ -10,6 +10,8 @@ internal static class Membership
 {
     public const int MaxNameLength = 24;
 
+    public const string CaptainWithdrawsText = "Only the captain withdraws the team's invitations.";
+
     /// <summary>The code units one character of a name may take: enough for an emoji of joined pieces or a flag of tags.</summary>
     private const int MaxUnitsACharacter = 16;
 
@@ -62,9 +64,10 @@ internal static class Membership
         world.Teams.Save(team);
     }
 
-    public static void Rescind(World world, Member inviter, Team team, string inviteeId)
+    /// <summary>The captain, who handles the people around the team, withdraws its invitations; a member may only invite.</summary>
+    public static void Rescind(World world, Member captain, Team team, string inviteeId)
     {
-        RefusalException.Unless(inviter.TeamId == team.Id, "Only a member withdraws the team's invitations.");
+        RefusalException.Unless(team.CaptainId == captain.Id, CaptainWithdrawsText);
         RefusalException.Unless(team.Invitations.Remove(inviteeId), "That member has no invitation.");
         world.Teams.Save(team);
     }

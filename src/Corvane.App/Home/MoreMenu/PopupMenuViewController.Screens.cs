@@ -3,8 +3,9 @@ namespace Corvane.MobileApp;
 // The entries that open a screen of the app.
 public sealed partial class PopupMenuViewController
 {
+    /// <summary>The stats open after the first workout, the team screens with the last of the training.</summary>
     private const int SessionsToUnlockStats = 1;
-    private const int SessionsToUnlockTeams = 5;
+    private const int SessionsToUnlockTeams = TrainingCard.Workouts;
 
     /// <summary>The onboarding state of a member who has not worked out yet.</summary>
     private const int StateBeforeFirstSession = 20;
@@ -96,10 +97,22 @@ public sealed partial class PopupMenuViewController
         callback();
     }
 
+    /// <summary>
+    /// Says how many workouts she still needs, counted as home's training card counts those done, so that the two agree;
+    /// with none left, what opens the section is the rest of her lessons.
+    /// </summary>
     private static void Refuse(int sessionsToUnlock)
     {
         Home.Reselect();
-        OnboardingManager.Required.ShowUnlockPopup(sessionsToUnlock);
+        var needed = sessionsToUnlock - TrainingCard.WorkoutsDone();
+        if (needed > 0)
+        {
+            OnboardingManager.Required.ShowUnlockPopup(needed);
+        }
+        else
+        {
+            OnboardingManager.Required.ShowLessonsLeftPopup();
+        }
     }
 
     private void OpenByEvent(string gameEvent)

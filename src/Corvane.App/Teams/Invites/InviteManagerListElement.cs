@@ -28,6 +28,20 @@ public sealed class InviteManagerListElement : Component
     /// <summary>Whether the row waits on a write about its person that another screen sent, which tells its sender.</summary>
     private bool _sentElsewhere;
 
+    /// <summary>Whether the member may answer for the row: the captain does, a teammate only looks.</summary>
+    private bool _mayAnswer = true;
+
+    /// <summary>Offers the row's answer to a captain, and takes it away from a teammate, unless an answer is on its way.</summary>
+    internal void Offer(bool mayAnswer)
+    {
+        _mayAnswer = mayAnswer;
+        if (!IsDestroyed && !SaysItWaits && addedLabel?.IsActive != true)
+        {
+            confirmButton?.SetActive(mayAnswer);
+            rejectButton.SetActive(mayAnswer);
+        }
+    }
+
     /// <summary>Whether a write about the row's person is out, from this page or another: the row then sends none.</summary>
     private static bool WriteOut(string userId) => TeamViewController.Instance?.WriteOutOn(userId) is not null;
 
@@ -237,7 +251,7 @@ public sealed class InviteManagerListElement : Component
     public void OnCancelInvite()
     {
         var teams = TeamViewController.Required;
-        if (WriteOut(userId))
+        if (!_mayAnswer || WriteOut(userId))
         {
             return;
         }
@@ -407,8 +421,8 @@ public sealed class InviteManagerListElement : Component
     private void SetWaiting(string? words)
     {
         var waiting = words is not null;
-        confirmButton?.SetActive(!waiting);
-        rejectButton.SetActive(!waiting);
+        confirmButton?.SetActive(!waiting && _mayAnswer);
+        rejectButton.SetActive(!waiting && _mayAnswer);
         if (waitingLabel is { } label)
         {
             label.Text = words ?? "";

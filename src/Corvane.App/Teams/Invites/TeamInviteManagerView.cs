@@ -5,11 +5,15 @@ namespace Corvane.MobileApp;
 /// <summary>
 /// The captain's page of the people around the team: join requests to accept or decline, and the team's invitations to
 /// withdraw. A request or invitation more than 60 days old is declined or withdrawn as the page opens: the team does
-/// not keep a stale answer owing for ever.
+/// not keep a stale answer owing for ever. A teammate who is not captain sees the invitations only, with no answer to
+/// give: the server takes answers from the captain alone.
 /// </summary>
 public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 {
     public const int EXPIRED_DAYS_COUNT = 60;
+
+    public const string NothingHereForCaptainText = "No one has asked to join, and no invitation waits for an answer.";
+    public const string NothingHereForTeammateText = "No invitation of the team waits for an answer. Join requests go to the captain.";
 
     public List<InviteManagerListElement> joinRequests = [];
     public List<InviteManagerListElement> pendingInvites = [];
@@ -21,6 +25,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     public required SceneObject joinRequestsSection;
     public required SceneObject pendingInvitesSection;
     public required SceneObject nothingHereLabel;
+
+    /// <summary>What the empty page says, which speaks only of what the member logged in sees.</summary>
+    public required Label nothingHereText;
     public required Label pendingInvitesCountText;
     public required Label joinRequestsCountText;
     public required TeamPrompt prompt;
@@ -44,6 +51,12 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     public bool IsAnswering(string userId) => answering.Contains(userId);
 
     private static TeamMembersView? Members => TeamMembersView.Instance;
+
+    /// <summary>Whether the member logged in captains the team the page shows, and so answers for it.</summary>
+    private bool IsCaptain => userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
+
+    /// <summary>What lapses on the captain's page is withdrawn; on a teammate's, which withdraws nothing, it is not listed.</summary>
+    private Action<InviteManagerListElement>? ExpireInvitation => IsCaptain ? row => row.OnCancelInvite() : null;
 
     /// <summary>True when the request, at Unix seconds, is more than 60 days old; exactly 60 days is not.</summary>
     public static bool IsTeamRequestExpired(long date)
@@ -78,7 +91,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
         foreach (var invitation in userTeamDetails.sentTeamRequests ?? [])
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, ExpireInvitation);
         }
 
         UpdateUI();
@@ -91,7 +104,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     /// </summary>
     public void UpdateUI()
     {
-        var captain = userTeamDetails?.teamDetails?.GetOwnerId() == ServerDataManager.Required.LoggedInUserId;
+        var captain = IsCaptain;
         var requests = captain ? LiveCount(userTeamDetails?.teamDetails?.JoinRequests?.Where(request => !answering.Contains(request.userId))) : 0;
         var invites = LiveCount(userTeamDetails?.sentTeamRequests?.Where(invitation => !WithdrawnHere(invitation.userId)));
         Members?.currentJoinRequestCount = requests;
@@ -108,6 +121,12 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         var added = captain && joinRequests.Any(row => !row.IsDestroyed && row.Object.IsActive);
         var withdrawing = pendingInvites.Any(row => !row.IsDestroyed && row.Object.IsActive && row.SaysItWaits);
         nothingHereLabel.SetActive(requests == 0 && invites == 0 && !added && !withdrawing);
+        nothingHereText.Text = captain ? NothingHereForCaptainText : NothingHereForTeammateText;
+        foreach (var row in pendingInvites.Where(row => !row.IsDestroyed))
+        {
+            row.Offer(captain);
+        }
+
         joinRequestsSection.SetActive(captain && (requests >= 1 || added));
         pendingInvitesSection.SetActive(invites > 0 || withdrawing);
         pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
@@ -189,7 +208,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
         foreach (var invitation in invitations.Where(invitation => Unlisted(pendingInvites, invitation)))
         {
-            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, row => row.OnCancelInvite());
+            AddRow(invitation, pendingInviteElementPrefab, pendingInvitesRoot, ExpireInvitation);
         }
 
         UpdateUI();
@@ -262,11 +281,17 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     /// <summary>Says on the page how a write about one of its people went.</summary>
     internal void Say(string message) => prompt.DisplayMessage(message);
 
-    // A request whose profile cannot be read gets no row, and so is not answered however old it is.
+    // A request whose profile cannot be read gets no row, and so is not answered however old it is. Without an answer
+    // to give when it has lapsed, a lapsed one gets no row either.
     private void AddRow(
-        TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement> expire)
+        TeamRequestPacket request, Template<InviteManagerListElement> template, SceneObject root, Action<InviteManagerListElement>? expire)
     {
         var expired = IsTeamRequestExpired(request.date / 1000);
+        if (expired && expire is null)
+        {
+            return;
+        }
+
         Verrick.GetUserProfile(
             request.userId,
             reply =>
@@ -287,6 +312,11 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 var row = template.Instantiate(root);
                 row.Initialize(this, request.userId, profile);
                 rows.Add(row);
+                if (!isRequest)
+                {
+                    row.Offer(IsCaptain);
+                }
+
                 if (resumed)
                 {
                     row.Resume(answer.Words);
@@ -299,7 +329,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
                 }
                 else if (expired)
                 {
-                    expire(row);
+                    expire!(row);
                 }
             },
             error => Log.Error("Couldn't init profile tag for " + request.userId + ", " + error),

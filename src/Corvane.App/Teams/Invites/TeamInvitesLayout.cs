@@ -1,6 +1,6 @@
 namespace Corvane.MobileApp;
 
-/// <summary>The captain's page of join requests and invitations.</summary>
+/// <summary>The captain's page of join requests and invitations, which a teammate opens to see the invitations.</summary>
 public static class TeamInvitesLayout
 {
     /// <summary>
@@ -26,8 +26,7 @@ public static class TeamInvitesLayout
                                     Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).As(out Label inviteCount),
                                     Column("Rows").Gap(Theme.Space.Small).Ref(out var inviteRows))
                                 .Gap(Theme.Space.Small).Hidden().Ref(out var inviteSection),
-                            EmptyState(MaterialIconKind.EmailOpenOutline, "Nothing here",
-                                    "No one has asked to join, and no invitation waits for an answer.")
+                            EmptyState(MaterialIconKind.EmailOpenOutline, "Nothing here", TeamInviteManagerView.NothingHereForCaptainText)
                                 .Hidden().Ref(out var nothing))
                             .Stretch(),
                         LeaderboardsLayout.Prompt(out var promptObject, out var promptText)
@@ -46,6 +45,7 @@ public static class TeamInvitesLayout
             joinRequestsSection = requestSection,
             pendingInvitesSection = inviteSection,
             nothingHereLabel = nothing,
+            nothingHereText = nothing.GetAllInChildren<Label>(includeInactive: true).Last(),
             pendingInvitesCountText = inviteCount,
             joinRequestsCountText = requestCount,
             prompt = prompt,

@@ -75,6 +75,15 @@ public sealed class OnboardingManager : Singleton<OnboardingManager>
         View.Show(UnlockPopupCategory, UnlockPopupName);
     }
 
+    public const string LessonsLeftText = "Complete more onboarding steps to unlock this section of the app.";
+
+    /// <summary>The unlock pop-up for a section that her workouts have earned and the rest of her lessons will open.</summary>
+    public void ShowLessonsLeftPopup()
+    {
+        popupViewController.SetPopupText(LessonsLeftText);
+        View.Show(UnlockPopupCategory, UnlockPopupName);
+    }
+
     public void InitializeOnboarding1() => menuViewController.LockAll(includeStats: true);
 
     public void InitializeOnboarding234() => menuViewController.LockAll(includeStats: false);
