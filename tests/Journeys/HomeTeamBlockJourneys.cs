@@ -280,6 +280,27 @@ public sealed class HomeTeamBlockJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A member on no team whose request to join waits is told so on home with the team's name, as one who was invited
+    /// is; once the captain takes her in, the block shows her team.
+    /// </summary>
+    [Fact]
+    public void AMemberWhoseRequestWaitsIsToldWhichTeamSheAsked() => Journey.Play(app =>
+    {
+        app.Gym("leave", "ben");
+        app.Gym("request", "ben", "Iron Ravens");
+        app.LogIn("ben");
+        var pending = HomeScreenTitle_TeamSection.RequestPendingText("Iron Ravens");
+        app.RunUntil(() => Block.Contains(pending), "home never told of her request");
+        Assert.DoesNotContain(HomeScreenTitle_TeamSection.JoinText, Block);
+
+        app.Gym("accept", "Iron Ravens", "ben");
+        app.Refocus();
+        app.RunUntil(() => Block.Contains("Iron Ravens"), "home never showed the team that took her in");
+        Assert.DoesNotContain(pending, Block);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void WithoutATeamTheBlockLeadsToTheRanksAndTheGems() => Journey.Play(app =>
     {
