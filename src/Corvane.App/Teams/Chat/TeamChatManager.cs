@@ -126,11 +126,15 @@ public sealed partial class TeamChatManager : Component
         }
     }
 
-    /// <summary>The open team chat, or a button that shows the chat's badge, as on home and the team's page.</summary>
+    /// <summary>
+    /// The open team chat, or a button that shows the chat's badge, as on home and the team's page, in an app that the
+    /// member holds: one put down is counted at the slower pace.
+    /// </summary>
     private static bool InSight() =>
-        WebViewManager.Instance?.ShowsTeamChat == true
-        || Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
-            && badge.Object.Parent is { } holder && HitTest.IsExposed(holder));
+        World.HasFocus
+        && (WebViewManager.Instance?.ShowsTeamChat == true
+            || Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
+                && badge.Object.Parent is { } holder && HitTest.IsExposed(holder)));
 
     protected override void OnDestroy()
     {
