@@ -155,8 +155,8 @@ public sealed class HomeTeamBlockJourneys
     });
 
     /// <summary>
-    /// A teammate's message reaches the chat badge while the member stays on home, without the app losing focus; one
-    /// the member wrote does not count, and once the chat has been opened only what came after counts.
+    /// A teammate's message reaches the chat badge within a few seconds while the member stays on home, without the app
+    /// losing focus; one the member wrote does not count, and once the chat has been opened only what came after counts.
     /// </summary>
     [Fact]
     public void ATeammatesMessageReachesTheChatBadgeWhileHomeStaysOpen() => Journey.Play(app =>
@@ -166,7 +166,7 @@ public sealed class HomeTeamBlockJourneys
 
         app.Gym("chat", "ben", "Who is coming tomorrow?");
         app.Gym("chat", "ava", "Count me in");
-        app.Run(TeamChatManager.PollingDelay + 5);
+        app.Run(TeamChatManager.InSightPollingDelay + 2);
         Assert.Equal("4", Assert.Single(Sight.TextsIn("Chat")));
 
         app.Tap("#Chat");
@@ -175,7 +175,7 @@ public sealed class HomeTeamBlockJourneys
         app.Run(TeamChatManager.PollingDelay + 5);
         Assert.Empty(Sight.TextsIn("Chat"));
         app.Gym("chat", "ben", "Bring water");
-        app.Run(TeamChatManager.PollingDelay + 5);
+        app.Run(TeamChatManager.InSightPollingDelay + 2);
         Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
     });
 
@@ -277,6 +277,27 @@ public sealed class HomeTeamBlockJourneys
         Assert.DoesNotContain("Invite", Block);
         Assert.DoesNotContain("Iron Ravens", Block);
         Assert.Contains("Team Ranks", Block);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A member on no team whose request to join waits is told so on home with the team's name, as one who was invited
+    /// is; once the captain takes her in, the block shows her team.
+    /// </summary>
+    [Fact]
+    public void AMemberWhoseRequestWaitsIsToldWhichTeamSheAsked() => Journey.Play(app =>
+    {
+        app.Gym("leave", "ben");
+        app.Gym("request", "ben", "Iron Ravens");
+        app.LogIn("ben");
+        var pending = HomeScreenTitle_TeamSection.RequestPendingText("Iron Ravens");
+        app.RunUntil(() => Block.Contains(pending), "home never told of her request");
+        Assert.DoesNotContain(HomeScreenTitle_TeamSection.JoinText, Block);
+
+        app.Gym("accept", "Iron Ravens", "ben");
+        app.Refocus();
+        app.RunUntil(() => Block.Contains("Iron Ravens"), "home never showed the team that took her in");
+        Assert.DoesNotContain(pending, Block);
         Audit.Run(app);
     });
 

@@ -287,6 +287,26 @@ public sealed class InboxJourneys
         app.WaitFor("jonas cheered your workout");
     });
 
+    /// <summary>
+    /// A letter that came while the member was away shows on her return with the open inbox, and the badges count it, as
+    /// the tray's notices do; the poll would have waited up to half a minute.
+    /// </summary>
+    [Fact]
+    public void ALetterThatCameMeanwhileShowsOnReturn() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.WaitFor("Messages are automatically deleted after 60 days.");
+        app.Gym("message", "ava", "Gym closed Sunday", "The floor is closed for cleaning.");
+        app.Run(2);
+        app.Refocus();
+        app.Run(2);
+        Assert.Contains("Gym closed Sunday", Sight.TextsIn("MessagesList"));
+        int unread = app.Stored("ava")["messages"]!.Count(letter => !(bool)letter["viewed"]!);
+        Assert.Equal(unread, MessagesController.UnreadMessagesCount);
+        Assert.Equal(unread, NotificationAmountRegister.Required.LastAmountFor(NotificationArea.MemberInbox));
+    });
+
     /// <summary>A post's row opens its page; a letter's opens the letter; a row without a link says so.</summary>
     [Fact]
     public void ARowLeadsToItsPostItsLetterOrTheAlert() => Journey.Play(app =>

@@ -240,10 +240,13 @@ public sealed class SocialJourneys
         app.Run(5);
         Assert.Empty(LocalSaveManager.Required.GetListField<string>(Owed));
 
-        var sent = app.Network.Requested.Count;
+        // Only the post's own requests: home's chat is counted meanwhile by its own timer.
+        int OfThePost() => app.Network.Requested.Count(name => name.EndsWith(post, StringComparison.Ordinal));
+        var sent = OfThePost();
+        Assert.True(sent > 0, "the post's record was never sent");
         WebViewManager.Required.RecordUnrecordedClaims();
         app.Run(5);
-        Assert.Equal(sent, app.Network.Requested.Count);
+        Assert.Equal(sent, OfThePost());
     });
 
     /// <summary>
@@ -320,8 +323,8 @@ public sealed class SocialJourneys
     });
 
     /// <summary>
-    /// A teammate's message shows in the chat that stays open: on the app's return to the front, and while it stays in
-    /// front; a text being written stays in its field meanwhile. What the open chat showed has been read: once it
+    /// A teammate's message shows in the chat that stays open: on the app's return to the front, and within a few seconds
+    /// while it stays in front; a text being written stays in its field meanwhile. What the open chat showed has been read: once it
     /// closes, no badge counts it, now or after a restart, and the server holds it as seen.
     /// </summary>
     [Fact]
@@ -334,13 +337,13 @@ public sealed class SocialJourneys
             WebViewJourneys.TapElement(app, "form.compose input");
             app.Type("On my way");
 
+            app.Gym("chat", "ben", "Bring a towel");
+            app.Run(TeamChatManager.InSightPollingDelay + 2);
+            Assert.True(WebViewJourneys.Ask(app, Shown("Bring a towel")) == "True", "the open chat did not show ben's message within a few seconds");
+
             app.Gym("chat", "ben", "Leg day at six");
             app.Refocus();
             app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Leg day at six")) == "True", "the open chat never showed ben's message after a refocus");
-
-            app.Gym("chat", "ben", "Bring a towel");
-            app.Run(TeamChatManager.PollingDelay + 5);
-            app.RunUntil(() => WebViewJourneys.Ask(app, Shown("Bring a towel")) == "True", "the open chat never showed ben's message while it stayed open");
             Assert.Equal("On my way", WebViewJourneys.Ask(app, "document.querySelector('form.compose input').value"));
 
             app.Tap("#Close");
@@ -369,8 +372,8 @@ public sealed class SocialJourneys
         app.LogIn("ava");
         OpenTeamChat(app);
         WebViewJourneys.WaitUntil(app, "document.querySelector('form.compose') != null");
+        // Closed at once: the open chat shows a new message within a few seconds, which would make it read.
         app.Gym("chat", "ben", "Ping D quick");
-        app.Run(3);
         app.Press("Escape");
         app.Run(1);
         app.Press("Escape");

@@ -20,7 +20,10 @@ public sealed class HomeScreenTitle_TeamSection : Component
     /// <summary>When it knows the season's gym-wide reward, the bar fills toward it.</summary>
     public HomeScreenTeamSectionGymReward? gymReward;
 
-    /// <summary>The line under "Teams" for a member on no team: what a team can give her, or who has invited her.</summary>
+    /// <summary>
+    /// The line under "Teams" for a member on no team: what a team can give her, who has invited her, or which team her
+    /// request to join waits on.
+    /// </summary>
     public Label? noTeamText;
 
     public const string JoinText = "Join a team at your gym for raids, quests and chat";
@@ -37,6 +40,10 @@ public sealed class HomeScreenTitle_TeamSection : Component
         (_, 1) => "A team invited you to join",
         _ => $"{invitations} teams invited you to join",
     };
+
+    /// <summary>Names the team that she asked to join, whose answer she waits for; an invitation is told first.</summary>
+    public static string RequestPendingText(string? team) =>
+        $"Your request to join {(team is { Length: > 0 } name ? name : "a team")} waits for an answer";
 
     public void UpdateTeamDetails(UserTeamDetails details)
     {
@@ -64,8 +71,14 @@ public sealed class HomeScreenTitle_TeamSection : Component
         }
 
         var invitations = details.recievedTeamRequests?.Select(invitation => invitation.teamId).Distinct().ToArray() ?? [];
-        noTeamText.Text = invitations.Length == 0 ? JoinText : InvitedText(FindTeamData.Instance?.GetTeamName(invitations[0]), invitations.Length);
-        noTeamText.Color = invitations.Length == 0 ? Theme.Colors.Muted : Theme.Colors.Gold;
+        var asked = details.awaitingJoinRequest is { Length: > 0 } team && team != UserTeamDetails.NotSet ? team : null;
+        noTeamText.Text = (invitations, asked) switch
+        {
+            ([var first, ..], _) => InvitedText(FindTeamData.Instance?.GetTeamName(first), invitations.Length),
+            (_, { } pending) => RequestPendingText(FindTeamData.Instance?.GetTeamName(pending)),
+            _ => JoinText,
+        };
+        noTeamText.Color = invitations.Length == 0 && asked is null ? Theme.Colors.Muted : Theme.Colors.Gold;
     }
 
     public void SetProgressBar(int currentValue, int maxValue)

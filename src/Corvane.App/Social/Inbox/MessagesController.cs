@@ -1,8 +1,8 @@
 namespace Corvane.MobileApp;
 
 /// <summary>
-/// Loads the member's inbox once someone is logged in and then every 30 seconds, keeps the unread count on the
-/// badge, and slides a message in to be read.
+/// Loads the member's inbox once someone is logged in, on each return to the app and then every 30 seconds, keeps the
+/// unread count on the badge, and slides a message in to be read.
 /// </summary>
 public sealed class MessagesController : Singleton<MessagesController>
 {
@@ -128,10 +128,28 @@ public sealed class MessagesController : Singleton<MessagesController>
         messagesView.Object.SetActive(false);
         messagesView.Refreshed += LoadMessages;
         Switchboard.Required.UserLoggedIn += LoggedIn;
+        Switchboard.Required.AppGainedFcous += ReadOnReturn;
         LoadMessages();
     }
 
-    protected override void OnDestroy() => Switchboard.Instance?.UserLoggedIn -= LoggedIn;
+    protected override void OnDestroy()
+    {
+        Switchboard.Instance?.UserLoggedIn -= LoggedIn;
+        Switchboard.Instance?.AppGainedFcous -= ReadOnReturn;
+    }
+
+    /// <summary>
+    /// A member coming back to the app sees her letters as the server holds them now: one that came while she was away,
+    /// and one read on another device, show at once, not at the next poll.
+    /// </summary>
+    private void ReadOnReturn()
+    {
+        if (ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 })
+        {
+            _polling.Restart(PollingDelay);
+            StartRoutine(Load(++_loads, readBack: true));
+        }
+    }
 
     protected override void OnUpdate()
     {

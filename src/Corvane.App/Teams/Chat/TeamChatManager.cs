@@ -21,6 +21,15 @@ public sealed partial class TeamChatManager : Component
     /// </summary>
     public const float PollingDelay = 30;
 
+    /// <summary>
+    /// How often it is counted while the open chat or a chat badge is in sight: a teammate's message shows there within
+    /// a few seconds, as a conversation needs, and the slower pace above spares the chat service the rest of the time.
+    /// </summary>
+    public const float InSightPollingDelay = 4;
+
+    /// <summary>How often, between counts, it looks whether the chat or its badge is in sight.</summary>
+    private const float InSightLookDelay = 1;
+
     public bool _enableLogging;
 
     private readonly Dictionary<DataRequiredType, bool> _dataReady = new()
@@ -32,6 +41,11 @@ public sealed partial class TeamChatManager : Component
     private string _teamId = "";
     private bool _ready;
     private Countdown _polling = new(PollingDelay);
+    private float _sinceCount;
+
+    /// <summary>Counts whose answer has not come: a polled one waits for them, so that a slow service is not asked again and again.</summary>
+    private int _countsOut;
+    private Countdown _lookForSight = new(InSightLookDelay);
     private DateTimeOffset? _newest;
 
     /// <summary>The newest message that the last count read: one made after it the app cannot know of yet.</summary>
@@ -102,12 +116,25 @@ public sealed partial class TeamChatManager : Component
 
     protected override void OnUpdate()
     {
-        if (_ready && _polling.Every(PollingDelay) && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true
+        _sinceCount += Time.Delta;
+        bool due = _polling.Every(PollingDelay)
+            || (_sinceCount >= InSightPollingDelay && _lookForSight.Every(InSightLookDelay) && InSight());
+        if (_ready && due && _countsOut == 0 && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true
             && LoadingScreenController.Instance is not { showing: true })
         {
             Count(polled: true).Forget();
         }
     }
+
+    /// <summary>
+    /// The open team chat, or a button that shows the chat's badge, as on home and the team's page, in an app that the
+    /// member holds: one put down is counted at the slower pace.
+    /// </summary>
+    private static bool InSight() =>
+        World.HasFocus
+        && (WebViewManager.Instance?.ShowsTeamChat == true
+            || Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
+                && badge.Object.Parent is { } holder && HitTest.IsExposed(holder)));
 
     protected override void OnDestroy()
     {
@@ -139,6 +166,7 @@ public sealed partial class TeamChatManager : Component
     private async Task Count(bool polled)
     {
         _polling.Restart(PollingDelay);
+        _sinceCount = 0;
         var teamId = TeamViewController.Instance?.myTeam.teamDetails?.teamId;
         _teamId = teamId ?? "";
         if (string.IsNullOrWhiteSpace(teamId))
@@ -149,7 +177,17 @@ public sealed partial class TeamChatManager : Component
 
         var request = NotificationsAmityConnector.Bearer(
             HttpRequest.Get(NotificationsAmityConnector.Address("/api/v3/messages?channelId=" + Uri.EscapeDataString(teamId))), Token);
-        var reply = await Platform.Http.SendAsync(request);
+        _countsOut++;
+        HttpReply reply;
+        try
+        {
+            reply = await Platform.Http.SendAsync(request);
+        }
+        finally
+        {
+            _countsOut--;
+        }
+
         if (!reply.IsSuccess)
         {
             Log.Error($"Team Chat Manager: {reply.Error}");
