@@ -166,7 +166,7 @@ public sealed class HomeTeamBlockJourneys
 
         app.Gym("chat", "ben", "Who is coming tomorrow?");
         app.Gym("chat", "ava", "Count me in");
-        app.Run(TeamChatManager.InSightPollingDelay + 2);
+        app.Run(TeamChatManager.BadgeInSightPollingDelay + 2);
         Assert.Equal("4", Assert.Single(Sight.TextsIn("Chat")));
 
         app.Tap("#Chat");
@@ -175,7 +175,7 @@ public sealed class HomeTeamBlockJourneys
         app.Run(TeamChatManager.PollingDelay + 5);
         Assert.Empty(Sight.TextsIn("Chat"));
         app.Gym("chat", "ben", "Bring water");
-        app.Run(TeamChatManager.InSightPollingDelay + 2);
+        app.Run(TeamChatManager.BadgeInSightPollingDelay + 2);
         Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
     });
 

@@ -22,10 +22,13 @@ public sealed partial class TeamChatManager : Component
     public const float PollingDelay = 30;
 
     /// <summary>
-    /// How often it is counted while the open chat or a chat badge is in sight: a teammate's message shows there within
-    /// a few seconds, as a conversation needs, and the slower pace above spares the chat service the rest of the time.
+    /// How often it is counted while the open chat is in sight: a teammate's message shows there within a few seconds,
+    /// as a conversation needs, and the slower paces spare the chat service the rest of the time.
     /// </summary>
     public const float InSightPollingDelay = 4;
+
+    /// <summary>How often it is counted while a chat badge is in sight, as on home and the team's page.</summary>
+    public const float BadgeInSightPollingDelay = 10;
 
     /// <summary>How often, between counts, it looks whether the chat or its badge is in sight.</summary>
     private const float InSightLookDelay = 1;
@@ -118,7 +121,7 @@ public sealed partial class TeamChatManager : Component
     {
         _sinceCount += Time.Delta;
         bool due = _polling.Every(PollingDelay)
-            || (_sinceCount >= InSightPollingDelay && _lookForSight.Every(InSightLookDelay) && InSight());
+            || (_sinceCount >= InSightPollingDelay && _lookForSight.Every(InSightLookDelay) && InSight() is { } pace && _sinceCount >= pace);
         if (_ready && due && _countsOut == 0 && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true
             && LoadingScreenController.Instance is not { showing: true })
         {
@@ -127,14 +130,15 @@ public sealed partial class TeamChatManager : Component
     }
 
     /// <summary>
-    /// The open team chat, or a button that shows the chat's badge, as on home and the team's page, in an app that the
-    /// member holds: one put down is counted at the slower pace.
+    /// The pace of the count while the open team chat, or a button that shows the chat's badge, as on home and the team's
+    /// page, is in sight in an app that the member holds; none when neither is, or the app is put down.
     /// </summary>
-    private static bool InSight() =>
-        World.HasFocus
-        && (WebViewManager.Instance?.ShowsTeamChat == true
-            || Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
-                && badge.Object.Parent is { } holder && HitTest.IsExposed(holder)));
+    private static float? InSight() =>
+        !World.HasFocus ? null
+        : WebViewManager.Instance?.ShowsTeamChat == true ? InSightPollingDelay
+        : Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
+            && badge.Object.Parent is { } holder && HitTest.IsExposed(holder)) ? BadgeInSightPollingDelay
+        : null;
 
     protected override void OnDestroy()
     {
