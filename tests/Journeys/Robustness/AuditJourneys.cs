@@ -415,6 +415,9 @@ public sealed class AuditJourneys
         app.Gym("chat", "ben", "Anyone for rows?");
         Audit.Run(app);
 
+        // Away from home's chat badge the chat is counted at the slow pace, which leaves the planted count standing.
+        app.Tap("#StoreTab");
+        app.Settle();
         NotificationAmountRegister.Required.SetNotificationAmountForObject(0, NotificationArea.TeamChats);
         var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
         Assert.Contains("the team chat's badge counts 0 unread", found);
