@@ -155,8 +155,8 @@ public sealed class HomeTeamBlockJourneys
     });
 
     /// <summary>
-    /// A teammate's message reaches the chat badge within a few seconds while the member stays on home, without the app
-    /// losing focus; one the member wrote does not count, and once the chat has been opened only what came after counts.
+    /// A teammate's message reaches the chat badge while the member stays on home, without the app losing focus; one
+    /// the member wrote does not count, and once the chat has been opened only what came after counts.
     /// </summary>
     [Fact]
     public void ATeammatesMessageReachesTheChatBadgeWhileHomeStaysOpen() => Journey.Play(app =>
@@ -166,7 +166,7 @@ public sealed class HomeTeamBlockJourneys
 
         app.Gym("chat", "ben", "Who is coming tomorrow?");
         app.Gym("chat", "ava", "Count me in");
-        app.Run(TeamChatManager.BadgeInSightPollingDelay + 2);
+        app.Run(TeamChatManager.PollingDelay + 5);
         Assert.Equal("4", Assert.Single(Sight.TextsIn("Chat")));
 
         app.Tap("#Chat");
@@ -175,7 +175,7 @@ public sealed class HomeTeamBlockJourneys
         app.Run(TeamChatManager.PollingDelay + 5);
         Assert.Empty(Sight.TextsIn("Chat"));
         app.Gym("chat", "ben", "Bring water");
-        app.Run(TeamChatManager.BadgeInSightPollingDelay + 2);
+        app.Run(TeamChatManager.PollingDelay + 5);
         Assert.Equal("1", Assert.Single(Sight.TextsIn("Chat")));
     });
 

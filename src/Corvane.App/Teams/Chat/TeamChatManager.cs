@@ -27,8 +27,6 @@ public sealed partial class TeamChatManager : Component
     /// </summary>
     public const float InSightPollingDelay = 4;
 
-    /// <summary>How often it is counted while a chat badge is in sight, as on home and the team's page.</summary>
-    public const float BadgeInSightPollingDelay = 10;
 
     /// <summary>How often, between counts, it looks whether the chat or its badge is in sight.</summary>
     private const float InSightLookDelay = 1;
@@ -130,15 +128,12 @@ public sealed partial class TeamChatManager : Component
     }
 
     /// <summary>
-    /// The pace of the count while the open team chat, or a button that shows the chat's badge, as on home and the team's
-    /// page, is in sight in an app that the member holds; none when neither is, or the app is put down.
+    /// The pace of the count while the open team chat is in sight in an app that the member holds; none when it is not,
+    /// or the app is put down. The badges, on the tab bar of every screen, keep the slow pace: counted every few seconds
+    /// on every screen, the chat kept the app from resting.
     /// </summary>
     private static float? InSight() =>
-        !World.HasFocus ? null
-        : WebViewManager.Instance?.ShowsTeamChat == true ? InSightPollingDelay
-        : Scenes.FindAll<NotificationAmountController>().Any(badge => badge.ourNotificationArea == NotificationArea.TeamChats
-            && badge.Object.Parent is { } holder && HitTest.IsExposed(holder)) ? BadgeInSightPollingDelay
-        : null;
+        World.HasFocus && WebViewManager.Instance?.ShowsTeamChat == true ? InSightPollingDelay : null;
 
     protected override void OnDestroy()
     {
