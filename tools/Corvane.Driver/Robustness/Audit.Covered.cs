@@ -41,8 +41,8 @@ public static partial class Audit
         let notice = shown.Note
         from control in DrawOrder.Objects()
         where TakesPresses(control) && !control.IsWithin(notice) && !notice.IsWithin(control)
-            && !(PassesPresses(notice) && (IsBackdrop(control)
-                || (NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))))
+            && !IsBackdrop(control) && !IsSheetBackdrop(control)
+            && !(PassesPresses(notice) && NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))
         let covered = shown.Card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }
             && Array.Exists(CoverProbes, probe => HitTest.Beneath(covered.Min + (covered.Size * probe), notice)?.IsWithin(control) == true)
@@ -51,12 +51,16 @@ public static partial class Audit
     private static bool TakesPresses(SceneObject control) =>
         control.Components.Any(component => component is IPressHandler && component.IsRunning);
 
-    // A press on a note that takes none reaches what lies under it: standing on a pop-up's backdrop it hides only
-    // the dimmed page, and a tap there still closes the pop-up; standing on a list's rows, it leaves the member to
-    // scroll the row she wants from under it.
+    // A note on a pop-up's backdrop hides only the dimmed page, and a tap on the rest of the backdrop still closes the
+    // pop-up. A press on a note that takes none reaches what lies under it: standing on a list's rows, it leaves the
+    // member to scroll the row she wants from under it.
     private static bool PassesPresses(SceneObject notice) => notice.Get<CanvasGroup>() is { BlocksPointer: false };
 
     // A backdrop spans the screen, or all of it but the tab bar that a sheet rises from.
+    // A sheet's backdrop spans the screen's width, above or below the sheet it closes.
+    private static bool IsSheetBackdrop(SceneObject control) =>
+        control.Name == "Backdrop" && DrawOrder.UnmaskedRect(control).Width >= Screen.Width - 1;
+
     private static bool IsBackdrop(SceneObject control) =>
         DrawOrder.UnmaskedRect(control) is var rect && rect.Width >= Screen.Width - 1 && rect.Top >= Screen.Height - 1
         && rect.Bottom <= (Theme.Heights.TabBar * Screen.Density) + 1;
