@@ -181,6 +181,40 @@ public sealed class SettingsJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A switch whose save and read-back both lost their replies, then a second switch pressed once the network is back:
+    /// the first save's read-back, tried again, finds the record that the second made, which is not what the first sent,
+    /// yet both landed. Only the newest save decides what the page says.
+    /// </summary>
+    [Theory]
+    [InlineData("Notifications", "TeamNews_Email", "News_Push", "notifications", "TeamNews_Email", "News_Push")]
+    [InlineData("Public Profile", "GameplayVideos", "WebcamView", "publicProfile", "gameplayVideos", "webcamView")]
+    public void ASwitchPressedWhileAnEarlierOneIsReadBackIsNotSaidToHaveFailed(
+        string page, string first, string second, string record, string firstField, string secondField) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
+        app.Settle();
+        var before = (IsOn(first) == true, IsOn(second) == true);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.ReplyDropped);
+        app.Tap("#" + first);
+        app.WaitFor(page == "Notifications" ? NotificationsSettingViewController.AnswerLostText : PublicProfileSettingsViewController.AnswerLostText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.Tap("#" + second);
+        app.Run(12);
+        app.Settle();
+
+        var stored = Preferences(app)[record];
+        Assert.Equal((!before.Item1, !before.Item2), ((bool?)stored?[firstField] == true, (bool?)stored?[secondField] == true));
+        Assert.Equal((!before.Item1, !before.Item2), (IsOn(first) == true, IsOn(second) == true));
+        Assert.False(Sight.Shows(NotificationsSettingViewController.NotSavedText) || Sight.Shows(PublicProfileSettingsViewController.NotSavedText),
+            "a change that the server holds was said not to be saved");
+        Assert.False(Sight.Shows(NotificationsSettingViewController.AnswerLostText) || Sight.Shows(PublicProfileSettingsViewController.AnswerLostText),
+            "the answer was still said to be lost once the newest save landed");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void NothingIsDeletedUnaskedAndTheMemberIsShownWhoCanDeleteTheAccount() => Journey.Play(app =>
     {

@@ -148,6 +148,46 @@ public sealed class PreferenceReloadTests : ManagerTest
     }
 
     /// <summary>
+    /// A start whose profile read failed never announced a profile: the pages take the first one that a later read brings,
+    /// where they showed their defaults for good, off where the server holds on.
+    /// </summary>
+    [Fact]
+    public void PagesOfAStartWhoseProfileReadFailedTakeTheProfileThatALaterReadBrings()
+    {
+        BackEnd.Answer("updateUserProfileFieldByPartialPath", _ => true);
+        BackEnd.Answer("getStartingUserData", _ => null);
+        var pages = World.Show(NotificationPreferencesLayout.Build(), PublicProfileLayout.Build());
+        World.Enter();
+        Hub.currentUserProfile = null;
+        Hub.GetStartingUserInformation(null);
+        Settle();
+        var publicProfile = pages.Children[1].Require<PublicProfileSettingsViewController>();
+        var notifications = pages.Children[0].Require<NotificationsSettingViewController>();
+        Assert.True(Hub.StartingProfileFailed);
+        Assert.False(publicProfile.togglesDictionary[ProfileSettingCategory.gameplayVideos].IsOn);
+
+        BackEnd.Answer("getStartingUserData", _ => new
+        {
+            userProfile = new
+            {
+                username = Ava,
+                playerPrefs = new
+                {
+                    publicProfile = new { showPublicProfile = true, gameplayVideos = true },
+                    notifications = notifications.togglesDictionary.SelectMany(entry => entry.Value.Keyed(entry.Key))
+                        .ToDictionary(entry => entry.Key, entry => entry.Key != "News_Push"),
+                },
+            },
+        });
+        World.Run(3);
+        Hub.UpdateUserProfile();
+        Settle();
+        Assert.True(publicProfile.togglesDictionary[ProfileSettingCategory.gameplayVideos].IsOn);
+        Assert.EndsWith("/member/ava", publicProfile.currentUserProfileLinkText.Text);
+        Assert.False(notifications.togglesDictionary[NotificationsSettingCategory.News].push.IsOn);
+    }
+
+    /// <summary>
     /// A notification save that fails is tried again with the whole preference record: the record as the server holds it
     /// then, where the record of the first try went out and put back a public page hidden and a gender saved meanwhile.
     /// </summary>

@@ -134,6 +134,7 @@ public sealed partial class CardData
         }
 
         Hub.currentUserProfile = profile;
+        Hub.AnnounceProfileRead();
         OnCardDataUserProfileReceived?.Invoke();
         expectedPowerUpDeck = profile.powerUpDeck ?? [];
         FinishedInitialDataLoad(StartingData.Profile);

@@ -24,6 +24,9 @@ public sealed class NotificationsSettingViewController : Component
     /// <summary>The saves sent and not yet answered, a second try included: a read-back meanwhile may predate them.</summary>
     private int _savesUnderWay;
 
+    /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
+    private int _newestSave;
+
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PlayerPreferences? _preferences;
 
@@ -129,6 +132,7 @@ public sealed class NotificationsSettingViewController : Component
 
         var userId = Hub.LoggedInUserId;
         var sent = new Dictionary<string, bool>(preferences.notifications ?? []);
+        var serial = ++_newestSave;
         _savesUnderWay++;
         // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
         // server, on this page or on any she goes to, until the answer comes. The defaults filled in at the start are not
@@ -176,10 +180,16 @@ public sealed class NotificationsSettingViewController : Component
             if (saved)
             {
                 HandToHub();
+
+                // The newest save landed: what an earlier one left untold is told by the switches.
+                if (serial == _newestSave && _savesUnderWay == 0)
+                {
+                    Toast.Withdraw(AnswerLostText);
+                }
             }
             else
             {
-                Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(userId, outcome, byMember), this);
+                Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(userId, serial, outcome, byMember), this);
             }
         }
     }
@@ -198,16 +208,20 @@ public sealed class NotificationsSettingViewController : Component
         _preferences = record;
     }
 
-    /// <summary>Whether the profile read back holds the switches sent.</summary>
-    private bool Holds(Dictionary<string, bool> sent)
+    /// <summary>Whether the profile read back holds the switches sent, read as the page would show it.</summary>
+    private static bool Holds(Dictionary<string, bool> sent)
     {
-        TakeHubRecord();
-        return _preferences?.notifications is { } held && sent.All(entry => held.GetValueOrDefault(entry.Key) == entry.Value);
+        var held = Hub.currentUserProfile?.playerPrefs?.notifications ?? [];
+        return sent.All(entry => Shows(held, entry.Key) == entry.Value);
     }
 
-    private void SaveFailed(string? member, WriteOutcome outcome, bool byMember)
+    /// <summary>
+    /// A save that a later one followed is not judged by its own read-back: the record read holds the later choice, which
+    /// says nothing of whether this one landed. The newest save's outcome is what the page shows.
+    /// </summary>
+    private void SaveFailed(string? member, int serial, WriteOutcome outcome, bool byMember)
     {
-        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
+        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0 || serial != _newestSave)
         {
             return;
         }
@@ -283,9 +297,13 @@ public sealed class NotificationsSettingViewController : Component
 
         foreach (var (key, _) in Switches)
         {
-            notifications[key] = AlwaysOn.Contains(key) || !notifications.TryGetValue(key, out var on) || on;
+            notifications[key] = Shows(notifications, key);
         }
     }
+
+    /// <summary>A key that is missing is on, and those that a member cannot do without are on whatever was stored.</summary>
+    private static bool Shows(Dictionary<string, bool> notifications, string key) =>
+        AlwaysOn.Contains(key) || !notifications.TryGetValue(key, out var on) || on;
 
     protected override void OnCreate()
     {

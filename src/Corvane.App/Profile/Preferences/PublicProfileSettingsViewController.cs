@@ -32,6 +32,9 @@ public sealed class PublicProfileSettingsViewController : Component
     /// <summary>The saves sent and not yet answered: a read-back meanwhile may predate them.</summary>
     private int _savesUnderWay;
 
+    /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
+    private int _newestSave;
+
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PublicProfile? _stored;
 
@@ -118,6 +121,7 @@ public sealed class PublicProfileSettingsViewController : Component
 
         var member = Hub.LoggedInUserId;
         var sent = (stored.showPublicProfile, stored.gameplayVideos, stored.webcamView);
+        var serial = ++_newestSave;
         _savesUnderWay++;
         // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
         // server, on this page or on any she goes to, until the answer comes.
@@ -129,12 +133,13 @@ public sealed class PublicProfileSettingsViewController : Component
             _savesUnderWay--;
             Note("Public Profile Settings: Saved.");
             HandToHub(member);
+            Settled(serial);
         }, _ =>
         {
             answered = true;
             _savesUnderWay--;
             Note("Public Profile Settings: Save failed.");
-            Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(member, outcome), this);
+            Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(member, serial, outcome), this);
         });
     }
 
@@ -161,15 +166,18 @@ public sealed class PublicProfileSettingsViewController : Component
     }
 
     /// <summary>Whether the profile read back holds the choices sent.</summary>
-    private bool Holds((bool, bool, bool) sent)
-    {
-        TakeHubRecord();
-        return _stored is { } held && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent;
-    }
+    private static bool Holds((bool, bool, bool) sent) =>
+        Hub.currentUserProfile is { } profile
+        && (profile.playerPrefs?.publicProfile ?? new PublicProfile()) is var held
+        && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent;
 
-    private void SaveFailed(string? member, WriteOutcome outcome)
+    /// <summary>
+    /// A save that a later one followed is not judged by its own read-back: the record read holds the later choice, which
+    /// says nothing of whether this one landed. The newest save's outcome is what the page shows.
+    /// </summary>
+    private void SaveFailed(string? member, int serial, WriteOutcome outcome)
     {
-        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0)
+        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0 || serial != _newestSave)
         {
             return;
         }
@@ -180,6 +188,15 @@ public sealed class PublicProfileSettingsViewController : Component
         {
             Toast.Keep(outcome == WriteOutcome.NotDone ? MaterialIconKind.AlertCircleOutline : MaterialIconKind.ProgressClock,
                 outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
+        }
+    }
+
+    /// <summary>The newest save landed: what an earlier one left untold is told by the switches.</summary>
+    private void Settled(int serial)
+    {
+        if (serial == _newestSave && _savesUnderWay == 0)
+        {
+            Toast.Withdraw(AnswerLostText);
         }
     }
 

@@ -194,6 +194,10 @@ public sealed partial class ServerDataManager
             KeepUploadedRoster(response?.userProfile, rosterUploadsEnded);
             received(response?.userProfile);
             FillLastSeenValuesOnce();
+            if (response?.userProfile is not null)
+            {
+                AnnounceProfileRead();
+            }
         }
 
         void Failed(string error)

@@ -80,7 +80,7 @@ public sealed partial class ServerDataManager
         visualOnlyCoinDeltasById.Clear();
         currentUserProfile = null;
         UserProfileHasLoaded = false;
-        (StartingProfileFailed, _retryingProfile) = (false, false);
+        (StartingProfileFailed, _retryingProfile, _startingReadFailed) = (false, false, false);
         ForgetMobileAppProfile();
         achievementData = null;
         startupConfigData = null;

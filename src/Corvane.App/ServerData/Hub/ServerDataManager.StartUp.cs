@@ -42,6 +42,24 @@ public sealed partial class ServerDataManager
         }
     }
 
+    /// <summary>
+    /// Called once a profile read from the server is the hub's record. A start whose own read failed had nothing to
+    /// announce: the first profile that a later read brings, the catalogue's or a refresh's, is the starting one for the
+    /// screens that wait for it.
+    /// </summary>
+    public void AnnounceProfileRead()
+    {
+        if (_startingReadFailed && !UserProfileHasLoaded && currentUserProfile is not null)
+        {
+            _startingReadFailed = false;
+            UserProfileHasLoaded = true;
+            UserProfileLoaded?.Invoke();
+        }
+    }
+
+    /// <summary>Whether the start's own read of the profile failed, and no profile has been announced since.</summary>
+    private bool _startingReadFailed;
+
     public void AddToLoadingScreenMaxIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingMax(1);
 
     public void AddToLoadingScreenProgressIfInstanceExists() => LoadingScreenController.Instance?.AddToLoadingCurrent(1);
@@ -96,8 +114,15 @@ public sealed partial class ServerDataManager
             StartingProfileFailed = profile is null;
             currentUserProfile = profile ?? currentUserProfile;
             AdoptHomeGym(profile);
+
+            // The catalogue's read, which may share this one, can have announced the profile already.
+            var announced = UserProfileHasLoaded && !retry;
             UserProfileHasLoaded = true;
-            UserProfileLoaded?.Invoke();
+            if (!announced)
+            {
+                UserProfileLoaded?.Invoke();
+            }
+
             ended();
             StartingDataProfileResponse(profile, allInformationRetreivedCallback);
             if (retry && profile is not null)
@@ -109,6 +134,7 @@ public sealed partial class ServerDataManager
         {
             _retryingProfile = false;
             StartingProfileFailed = true;
+            _startingReadFailed = !UserProfileHasLoaded;
             ended();
         });
 
