@@ -435,6 +435,7 @@ public sealed class TeamHomeJourneys
         var kaia = Assert.Single(manager.pendingInvites);
         Assert.False(kaia.rejectButton.IsActive, "a teammate was offered to withdraw the captain's invitation");
         Assert.False(Sight.Pressables().Exists(control => control.Target.Name == "Withdraw"), "a teammate could press Withdraw");
+        Assert.True(Sight.Shows(TeamInviteManagerView.CaptainAnswersText), "the teammate was not told who withdraws the invitations");
 
         (bool Done, string? Reason)? answer = null;
         TeamViewController.Required.RescindTeamInvite((string)app.Stored("kaia")["id"]!, (done, reason) => answer = (done, reason));
@@ -451,6 +452,7 @@ public sealed class TeamHomeJourneys
         app.Run(70);
         Assert.True(manager.nothingHereLabel.IsActive, "the page kept the lapsed invitation");
         Assert.True(Sight.Shows(TeamInviteManagerView.NothingHereForTeammateText));
+        Assert.False(Sight.Shows(TeamInviteManagerView.CaptainAnswersText), "the note under the invitations outlived them");
         Assert.False(Sight.Shows("No one has asked to join"), "the empty page denied lina's open request");
         Assert.Equal(["lina"], app.Stored("ava")["team"]!["requests"]!.Values<string>());
     });

@@ -15,6 +15,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     public const string NothingHereForCaptainText = "No one has asked to join, and no invitation waits for an answer.";
     public const string NothingHereForTeammateText = "No invitation of the team waits for an answer. Join requests go to the captain.";
 
+    /// <summary>Under a teammate's list of invitations, which has no buttons: who answers and withdraws.</summary>
+    public const string CaptainAnswersText = "Join requests go to the captain, who also withdraws invitations.";
+
     public List<InviteManagerListElement> joinRequests = [];
     public List<InviteManagerListElement> pendingInvites = [];
     public required View uiView;
@@ -31,6 +34,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
     public required Label pendingInvitesCountText;
     public required Label joinRequestsCountText;
     public required TeamPrompt prompt;
+
+    /// <summary>Says to a teammate, under the invitations, why they have no buttons.</summary>
+    public required SceneObject teammateNote;
     public UserTeamDetails? userTeamDetails;
 
     /// <summary>The people whose request or invitation has been answered here and whose answer is on its way.</summary>
@@ -129,6 +135,7 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
 
         joinRequestsSection.SetActive(captain && (requests >= 1 || added));
         pendingInvitesSection.SetActive(invites > 0 || withdrawing);
+        teammateNote.SetActive(!captain && (invites > 0 || withdrawing));
         pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
         joinRequestsCountText.Text = CountText(requests, "Join Request");
         Members?.UpdateData();

@@ -26,6 +26,7 @@ public static class TeamInvitesLayout
                                     Label("", Theme.Text.Overline with { Color = Theme.Colors.Gold }).As(out Label inviteCount),
                                     Column("Rows").Gap(Theme.Space.Small).Ref(out var inviteRows))
                                 .Gap(Theme.Space.Small).Hidden().Ref(out var inviteSection),
+                            Label(TeamInviteManagerView.CaptainAnswersText, Theme.Text.Caption).Hidden().Ref(out var teammateNote),
                             EmptyState(MaterialIconKind.EmailOpenOutline, "Nothing here", TeamInviteManagerView.NothingHereForCaptainText)
                                 .Hidden().Ref(out var nothing))
                             .Stretch(),
@@ -49,6 +50,7 @@ public static class TeamInvitesLayout
             pendingInvitesCountText = inviteCount,
             joinRequestsCountText = requestCount,
             prompt = prompt,
+            teammateNote = teammateNote,
         });
         return screen.Containing(requests.Place(), invitations.Place());
     }
