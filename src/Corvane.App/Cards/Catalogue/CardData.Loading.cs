@@ -244,6 +244,7 @@ public sealed partial class CardData
         ProcessChampions();
         ProcessTowers();
         ProcessGate();
+        OnCardsBuilt?.Invoke();
         RequestGear();
     }
 }
