@@ -290,6 +290,36 @@ public sealed class PerformanceJourneys
         });
     });
 
+    /// <summary>
+    /// A workout since, whose load fails as the member comes back to the open page: the failed state stands alone, with
+    /// none of the sections of the load before it (their graphs without the workout), and the page loads again by itself
+    /// once the network is back.
+    /// </summary>
+    [Fact]
+    public void ALoadThatFailsLeavesNoSectionsOfTheLoadBeforeItAndReadsAgainByItself() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("Performance");
+        AwaitSections(app);
+        var points = Page.Sections[0].graphController.currentGraphDataPoints.Count;
+
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Dropped, "getLastSessionsByUser");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.RunUntil(() => Page.failedState.IsActiveInHierarchy, "the load never failed");
+        app.Run(1);
+        Assert.DoesNotContain(Page.Sections, section => !section.IsDestroyed && section.Object.IsActiveInHierarchy);
+        Assert.False(Sight.Shows("Current One Rep Max"), "a section of the load before the failure still shows");
+
+        (faults.Rate, faults.Aim) = (0, null);
+        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        AwaitSections(app);
+        Assert.Equal(points + 1, Page.Sections[0].graphController.currentGraphDataPoints.Count);
+        Audit.Run(app);
+    });
+
     /// <summary>The questionnaire's 150 lbs shows once, in the item, the graph and the list, and the server has it once.</summary>
     private static void AssertOneWeight(AppDriver app, bool logIn)
     {
