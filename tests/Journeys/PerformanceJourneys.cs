@@ -244,6 +244,82 @@ public sealed class PerformanceJourneys
         Assert.True(Sight.Shows("HERO LEVEL") && Sight.Shows("WATER LEVEL"));
     });
 
+    /// <summary>
+    /// The page built while the catalogue holds no tower cards shows the towers' levels once it does. Its card loads came
+    /// late at the start; or its gear did, and the stats' own read, late too, was read again by itself, which built the
+    /// catalogue afresh just as the sessions came. Either way the towers stood at "LEVEL 1" and "Next Level: 2".
+    /// </summary>
+    [Theory]
+    [InlineData("GetAllUnitCardAndLevelProgress", null)]
+    [InlineData("GearCalls", "getLastSessionsByUser")]
+    public void TheTowersLevelsFollowTheCardsBuiltAfterTheirLoadsCameLate(string lateAtStart, string? lateOnOpening) => Journey.Play(app =>
+    {
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Late, lateAtStart);
+        app.LogIn("ben");
+        app.RunUntil(() => !faults.Spoiled.IsEmpty, $"{lateAtStart} was never asked for");
+        if (lateOnOpening is not null)
+        {
+            app.Run(40);
+            faults.Spoiled.Clear();
+            faults.Aim = lateOnOpening;
+        }
+        else
+        {
+            (faults.Rate, faults.Aim) = (0, null);
+        }
+
+        app.Tap("#StatsTab");
+        app.Tap("Performance");
+        if (lateOnOpening is not null)
+        {
+            app.RunUntil(() => !faults.Spoiled.IsEmpty, $"{lateOnOpening} was never asked for");
+            (faults.Rate, faults.Aim) = (0, null);
+            app.RunUntil(() => Page.failedState.IsActiveInHierarchy, "the late load never gave up");
+        }
+
+        AwaitSections(app);
+        app.RunUntil(() => CardData.Required.GetCardDataTower(CardData.FlameTowerShortCode) is not null, "the towers' cards were never built");
+        app.Run(1);
+        Audit.Run(app);
+        var levels = new Dictionary<string, double>(app.Stored("ben")["exerciseLevels"]!.ToObject<Dictionary<string, double>>()!, StringComparer.OrdinalIgnoreCase);
+        Assert.All(Page.Sections, section =>
+        {
+            var level = (int)levels[CardData.GetDirectAttackString(section.directAttackId)];
+            Assert.Equal((section.directAttackId, $"LEVEL {level}"), (section.directAttackId, section.cardLevelCaption!.Text));
+        });
+    });
+
+    /// <summary>
+    /// A workout since, whose load fails as the member comes back to the open page: the failed state stands alone, with
+    /// none of the sections of the load before it (their graphs without the workout), and the page loads again by itself
+    /// once the network is back.
+    /// </summary>
+    [Fact]
+    public void ALoadThatFailsLeavesNoSectionsOfTheLoadBeforeItAndReadsAgainByItself() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#StatsTab");
+        app.Tap("Performance");
+        AwaitSections(app);
+        var points = Page.Sections[0].graphController.currentGraphDataPoints.Count;
+
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.Dropped, "getLastSessionsByUser");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        app.RunUntil(() => Page.failedState.IsActiveInHierarchy, "the load never failed");
+        app.Run(1);
+        Assert.DoesNotContain(Page.Sections, section => !section.IsDestroyed && section.Object.IsActiveInHierarchy);
+        Assert.False(Sight.Shows("Current One Rep Max"), "a section of the load before the failure still shows");
+
+        (faults.Rate, faults.Aim) = (0, null);
+        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        AwaitSections(app);
+        Assert.Equal(points + 1, Page.Sections[0].graphController.currentGraphDataPoints.Count);
+        Audit.Run(app);
+    });
+
     /// <summary>The questionnaire's 150 lbs shows once, in the item, the graph and the list, and the server has it once.</summary>
     private static void AssertOneWeight(AppDriver app, bool logIn)
     {

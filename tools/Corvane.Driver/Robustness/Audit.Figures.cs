@@ -108,18 +108,28 @@ public static partial class Audit
     }
 
     /// <summary>
-    /// Each exercise's section of the member's own performance page, the towers' too: its card's level and its next
-    /// level (or the level it is held at) are the whole level that the server holds for that exercise.
+    /// The member's own performance page: its hero level beside the avatar is the one that the server holds, and in each
+    /// exercise's section, the towers' too, its card's level and its next level (or the level it is held at) are the
+    /// whole level that the server holds for that exercise.
     /// </summary>
     private static IEnumerable<string> PerformanceLevels(JObject stored)
     {
+        var pages = Scenes.FindAll<StatsPerformanceViewController>().Where(page => !page.isFriendsSection && Showing(page)).ToList();
+        foreach (var hero in pages.Select(page => page.heroLevelItem.valueText).Where(Showing))
+        {
+            // The server holds the mean of the exercise levels, which the page shows cut to a whole level.
+            if ((double?)stored["heroLevel"] is { } heroHeld && Digits(hero.PlainText) is { } heroShown && heroShown != (long)heroHeld)
+            {
+                yield return $"the performance page's hero level shows {hero.PlainText.Trim()}, stored {heroHeld.ToString(CultureInfo.InvariantCulture)}";
+            }
+        }
+
         if (stored["exerciseLevels"] is not JObject levels)
         {
             yield break;
         }
 
-        var sections = Scenes.FindAll<StatsPerformanceViewController>().Where(page => !page.isFriendsSection && Showing(page))
-            .SelectMany(page => page.Sections).Where(section => !section.IsDestroyed && Showing(section));
+        var sections = pages.SelectMany(page => page.Sections).Where(section => !section.IsDestroyed && Showing(section));
         foreach (var section in sections)
         {
             var exercise = CardData.GetExerciseEnumWithShortCode(section.directAttackId).ToString();

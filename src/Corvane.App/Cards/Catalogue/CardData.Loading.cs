@@ -245,6 +245,7 @@ public sealed partial class CardData
         ProcessChampions();
         ProcessTowers();
         ProcessGate();
+        OnCardsBuilt?.Invoke();
         RequestGear();
     }
 }

@@ -23,6 +23,12 @@ public sealed partial class CardData : Singleton<CardData>
 
     public event Action? OnCardDataReloaded;
 
+    /// <summary>
+    /// The unit cards have been built again, the towers' among them, while the gear may still be on its way: a screen
+    /// that showed a card's level from before, or from no card at all, reads it again.
+    /// </summary>
+    public event Action? OnCardsBuilt;
+
     public event Action? OnCardDataUserProfileReceived;
 
     private static ServerDataManager Hub => ServerDataManager.Required;

@@ -95,15 +95,39 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
         _airLevelItem?.SetValue((int)levels.airLightningLevel, "D2");
     }
 
+    /// <summary>
+    /// The levels beside the avatar and each section's card and next level, as the hub and the catalogue hold them now:
+    /// run on each showing, and while the page shows whenever the profile is read anew or the cards are built again, as
+    /// after a start whose card loads came late or a Try Again that builds them afresh.
+    /// </summary>
+    public void FollowHubRecord()
+    {
+        UpdateLevelValues();
+        foreach (var section in _createdSections.Where(section => !section.IsDestroyed))
+        {
+            section.ShowLevels();
+        }
+    }
+
     public void SetAvatarCameraNotActive() => _avatarCamera?.SetActive(false);
 
     public void InitialSetOfStatsDataDidFinishLoading() { }
 
     public void StatsDataDidFinishLoading() => DisplayGraphsUI();
 
-    /// <summary>A load failed: the figures that it would have given do not stand as zeros, and the member can try again.</summary>
+    /// <summary>
+    /// A load failed: the figures that it would have given do not stand as zeros, nor do the sections of an earlier load
+    /// stand as if they were its, and the member can try again.
+    /// </summary>
     public void ShowFailedState()
     {
+        RemoveExerciseSections();
+        if (!isFriendsSection && _defaultPerformanceHeight > 0)
+        {
+            Object.Height = _defaultPerformanceHeight;
+            viewHolderController?.scrollView?.Content.Height = Object.Height + Theme.Space.Wide;
+        }
+
         loadingIndicator.Object.SetActive(false);
         levelsArea.SetActive(false);
         achievementsSection.SetActive(false);
@@ -161,7 +185,17 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
         SetUp();
         _visible = true;
         avatarBackdrop.SetActive(true);
-        UpdateLevelValues();
+        FollowHubRecord();
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            hub.ProfileReplaced += FollowHubRecord;
+        }
+
+        if (CardData.Instance is { } cards)
+        {
+            cards.OnCardsBuilt += FollowHubRecord;
+        }
+
         AvatarHeightManipulator.Instance?.SetAvatarZeroPosition();
         _bottomMainNavBar?.percentageTowardsCamera = 0.5f;
         topBar?.percentageTowardsCamera = 0.5f;
@@ -190,6 +224,16 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
 
     protected override void OnDisable()
     {
+        if (ServerDataManager.SharedInstance is { } hub)
+        {
+            hub.ProfileReplaced -= FollowHubRecord;
+        }
+
+        if (CardData.Instance is { } cards)
+        {
+            cards.OnCardsBuilt -= FollowHubRecord;
+        }
+
         _avatarCamera?.SetActive(false);
         Lighting?.SetAvatarRendererEnabled(false);
         Switchboard.Instance?.Get3DLightManager?.Invoke()?.HideLight();
@@ -368,13 +412,20 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
         }
     }
 
-    private void CreateExerciseSections()
+    private void RemoveExerciseSections()
     {
         foreach (var section in _createdSections)
         {
             section.Object.Destroy();
         }
 
+        _createdSections.Clear();
+        AchievementsInPanel.Clear();
+    }
+
+    private void CreateExerciseSections()
+    {
+        RemoveExerciseSections();
         if (isFriendsSection && viewHolderController?.scrollView is null)
         {
             Log.Error("this.viewHolderController is null on stats performance");
@@ -384,8 +435,6 @@ public sealed class StatsPerformanceViewController : NavigationStackableViewCont
             Object.Height = _defaultPerformanceHeight;
         }
 
-        _createdSections.Clear();
-        AchievementsInPanel.Clear();
         var template = exerciseSectionTemplate.Prototype.Object;
         var (origin, h) = (template.AnchoredPosition, template.Height);
         float below = 0;

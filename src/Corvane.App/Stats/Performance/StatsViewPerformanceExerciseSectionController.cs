@@ -36,6 +36,7 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
     private StatsViewPerformanceExerciseGraphStatItem? _repsStatItem;
     private StatsViewPerformanceExerciseGraphStatItem? _volumeStatItem;
     private int _graphStatsUpdateCount;
+    private Levels? _levels;
     private Routine? _update;
     private float _templateHeight = -1;
 
@@ -64,7 +65,8 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
             () => cards.ExerciseLevelIsClampedForDirectAttackUnitId(directAttackIdIn),
             "     <b>Max Level Achieved:</b> ",
             () => cards.StatInfoElementStringForUnitId(directAttackIdIn),
-            AllowNotFound: false));
+            AllowNotFound: false,
+            Known: () => cards.currentUserProfile is not null));
     }
 
     public void SetupWithBurnerExerciseId(string burnerIdIn, bool isShowingAchievements)
@@ -76,7 +78,8 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
             () => towers.ExerciseLevelIsClampedForDirectAttackUnitId(burnerIdIn),
             "     <b>Max Level Achieved: </b> ",
             () => towers.GetElementName(burnerIdIn) ?? "",
-            AllowNotFound: true));
+            AllowNotFound: true,
+            Known: () => CardData.Instance?.GetCardDataTower(burnerIdIn) is not null));
     }
 
     public int GetAchievementCountInPanel() => achievementsPanelController._achievementForSection.Count;
@@ -90,6 +93,41 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
         }
 
         Object.Height = _templateHeight + height;
+    }
+
+    /// <summary>
+    /// The card and the next level as the catalogue and the profile hold them now. A level that neither holds yet is
+    /// left unsaid rather than shown as level 1; the page calls this again when the cards are built or the profile is
+    /// read anew.
+    /// </summary>
+    public void ShowLevels()
+    {
+        if (_levels is not { } levels || _cardViewItem is null || directAttackId is not { } id)
+        {
+            return;
+        }
+
+        var known = levels.Known();
+        _cardViewItem.SetupForUnitId(id, levels.AllowNotFound, forceRemoveAllNonLevelSecondaryUI: false);
+        cardLevelCaption?.Text = known && _cardViewItem.unitLevelHolder.IsActive ? _cardViewItem.unitLevel.PlainText : "";
+        if (ServerDataManager.SharedInstance?.gameSettings is null || !known)
+        {
+            nextLevelORMLabel.Text = "";
+            if (!known)
+            {
+                maxLevelToolTipButton.Object.SetActive(false);
+            }
+
+            return;
+        }
+
+        var level = levels.Level();
+        var clamped = levels.IsClamped();
+        nextLevelORMLabel.Text = clamped
+            ? levels.MaxText + level.ToString(CultureInfo.CurrentCulture)
+            : "Next Level: " + (level + 1).ToString(CultureInfo.CurrentCulture) + " ("
+                + Pounds(CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(id, level + 1)) + " lb One Rep Max)";
+        maxLevelToolTipButton.Object.SetActive(clamped);
     }
 
     public void RefreshGraph()
@@ -138,21 +176,6 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
         currentOneRepMaxLabel.Text = "Current One Rep Max: " + Pounds(data?.ORMLastForDirectAttackId(id) ?? 0) + " lbs";
         bestOneRepMaxLabel.Text = "Best One Rep Max: " + Pounds(data?.ORMBestBetweenDaysForDirectAttackId(AllSessions, id) ?? 0) + " lbs";
 
-        if (ServerDataManager.SharedInstance?.gameSettings is null)
-        {
-            nextLevelORMLabel.Text = "";
-        }
-        else
-        {
-            var level = levels.Level();
-            var clamped = levels.IsClamped();
-            nextLevelORMLabel.Text = clamped
-                ? levels.MaxText + level.ToString(CultureInfo.CurrentCulture)
-                : "Next Level: " + (level + 1).ToString(CultureInfo.CurrentCulture) + " ("
-                    + Pounds(CardViewDataManager.Required.RequiredORMValueForDirectAttackLevel(id, level + 1)) + " lb One Rep Max)";
-            maxLevelToolTipButton.Object.SetActive(clamped);
-        }
-
         elementTypeLabel.Text = "Element Type:          " + levels.Element();
         elementTypeIcon.Picture = CardViewDataManager.Required.ElementalIconSpriteForUnitId(id);
         achievementsPanelController.SetupWithDirectAttackId(CardViewDataManager.Required.NameForUnitId(id), titleName);
@@ -170,8 +193,8 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
             }
         }
 
-        _cardViewItem.SetupForUnitId(id, levels.AllowNotFound, forceRemoveAllNonLevelSecondaryUI: false);
-        cardLevelCaption?.Text = _cardViewItem.unitLevelHolder.IsActive ? _cardViewItem.unitLevel.PlainText : "";
+        _levels = levels;
+        ShowLevels();
 
         graphController.toolTipValueFormatString = "N1";
         graphController.toolTipValueSuffix = " lbs\nORM";
@@ -249,6 +272,10 @@ public sealed class StatsViewPerformanceExerciseSectionController : Component
 
     private static string Pounds(float value) => value.ToString("N2", CultureInfo.CurrentCulture);
 
-    /// <summary>Where an attack and a tower take their level, maximum and element from.</summary>
-    private sealed record Levels(Func<int> Level, Func<bool> IsClamped, string MaxText, Func<string> Element, bool AllowNotFound);
+    /// <summary>
+    /// Where an attack and a tower take their level, maximum and element from; <paramref name="Known"/> whether that
+    /// source holds the level yet: the profile for an attack, the catalogue's card for a tower.
+    /// </summary>
+    private sealed record Levels(
+        Func<int> Level, Func<bool> IsClamped, string MaxText, Func<string> Element, bool AllowNotFound, Func<bool> Known);
 }
