@@ -227,6 +227,26 @@ public sealed class TeamHomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The season turns while the members' list is open: each card takes the member's figures of the new season, as the
+    /// server holds them, where the teammates' kept the season before's XP.
+    /// </summary>
+    [Fact]
+    public void TheMembersCardsFollowTheSeasonsTurnWhileTheyShow() => Journey.Play(app =>
+    {
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        app.RunUntil(() => Members.AllMembersLoaded, "the members never loaded");
+        var end = DateTimeOffset.FromUnixTimeSeconds(RewardTrackManagerV2.GetSeasonDetails().EndTimestamp);
+        app.Clock.Advance(end - app.Clock.GetUtcNow() + TimeSpan.FromMinutes(1));
+        app.Run(90);
+        app.Settle();
+        var ben = Members.Shown.Single(card => card.Username == "ben");
+        var seasonXp = (long)app.Stored("ben")["seasonXp"]!;
+        Assert.Contains($"Season XP: {Utilities.Formatted(seasonXp)} (", ben.memberStatsText.PlainText, StringComparison.Ordinal);
+        Audit.Run(app);
+    });
+
     [Fact]
     public void TheCaptainSortsTheMembersAndRemovesOne() => Journey.Play(app =>
     {

@@ -176,6 +176,24 @@ public static partial class Audit
     }
 
     /// <summary>
+    /// A teammate's card may lag behind his workouts, as it reads his profile once, but it never shows more season XP than
+    /// the server holds: a season XP can only grow within a season, so more is the season before's, kept past its turn.
+    /// </summary>
+    private static IEnumerable<string> TeammatesSeasonXp(AppDriver app)
+    {
+        var own = ServerDataManager.Required.LoggedInUserId;
+        foreach (var card in Scenes.FindAll<TeamMemberCard>().Where(card => Showing(card) && card.UserId != own && card.SeasonXP >= 0
+            && card.Username.Length > 0))
+        {
+            if ((long?)app.Stored(card.Username)["seasonXp"] is { } held && card.SeasonXP > held)
+            {
+                yield return $"{card.Username}'s team card shows season XP {card.SeasonXP.ToString(CultureInfo.InvariantCulture)}, more than the "
+                    + $"{held.ToString(CultureInfo.InvariantCulture)} stored";
+            }
+        }
+    }
+
+    /// <summary>
     /// Each measurement as the top panel shows it, against the server's newest of its kind, and against its graph's End
     /// while the graph's range holds that newest entry. The two screens write a figure in their own ways ("38 in" and
     /// "38.0 IN"), so the numbers are compared to the tenth that the graph shows. A tile of a kind never measured must

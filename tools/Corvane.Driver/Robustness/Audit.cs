@@ -50,6 +50,7 @@ public static partial class Audit
             .. ProfileWeight(stored),
             .. Preferences(app, stored),
             .. OwnMemberCard(stored),
+            .. TeammatesSeasonXp(app),
             .. Standing(stored),
             .. Dots(stored),
             .. Teams(app, stored),

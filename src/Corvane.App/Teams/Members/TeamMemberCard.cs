@@ -173,7 +173,22 @@ public sealed class TeamMemberCard : Component
         }
     }
 
-    private void Read(int request, string userId)
+    /// <summary>
+    /// A new season began while the card shows: the member's season XP and raid points are those of the season before, and
+    /// a profile kept from before still holds them, so both are read afresh.
+    /// </summary>
+    private void SeasonChanged()
+    {
+        if (IsEmptySpot || string.IsNullOrEmpty(UserId))
+        {
+            return;
+        }
+
+        Read(_request, UserId, fresh: true);
+        LoadRaidFigures(_request, UserId);
+    }
+
+    private void Read(int request, string userId, bool fresh = false)
     {
         Verrick.GetUserProfile(
             userId,
@@ -195,7 +210,7 @@ public sealed class TeamMemberCard : Component
                 }
             },
             // The member's own figures move with her workouts: her card reads them as the server holds them now.
-            useCache: userId != ServerDataManager.SharedInstance?.LoggedInUserId);
+            useCache: !fresh && userId != ServerDataManager.SharedInstance?.LoggedInUserId);
     }
 
     public void OnClickCard()
@@ -209,6 +224,10 @@ public sealed class TeamMemberCard : Component
     public void OnClickSubMenu() => TeamMembersView.Instance?.OpenMemberMenu(this);
 
     public void OnClickInviteAFriendButton() => TeamMembersView.Instance?.OnClickInviteAFriendButton();
+
+    protected override void OnCreate() => RewardTrackManagerV2.SeasonChanged += SeasonChanged;
+
+    protected override void OnDestroy() => RewardTrackManagerV2.SeasonChanged -= SeasonChanged;
 
     protected override void OnEnable()
     {
