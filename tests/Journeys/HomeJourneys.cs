@@ -235,6 +235,24 @@ public sealed class HomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A drag just after Share Profile takes its note down, as any press does: the member pressed on, and the audit does not
+    /// take the share for a press that said nothing.
+    /// </summary>
+    [Fact]
+    public void ADragThatTakesDownShareProfilesNoteLeavesThePressSaid() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#MoreTab");
+        app.Settle();
+        app.Tap("Share Profile");
+        app.WaitFor("Copied to the clipboard.");
+        app.Drag(new(173, 290), new(124, 203));
+        app.Run(3);
+        Assert.False(Sight.Shows("Copied to the clipboard."));
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData(Screen.ShortestCanvas)]
     [InlineData(Screen.TallestCanvas)]

@@ -90,6 +90,7 @@ public sealed partial class AppDriver
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
     {
         BuriedScreens.NoOpening();
+        SilentPresses.Dragging();
         Input.SendPointerDown(Sight.ToPixel(from));
         Step();
         var frames = Math.Max(1, (int)(seconds * 60));

@@ -174,6 +174,18 @@ public sealed class SilentPresses(AppDriver app)
         }
     }
 
+    /// <summary>
+    /// A drag comes: it presses, and so takes down a note that stood until she pressed on, such as where a share went. An
+    /// entry pressed before it is judged no more, as after a tap or a key; a write's press keeps its writes, as a drag
+    /// sends none of its own.
+    /// </summary>
+    public void Dragging()
+    {
+        Look();
+        _lastPressAt = Time.RealNow;
+        _entry = null;
+    }
+
     /// <summary>A key or typed text comes: what is sent from here on is its doing, not the last tap's.</summary>
     public void Keying()
     {
