@@ -182,6 +182,39 @@ public sealed class SettingsJourneys
     });
 
     /// <summary>
+    /// With the network down, a switch's save and every read after it fail: the page says its outcome is not known, and
+    /// says so again when the member leaves it and comes back, where the switch stood as if saved with no word. Once the
+    /// network is back the page says that it was not saved, and the switch shows what the server holds.
+    /// </summary>
+    [Theory]
+    [InlineData("Notifications", "TeamNews_Email", "notifications", "TeamNews_Email")]
+    [InlineData("Public Profile", "ShowPublicProfile", "publicProfile", "showPublicProfile")]
+    public void ASwitchSavedWithTheNetworkDownIsStillSaidUnknownWhenThePageOpensAgain(string page, string toggle, string record, string field) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
+        app.Settle();
+        var before = IsOn(toggle) == true;
+        var (lost, notSaved) = page == "Notifications"
+            ? (NotificationsSettingViewController.AnswerLostText, NotificationsSettingViewController.NotSavedText)
+            : (PublicProfileSettingsViewController.AnswerLostText, PublicProfileSettingsViewController.NotSavedText);
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
+        app.Tap("#" + toggle);
+        app.WaitFor(lost);
+        app.Press("Escape");
+        app.Settle();
+        app.Tap(page);
+        app.Settle();
+        Assert.True(Sight.Shows(lost), "the page opened again showed an unsaved switch with no word");
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.WaitFor(notSaved);
+        Assert.Equal(before, (bool?)Preferences(app)[record]?[field] == true);
+        Assert.Equal(before, IsOn(toggle) == true);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A switch whose save and read-back both lost their replies, then a second switch pressed once the network is back:
     /// the first save's read-back, tried again, finds the record that the second made, which is not what the first sent,
     /// yet both landed. Only the newest save decides what the page says.

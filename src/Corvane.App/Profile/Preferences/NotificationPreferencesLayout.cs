@@ -65,6 +65,7 @@ public static class NotificationPreferencesLayout
 
         var controller = Node("NotificationPreferences", page).Stretch()
             .Add(new NotificationsSettingViewController { togglesDictionary = switches });
+        page.Require<View>().Showing += controller.Shown;
         foreach (var (key, toggle) in switches.SelectMany(entry => entry.Value.Keyed(entry.Key)))
         {
             toggle.Object.Name = key;

@@ -27,6 +27,9 @@ public sealed class NotificationsSettingViewController : Component
     /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
     private int _newestSave;
 
+    /// <summary>Whether the newest save's outcome is not known yet: neither its answer nor a read of the profile came.</summary>
+    private bool _outcomeUnknown;
+
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PlayerPreferences? _preferences;
 
@@ -184,6 +187,7 @@ public sealed class NotificationsSettingViewController : Component
                 // The newest save landed: what an earlier one left untold is told by the switches.
                 if (serial == _newestSave && _savesUnderWay == 0)
                 {
+                    _outcomeUnknown = false;
                     Toast.Withdraw(AnswerLostText);
                 }
             }
@@ -226,6 +230,7 @@ public sealed class NotificationsSettingViewController : Component
             return;
         }
 
+        _outcomeUnknown = byMember && outcome == WriteOutcome.NotKnownYet;
         TakeHubRecord();
         Toast.Withdraw(AnswerLostText);
         if (byMember && outcome != WriteOutcome.Done)
@@ -318,8 +323,20 @@ public sealed class NotificationsSettingViewController : Component
         Hub.ProfileReplaced += FollowHubRecord;
     }
 
-    /// <summary>The page in front shows the hub's current record, which a reload may have replaced since.</summary>
-    protected override void OnEnable() => FollowHubRecord();
+    /// <summary>
+    /// The page comes in front: it shows the hub's current record, which a reload may have replaced since. The controller
+    /// sits above the page and stays enabled while it is away, so the page's view calls this as it shows.
+    /// </summary>
+    public void Shown()
+    {
+        FollowHubRecord();
+
+        // The switches show a choice whose save's outcome is not known yet: coming back, the member is told so again.
+        if (_outcomeUnknown)
+        {
+            Toast.Keep(MaterialIconKind.ProgressClock, AnswerLostText);
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -43,6 +43,7 @@ public static class PublicProfileLayout
                 [ProfileSettingCategory.webcamView] = webcam,
             },
         });
+        page.Require<View>().Showing += controller.Shown;
         open.Clicked += controller.OnClickProfileLink;
         foreach (var toggle in controller.togglesDictionary.Values)
         {

@@ -35,6 +35,9 @@ public sealed class PublicProfileSettingsViewController : Component
     /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
     private int _newestSave;
 
+    /// <summary>Whether the newest save's outcome is not known yet: neither its answer nor a read of the profile came.</summary>
+    private bool _outcomeUnknown;
+
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PublicProfile? _stored;
 
@@ -145,8 +148,20 @@ public sealed class PublicProfileSettingsViewController : Component
 
     public void OnClickProfileLink() => Platform.Links.Open(fullProfileLink);
 
-    /// <summary>The page in front shows the hub's current record, which a reload may have replaced since.</summary>
-    protected override void OnEnable() => FollowHubRecord();
+    /// <summary>
+    /// The page comes in front: it shows the hub's current record, which a reload may have replaced since. The controller
+    /// sits above the page and stays enabled while it is away, so the page's view calls this as it shows.
+    /// </summary>
+    public void Shown()
+    {
+        FollowHubRecord();
+
+        // The switches show a choice whose save's outcome is not known yet: coming back, the member is told so again.
+        if (_outcomeUnknown)
+        {
+            Toast.Keep(MaterialIconKind.ProgressClock, AnswerLostText);
+        }
+    }
 
     protected override void OnCreate()
     {
@@ -182,6 +197,7 @@ public sealed class PublicProfileSettingsViewController : Component
             return;
         }
 
+        _outcomeUnknown = outcome == WriteOutcome.NotKnownYet;
         TakeHubRecord();
         Toast.Withdraw(AnswerLostText);
         if (outcome != WriteOutcome.Done)
@@ -196,6 +212,7 @@ public sealed class PublicProfileSettingsViewController : Component
     {
         if (serial == _newestSave && _savesUnderWay == 0)
         {
+            _outcomeUnknown = false;
             Toast.Withdraw(AnswerLostText);
         }
     }
