@@ -61,6 +61,33 @@ public sealed class LinkJourneys
     });
 
     /// <summary>
+    /// A second link pressed at once, before the driver looked again, replaces the first one's note with its own: the
+    /// member pressed on, and the audit lets the first note go. It read the first note as seen only at the second press,
+    /// at the same instant, and counted its going as a link that said where it went for no time at all.
+    /// </summary>
+    [Fact]
+    public void ALinksNoteThatTheNextPressReplacesAtOnceWasNotLostUnread() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#MoreTab");
+        app.Settle();
+        var (leaderboard, chat) = (Sight.WhereToPress("#Leaderboard")!.Value, Sight.WhereToPress("#Discord")!.Value);
+
+        // The driver looks every ten frames, and a tap takes four: both taps fall between two looks.
+        while (Time.Frame % 10 != 1)
+        {
+            app.Step();
+        }
+
+        app.Tap(leaderboard);
+        app.Tap(chat);
+        app.Run(0.5f);
+        Assert.True(Sight.Shows("The community chat opened in your browser."), string.Join(" | ", Sight.Texts()));
+        Assert.Equal(2, app.Device.OpenedLinks.Count);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// Every page that a link leads to outside the app goes by its own name, and one of ours with none is found by the
     /// audit, where it would say only "The page opened in your browser.".
     /// </summary>

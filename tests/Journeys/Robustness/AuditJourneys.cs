@@ -65,6 +65,44 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A note over the performance page while the member scrolls it: the figures pass under it (an exercise's reps badge,
+    /// "10K", and the graphs' axes), and it looks for a place clear of them once the page rests. The audit counted them
+    /// as covered while they passed, and twice over where the note, moving off a control that came under it, landed
+    /// where the same badge was scrolling next.
+    /// </summary>
+    [Fact]
+    public void FiguresScrollingUnderANoteAreNotCoveredAndTheNoteStandsClearOfThemOnceThePageRests() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#StatsTab");
+        app.Settle();
+        app.Tap("#Performance");
+        app.Settle();
+        Toast.Keep(MaterialIconKind.AlertCircleOutline, "A note of a write.");
+        app.Run(0.5f);
+        Assert.Empty(Audit.CoveredFigures());
+
+        // The wheel, turned a notch at a time for a while, as towards a control far down: it presses nothing, so the note stays.
+        var found = new List<string>();
+        for (var turn = 0; turn < 15; turn++)
+        {
+            Input.SendWheel(Sight.ToPixel(new Vector2(187, 450)), new Vector2(0, -1));
+            for (var frame = 0; frame < 12; frame++)
+            {
+                app.Step();
+                found.AddRange(Audit.CoveredFigures());
+            }
+        }
+
+        app.RunUntil(() => !NoticePlace.AnyPageMoving(), "the page never came to rest");
+        app.Run(0.5f);
+        Assert.Empty(found);
+        Assert.True(Sight.Shows("A note of a write."), "the note went");
+        Assert.Empty(Audit.CoveredFigures());
+        Assert.Empty(Audit.CoveredControls());
+    });
+
+    /// <summary>
     /// Home's days left and Team Ranks' time left count to the season's one end: each agrees with it as its own rounding
     /// has it ("89 Days Left" beside "88d 5h"), and a day more or less on either is found.
     /// </summary>

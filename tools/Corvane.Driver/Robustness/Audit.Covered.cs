@@ -71,7 +71,9 @@ public static partial class Audit
     /// it. A figure in a row that she can scroll from under a note that takes no presses does not count, nor one that a
     /// pop-up's backdrop or an opaque panel hides already. The notes judged are those that tell how a write went or that
     /// it waits (<see cref="Toast"/>), which stand clear of figures wherever a place allows; not one that tells of no
-    /// write, as where a link went, by which no figure changed.
+    /// write, as where a link went, by which no figure changed. Nor a figure on its way, in a list that scrolls or glides
+    /// or a page that slides: it passes under the note, which looks for a place clear of figures once what lies beneath
+    /// has come to rest.
     /// </summary>
     public static IEnumerable<string> CoveredFigures() =>
         from shown in NotesAtRest()
@@ -80,13 +82,26 @@ public static partial class Audit
         from label in Scenes.FindAll<Label>()
         where label is { Enabled: true, Text.Length: > 0 } && label.Object.IsActiveInHierarchy && !label.Object.IsWithin(notice)
             && label.Alpha > Faint && label.Color.A > Faint && DrawOrder.AlphaOf(label.Object) > Faint && NoticePlace.IsFigure(label.PlainText)
-            && !(PassesPresses(notice) && NoticePlace.IsScrolledRow(label.Object))
+            && !(PassesPresses(notice) && NoticePlace.IsScrolledRow(label.Object)) && !IsOnItsWay(label.Object)
         let text = DrawOrder.UnmaskedRect(label.Object, label.TextRect)
         where shown.Card.Intersect(text) is { Width: > 2, Height: > 2 }
             && label.LetterRects().Exists(letter => DrawOrder.UnmaskedRect(label.Object, letter).Intersect(shown.Card) is { Width: > 2, Height: > 2 })
             && HitTest.Topmost(text.Center, (other, pixel) => other == label.Object
                 || (!other.IsWithin(notice) && HidesTheFigure(other) && UICamera.Contains(other, pixel))) == label.Object
         select $"the note \"{Reading(notice)}\" covers the figure \"{label.PlainText.Trim()}\"";
+
+    private static bool IsOnItsWay(SceneObject target)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<ScrollView>() is { IsResting: false } scroll && scroll.Object.IsActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+
+        return !NoticePlace.IsAtRest(target);
+    }
 
     private static bool HidesTheFigure(SceneObject other) =>
         (other.Get<Image>() is { Enabled: true, IsOpaque: true } && DrawOrder.AlphaOf(other) > 0.9f) || (TakesPresses(other) && IsBackdrop(other));

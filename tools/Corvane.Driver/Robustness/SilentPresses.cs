@@ -149,7 +149,7 @@ public sealed class SilentPresses(AppDriver app)
     public void Tapping(Vector2 pixel)
     {
         Look();
-        _lastPressAt = Time.RealNow;
+        _presses++;
         _entry = null;
         _pressing = HitTest.HandlersAbove<IPressHandler>(HitTest.At(pixel)).FirstOrDefault() is Control { CanInteract: true } control
             ? control is WebView view
@@ -190,7 +190,7 @@ public sealed class SilentPresses(AppDriver app)
     public void Keying()
     {
         Look();
-        _lastPressAt = Time.RealNow;
+        _presses++;
         (_pressing, _entry) = (null, null);
     }
 
@@ -199,15 +199,18 @@ public sealed class SilentPresses(AppDriver app)
 
     /// <summary>
     /// The links opened whose word of where they went has not been read yet: the address, when it opened, and since when
-    /// the word has shown, if it has.
+    /// the word has shown, if it has, with how many presses had come by then.
     /// </summary>
-    private readonly List<(string Address, float At, float? SeenSince)> _linksUntold = [];
+    private readonly List<(string Address, float At, (float At, int Presses)? Seen)> _linksUntold = [];
 
     /// <summary>How long the word of where a link went shows, with no press, before it counts as read.</summary>
     private const float ReadSeconds = 1.5f;
 
-    /// <summary>When the member last pressed or typed anything.</summary>
-    private float _lastPressAt = float.NegativeInfinity;
+    /// <summary>
+    /// How many times the member has pressed or typed. Counted, not timed: a press looks first, within the same instant,
+    /// so a word first seen then was in sight before the press came.
+    /// </summary>
+    private int _presses;
 
     /// <summary>
     /// A link that leaves the app is all that a member sees of her press once the page it leaves is as it was: the note
@@ -224,31 +227,31 @@ public sealed class SilentPresses(AppDriver app)
 
         for (var i = _linksUntold.Count - 1; i >= 0; i--)
         {
-            var (address, at, seenSince) = _linksUntold[i];
+            var (address, at, seen) = _linksUntold[i];
             var where = OutgoingLinkNotices.PageName(address);
             if (Sight.Shows(app.Device.OpensLinks ? OutgoingLinkNotices.OpenedText(address) : OutgoingLinkNotices.NothingOpensText))
             {
-                seenSince ??= Time.RealNow;
-                if (Time.RealNow - seenSince >= ReadSeconds || _lastPressAt > seenSince)
+                seen ??= (Time.RealNow, _presses);
+                if (Time.RealNow - seen.Value.At >= ReadSeconds || _presses > seen.Value.Presses)
                 {
                     _linksUntold.RemoveAt(i);
                 }
                 else
                 {
-                    _linksUntold[i] = (address, at, seenSince);
+                    _linksUntold[i] = (address, at, seen);
                 }
             }
-            else if (seenSince is { } since && _lastPressAt <= since)
+            else if (seen is { } since && _presses == since.Presses)
             {
                 _linksUntold.RemoveAt(i);
-                Dead.Add($"a link to {where} left the app, and the word of where it went showed for {Time.RealNow - since:0.0} s only");
+                Dead.Add($"a link to {where} left the app, and the word of where it went showed for {Time.RealNow - since.At:0.0} s only");
             }
-            else if (seenSince is null && Time.RealNow - at > AnswerSeconds)
+            else if (seen is null && Time.RealNow - at > AnswerSeconds)
             {
                 _linksUntold.RemoveAt(i);
                 Dead.Add($"a link to {where} left the app, and nothing said where it went within {AnswerSeconds:0} s");
             }
-            else if (seenSince is not null)
+            else if (seen is not null)
             {
                 _linksUntold.RemoveAt(i);
             }
