@@ -74,6 +74,22 @@ public sealed class BannerJourneys
 
     private static string? WornBanner() => BannersAndTitlesView.Required.playerProfileTag.bannerImage?.Picture?.Name;
 
+    /// <summary>Titles that could not be read, left in front, read again by themselves once the server answers.</summary>
+    [Fact]
+    public void TitlesThatCouldNotBeReadReadAgainByThemselvesWhileTheyShow() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "getAllUserItems";
+        app.Tap("#BannersButton");
+        app.WaitFor("Your titles could not be loaded.");
+
+        app.Network.Fails = _ => false;
+        app.Run(ReadAgainWhileShown.Seconds + 2);
+        Assert.False(Sight.Shows("Your titles could not be loaded."));
+        Assert.True(Sight.Shows("Iron Lifter"));
+        Audit.Run(app);
+    });
+
     private static Vector2 CentreOf(SceneObject target) => Sight.ToUnits(UICamera.ScreenRect(target).Center);
 
     private static void OpenBanners(AppDriver app)

@@ -468,6 +468,39 @@ public sealed class CardJourneys
         Assert.Equal("BE01", GearViewController.inventoryTowerGear.Single(item => item.shortCode == "TG008").championEquipped);
     });
 
+    /// <summary>
+    /// The member's gear could not be read at the start, so the collection shows its failed state. Try Again while the
+    /// gear still fails keeps the cards that were built for the other screens; left in front, the page reads again by
+    /// itself once the server answers, and shows the decks with nothing pressed.
+    /// </summary>
+    [Fact]
+    public void ACollectionWhoseGearCouldNotBeReadKeepsItsCardsAndReadsAgainByItself() => Journey.Play(app =>
+    {
+        var faults = app.Network.Faults;
+        (faults.Rate, faults.Only, faults.Aim) = (1, Fault.ReplyDropped, "GearCalls");
+        app.LogIn("ava");
+        app.Tap("#CardsTab");
+        app.WaitFor(CardPageController.FailedText);
+        var champions = CardData.Required.championsUnlocked.Count;
+        Assert.True(champions > 0, "the cards were never built");
+
+        app.Tap("Try Again");
+        Assert.Equal(champions, CardData.Required.championsUnlocked.Count);
+        app.WaitFor(CardPageController.FailedText);
+
+        (faults.Rate, faults.Aim) = (0, null);
+        for (var second = 0; second < ReadAgainWhileShown.Seconds + 6; second++)
+        {
+            app.Run(1);
+            Assert.Equal(champions, CardData.Required.championsUnlocked.Count);
+        }
+
+        Assert.False(CardPage.failedState.IsActiveInHierarchy, "the failed state is still up");
+        Assert.False(CardPage.loadingCanvasGroup.Object.IsActiveInHierarchy, "the cover is still up");
+        Assert.True(Sight.Shows("View All Champions"));
+        Audit.Run(app);
+    });
+
     private static CardPageController CardPage => Scenes.Find<CardPageController>()!;
 
     private static CardPageInventoryViewController? Inventory => CardPage.cardPageInventoryViewController;

@@ -163,6 +163,23 @@ public sealed class CosmeticsJourneys
         Audit.Run(app);
     });
 
+    /// <summary>Banners that could not load, left in front, load by themselves once the server answers again.</summary>
+    [Fact]
+    public void BannersThatCouldNotLoadReadAgainByThemselvesWhileTheyShow() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "getAllUserItems";
+        OpenCosmetics(app, null);
+        app.Tap("Banners");
+        app.WaitFor("Couldn't load your banners.");
+
+        app.Network.Fails = _ => false;
+        app.Run(ReadAgainWhileShown.Seconds + 3);
+        Assert.NotEmpty(Tab.cosmeticsBannersController.Cells);
+        Assert.False(Sight.Shows("Couldn't load your banners."));
+        Audit.Run(app);
+    });
+
     /// <summary>The cosmetics page's locked outfits answer a tap with their offer, as the customisation screen's do.</summary>
     [Fact]
     public void ALockedOutfitOnTheCosmeticsPageOpensItsOffer() => Journey.Play(app =>

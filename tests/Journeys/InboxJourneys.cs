@@ -61,6 +61,22 @@ public sealed class InboxJourneys
         Audit.Run(app);
     });
 
+    /// <summary>Messages that could not be read at all, left in front, read again by themselves once the network is back.</summary>
+    [Fact]
+    public void MessagesThatCouldNotBeReadReadAgainByThemselvesWhileTheyShow() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getAllMessagesThatApplyToAUser");
+        app.LogIn("ava");
+        app.Tap("#Inbox");
+        app.WaitFor("Your messages could not be loaded.");
+
+        app.Network.Faults.Rate = 0;
+        app.Run(ReadAgainWhileShown.Seconds + 2);
+        Assert.False(Sight.Shows("Your messages could not be loaded."));
+        Assert.True(Sight.Shows("Messages are automatically deleted after 60 days."));
+        Audit.Run(app);
+    });
+
     /// <summary>A mark of the tray read that the server refused, or whose answer was lost, is read back: the badges count what it holds unread.</summary>
     [Theory]
     [InlineData(Fault.ErrorMember, 7)]

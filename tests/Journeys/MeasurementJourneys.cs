@@ -294,6 +294,25 @@ public sealed class MeasurementJourneys
         Assert.Contains(Sight.Texts(), text => text.StartsWith("Arms (in) Measurements", StringComparison.Ordinal));
     });
 
+    /// <summary>A page that could not load, left in front, loads by itself once the server answers again.</summary>
+    [Fact]
+    public void AFailedLoadReadsAgainByItselfWhileThePageShows() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Network.Fails = request => request == "GetMeasurementsCollection";
+        app.Tap("#StatsTab");
+        app.WaitFor("TOTAL SESSIONS COMPLETED");
+        app.Run(1);
+        app.Tap("Measurements");
+        app.WaitFor("Your measurements could not be loaded.");
+
+        app.Network.Fails = _ => false;
+        app.Run(ReadAgainWhileShown.Seconds + 3);
+        Assert.Equal(8, Page.statsViewMeasurementsGraphControllers.Count);
+        Assert.False(Sight.Shows("Your measurements could not be loaded."));
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// The sheet keeps what is typed before a day is chosen and says what it waits for; its calendar's X and Escape
     /// cancel; Enter saves; and only a number is echoed with its unit.

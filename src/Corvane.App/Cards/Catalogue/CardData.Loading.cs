@@ -59,18 +59,28 @@ public sealed partial class CardData
 
     private bool _retrying;
 
+    /// <summary>Whether the cards of this log-in have been built, though the gear may still be missing.</summary>
+    private bool _cardsBuilt;
+
     /// <summary>
     /// Asks again for what the log-in's loads could not get, once each of them had given up: the catalogue is built as
-    /// after a log-in when they answer, and the card screens hear of it as then.
+    /// after a log-in when they answer, and the card screens hear of it as then. Cards already built stay while the
+    /// gear that did not come is read: the screens that show them are not emptied by a read again.
     /// </summary>
     public void RetryIncompleteLoads()
     {
-        if (IsReady() || !Hub.UserIsLoggedIn())
+        if (AllData().All(data => data.Received) || !Hub.UserIsLoggedIn())
         {
             return;
         }
 
         _retrying = true;
+        if (_cardsBuilt)
+        {
+            RequestGear(onlyMissing: true);
+            return;
+        }
+
         _resendCounts.Clear();
         UserLoggedIn(wasSuccessful: true);
     }
@@ -81,6 +91,7 @@ public sealed partial class CardData
         _outstanding = StartingData.All;
         StopRoutine(_initialDataWait);
         _initialDataWait = null;
+        _cardsBuilt = false;
         (_characterCardCountsAndLevels, _sideKickSetItemsByShortCode) = (null, null);
         (_powerUpsUnlockedDataReceived, _directAttacksUnlockedDataReceived) = (false, false);
         (expectedPowerUpDeck, ExpectedChampionRoster) = ([], []);
@@ -245,6 +256,7 @@ public sealed partial class CardData
         ProcessChampions();
         ProcessTowers();
         ProcessGate();
+        _cardsBuilt = true;
         OnCardsBuilt?.Invoke();
         RequestGear();
     }

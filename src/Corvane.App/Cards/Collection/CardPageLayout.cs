@@ -20,7 +20,7 @@ public static class CardPageLayout
                 Column("Loading",
                         Spinner().Ref(out var spinner),
                         Label("", Theme.Text.Muted, Align.Center).As(out Label loading),
-                        FailedState(CardPageController.FailedText, () => built?.TryAgain()).OnPanel().Ref(out var failed).Hidden())
+                        ReadingFailedState(CardPageController.FailedText, () => built?.TryAgain()).OnPanel().Ref(out var failed).Hidden())
                     .Centered().Gap(Theme.Space.Medium).Padding(32, 0).Stretch().Background(Theme.Fills.Page).Group(out var cover),
                 ChampionInfoPageLayout.Build().Object.Ref(out var championInfoNode),
                 InfoPageLayout.Exercise().Object.Ref(out var exerciseInfoNode),

@@ -114,14 +114,24 @@ public sealed partial class CardData
         return true;
     }
 
-    private void RequestGear()
+    /// <param name="onlyMissing">Only the kinds of which the member's gear or the catalogue has not come.</param>
+    private void RequestGear(bool onlyMissing = false)
     {
         var api = APIManager.Required;
-        RequestGear<GearItem>(GearInventoryViewType.Avatar, api.GetGear);
-        RequestGear<GearItem.ChampionGearItem>(GearInventoryViewType.Champion, api.GetChampionGear);
-        RequestGear<GearItem.TowerGearItem>(GearInventoryViewType.Tower, api.GetTowerGear);
-        RequestGear<GearItem.GateGearItem>(GearInventoryViewType.Gate, api.GetGateGear);
-        RequestGear<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
+        Request<GearItem>(GearInventoryViewType.Avatar, api.GetGear);
+        Request<GearItem.ChampionGearItem>(GearInventoryViewType.Champion, api.GetChampionGear);
+        Request<GearItem.TowerGearItem>(GearInventoryViewType.Tower, api.GetTowerGear);
+        Request<GearItem.GateGearItem>(GearInventoryViewType.Gate, api.GetGateGear);
+        Request<GearItem.ExerciseGearItem>(GearInventoryViewType.Exercise, api.GetExerciseGear);
+
+        void Request<T>(GearInventoryViewType kind, Action<GearRequestModel, Action<ModelDataResponse<List<T>>>> getOwnedGear)
+            where T : GearItem
+        {
+            if (!onlyMissing || !_gear[kind].OwnedReceived || !_gear[kind].CatalogueReceived)
+            {
+                RequestGear(kind, getOwnedGear);
+            }
+        }
     }
 
     /// <summary>
@@ -187,7 +197,8 @@ public sealed partial class CardData
     {
         if (response is not { hasError: false, Data: { } data })
         {
-            // The gear's reads are not sent again by themselves: a Try Again, or a press of Gear, asks for them anew.
+            // The gear's reads are not sent again by themselves: a Try Again, a read again of the cards page, or a press of
+            // Gear asks for the kinds missing anew.
             Log.Error(response.Error.ToString());
             _retrying = false;
             return;

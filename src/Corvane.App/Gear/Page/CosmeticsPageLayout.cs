@@ -157,7 +157,7 @@ public static class CosmeticsPageLayout
                 VerticalScroll("List", Column("Content", cells).Padding(new Insets(0, 64, 0, Theme.Space.Large))).Stretch().As(out ScrollView scroll),
                 Kit.LoadingState().Stretch().Ref(out var loading).Hidden(),
                 Kit.EmptyState(MaterialIconKind.Panorama, "No banners yet", "Win banners on the reward tracks.").Stretch().Ref(out var empty).Hidden(),
-                Kit.FailedState("Couldn't load your banners.", () => Scenes.Find<CosmeticsBannersController>()?.Init()).Stretch().Ref(out var failed).Hidden());
+                Kit.ReadingFailedState("Couldn't load your banners.", () => Scenes.Find<CosmeticsBannersController>()?.Init()).Stretch().Ref(out var failed).Hidden());
         banners = root.Add(new CosmeticsBannersController
         {
             container = container,

@@ -110,7 +110,7 @@ public static class BannersAndTitlesLayout
             .With(new PlayerTitlesListController { playerTitlesListRecyclingScroller = rows }, out titles)
             .Containing(
                 LoadingState().Stretch().Ref(out var loading),
-                FailedState("Your titles could not be loaded.", () => BannersAndTitlesView.Required.RefreshView())
+                ReadingFailedState("Your titles could not be loaded.", () => BannersAndTitlesView.Required.RefreshView())
                     .Stretch().Hidden().Ref(out var failed));
         titles.OnRankDataReady += loaded =>
         {

@@ -14,7 +14,7 @@ public static class InboxLayout
                     .Stretch().As(out ScrollView scroll),
                 NotificationCentreLayout.RefreshIndicator(scroll, out var refresh),
                 LoadingState().Stretch().Ref(out var loading),
-                FailedState("Your messages could not be loaded.", () => MessagesController.Required.LoadMessages())
+                ReadingFailedState("Your messages could not be loaded.", () => MessagesController.Required.LoadMessages())
                     .Stretch().Hidden().Ref(out var failed),
                 Box("Unread", Theme.Colors.Action, Theme.Radius.Round).Size(10).Hidden().Ref(out var bubble))
             .Stretch();

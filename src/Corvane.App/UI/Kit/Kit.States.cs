@@ -15,6 +15,10 @@ public static partial class Kit
         Notice("FailedState", MaterialIconKind.CloudOffOutline, Theme.Colors.AlertText, title, text)
             .Containing(Spacer(Theme.Space.Tight), PrimaryButton("Try Again", retry).Width(180));
 
+    /// <summary>A failed state whose page, a read only, is read again by <paramref name="retry"/> while it shows.</summary>
+    public static SceneObject ReadingFailedState(string text, Action retry, string title = "Something went wrong") =>
+        FailedState(text, retry, title).With(new ReadAgainWhileShown { readAgain = retry });
+
     private static SceneObject Notice(string name, MaterialIconKind icon, Color accent, string title, string text) =>
         Column(name,
                 Node("Emblem", Halo(accent.WithAlpha(0.3f), 170), Node("Disc", Icon(icon, 40, accent)).Size(84).OnPanel(Theme.Radius.Round)).Size(104),

@@ -44,7 +44,7 @@ public static class StatsMeasurementsLayout
                 Node("Graphs", graph.Place().Offset(0, 0)).Width(BattleLogRowLayout.Width).Height(400).At(Anchor.Top, 0, GraphsY).Ref(out var holder),
                 Node("Loading", LoadingState("Loading your measurements...")).Size(BattleLogRowLayout.Width, 200)
                     .At(Anchor.Top, 0, GraphsY).Ref(out var loading),
-                Node("Failed", FailedState("Your measurements could not be loaded.", () => built?.InitializeView()).Stretch()).OnPanel()
+                Node("Failed", ReadingFailedState("Your measurements could not be loaded.", () => built?.InitializeView()).Stretch()).OnPanel()
                     .Size(BattleLogRowLayout.Width, 260).At(Anchor.Top, 0, GraphsY).Ref(out var failed).Hidden())
             .Width(Screen.CanvasWidth).Height(1400).AlongTop();
         page = content.Add(new StatsMeasurementsViewController
