@@ -182,7 +182,7 @@ public sealed class SilentPresses(AppDriver app)
     public void Dragging()
     {
         Look();
-        _lastPressAt = Time.RealNow;
+        _presses++;
         _entry = null;
     }
 
