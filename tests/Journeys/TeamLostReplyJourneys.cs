@@ -1210,6 +1210,7 @@ public sealed class TeamLostReplyJourneys
         {
             app.Run(1);
             Assert.True(Sight.Shows("kaia") && Sight.Shows(InviteManagerListElement.WithdrawingText), $"{waited + 1} s after the withdraw, kaia's row does not say it is on its way");
+            Assert.True(Sight.Shows("1 Pending Invite"), "the heading counted off the invitation while its withdrawal was on its way");
         }
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);

@@ -136,7 +136,9 @@ public sealed class TeamInviteManagerView : Singleton<TeamInviteManagerView>
         joinRequestsSection.SetActive(captain && (requests >= 1 || added));
         pendingInvitesSection.SetActive(invites > 0 || withdrawing);
         teammateNote.SetActive(!captain && (invites > 0 || withdrawing));
-        pendingInvitesCountText.Text = CountText(invites, "Pending Invite");
+        // A withdrawal on its way is counted off once it is done: its row, which says that it waits, is counted until then.
+        var waiting = pendingInvites.Count(row => !row.IsDestroyed && row.Object.IsActive && row.SaysItWaits);
+        pendingInvitesCountText.Text = CountText(invites + waiting, "Pending Invite");
         joinRequestsCountText.Text = CountText(requests, "Join Request");
         Members?.UpdateData();
     }
