@@ -51,7 +51,7 @@ public sealed class CameraView : Graphic
 
         var projection = Camera.ProjectionOnto(new Vector2(shown.MidX, shown.MidY), shown.Height) * Lens.From(toPixels);
         var area = texture.RenderOrMove(gpu, list, projection, canvas.DeviceClipBounds, SKRectI.Round(toPixels.MapRect(shown)), Color.Clear);
-        if (area.IsEmpty)
+        if (area.Width <= 0 || area.Height <= 0)
         {
             return;
         }

@@ -71,10 +71,12 @@ internal sealed class ModelTexture(int sizeStep = 64)
     /// <returns>Where the rendering's upper left corner goes, and how many of its pixels to show; empty when none shows.</returns>
     public SKRectI RenderOrMove(Gpu gpu, DrawList list, in Matrix4x4 projection, SKRectI clip, SKRectI limit, Color background)
     {
+        // A view cut to a line of no width or no height shows nothing: a texture of no width cannot be made, and an area
+        // of one counts as not empty.
         var shown = list.Coverage(projection, SKRectI.Intersect(clip, limit));
-        if (shown.IsEmpty)
+        if (shown.Width <= 0 || shown.Height <= 0)
         {
-            return shown;
+            return SKRectI.Empty;
         }
 
         // Only from one frame to the next: a picture taken, or one kept across frames, is rendered exactly.
