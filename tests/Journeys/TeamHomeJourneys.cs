@@ -577,6 +577,11 @@ public sealed class TeamHomeJourneys
         app.Gym("workout", "ben");
         app.Gym("workout", "ben");
         Assert.True(app.Stored("ava")["balances"]!.Value<int>("carePoints") > care, "the workouts credited nothing");
+
+        // Once the chest is emptied, later workouts raise the balance as their items come.
+        app.RunUntil(() => Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount() == 2, "the chest never heard of ben's workouts");
+        app.Settle();
+        Audit.Run(app);
     },
     app =>
     {
@@ -586,8 +591,8 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// A teammate's workout fills the team chest of a member whose app stays open: on its return to the front, and
-    /// while it stays in front.
+    /// A teammate's workout fills the team chest of a member whose app stays open, and raises the care points that it
+    /// credited: on its return to the front, and while it stays in front.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -614,6 +619,10 @@ public sealed class TeamHomeJourneys
         app.RunUntil(() => care.TeamRewardCarePointsCount() == 1, "the chest never heard of ava's workout");
         app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest offered no rewards");
         Assert.False(Sight.Shows("No rewards yet"));
+
+        // The workout credited ben's care points at once: the balance follows as the chest does.
+        app.Settle();
+        Audit.Run(app);
     });
 
     /// <summary>

@@ -28,6 +28,9 @@ public sealed class TeamCarePointsData : Component
     private bool _following;
     private Action? _whenRead;
 
+    /// <summary>Every item read since the log-in, shown or not; null until the first read after it.</summary>
+    private HashSet<(long, string)>? _itemsKnown;
+
     public event Action? OnDataReceivedSuccessful;
 
     public bool IsReady => _isReady;
@@ -117,6 +120,7 @@ public sealed class TeamCarePointsData : Component
             return;
         }
 
+        _itemsKnown = null;
         Refresh(forceRefresh: true, doNotMarkAsSeen: true);
         if (!_following)
         {
@@ -171,7 +175,18 @@ public sealed class TeamCarePointsData : Component
             return;
         }
 
+        var read = (response.Data.carePointItems ?? []).Select(Key).ToList();
+        var credited = _itemsKnown is { } known && read.Any(item => !known.Contains(item));
+        (_itemsKnown ??= []).UnionWith(read);
         (dataPacket, _isReady) = (response.Data, true);
+
+        // A teammate's workout credited the member's care points as it added its item: the balance is read again, so
+        // that the pill shows what the server holds before the chest is opened.
+        if (credited)
+        {
+            ServerDataManager.SharedInstance?.ReadBack(ServerHoldings.Balances);
+        }
+
         OnDataReceivedSuccessful?.Invoke();
         ReadEnded();
     }
