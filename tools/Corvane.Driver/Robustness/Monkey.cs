@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Corvane.MobileApp;
 using Corvane.Server;
+using Newtonsoft.Json.Linq;
 
 namespace Corvane.Driver;
 
@@ -74,7 +75,7 @@ public sealed class Monkey
         _moves =
         [
             (62, TapControl), (5, TapAnywhere), (9, Drag), (3, Wheel), (2, Type), (4, PressKey),
-            (8, Escape), (2, Refocus), (5, Wait),
+            (8, Escape), (2, Refocus), (5, Wait), (2, Teammate),
         ];
         app.Browser.IsInstalled = false;
         app.Network.Faults.Seed(_dice.Next());
@@ -485,6 +486,26 @@ public sealed class Monkey
     {
         Note("refocus");
         _app.Refocus();
+    }
+
+    /// <summary>
+    /// A teammate works out or writes in the team chat while the app is open, as other members do: every screen that
+    /// shows what that changed must come to show the server's record without a refocus, which the audit holds.
+    /// </summary>
+    private void Teammate()
+    {
+        string[] teammates = [.. (_app.Stored(_member)["team"] as JObject)?["members"]?.Values<string>()
+            .OfType<string>().Where(name => name != _member) ?? []];
+        if (teammates.Length == 0)
+        {
+            Wait();
+            return;
+        }
+
+        var teammate = teammates[_dice.Next(teammates.Length)];
+        string[] change = _dice.OneIn(3) ? ["chat", teammate, "Who is in for tomorrow?"] : ["workout", teammate];
+        Note($"gym {string.Join(' ', change.Select(word => word.Contains(' ', StringComparison.Ordinal) ? $"\"{word}\"" : word))}");
+        _app.Gym(change);
     }
 
     private void Wait()
