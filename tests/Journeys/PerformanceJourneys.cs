@@ -314,7 +314,7 @@ public sealed class PerformanceJourneys
         Assert.False(Sight.Shows("Current One Rep Max"), "a section of the load before the failure still shows");
 
         (faults.Rate, faults.Aim) = (0, null);
-        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        app.Run(ReadAgainWhileShown.Seconds + 1);
         AwaitSections(app);
         Assert.Equal(points + 1, Page.Sections[0].graphController.currentGraphDataPoints.Count);
         Audit.Run(app);

@@ -488,11 +488,11 @@ public sealed class StatsJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
         app.Tap("#StatsTab");
         app.WaitFor("Your battle log could not be loaded.");
-        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        app.Run(ReadAgainWhileShown.Seconds + 1);
         Assert.True(Sight.Shows("Your battle log could not be loaded."), "a load tried again on a broken network hid its failure");
 
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
-        app.Run(StatsViewController.ReadAgainSeconds + 1);
+        app.Run(ReadAgainWhileShown.Seconds + 1);
         app.WaitFor("TOTAL SESSIONS COMPLETED");
         Assert.False(Sight.Shows("Your battle log could not be loaded."));
         Audit.Run(app);

@@ -1025,7 +1025,7 @@ public sealed class TeamLostReplyJourneys
         (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
         var back = Time.RealNow;
         app.RunUntil(() => !captain.FiguresMissing && TeamHomeView.Required.TeamCarePoints is not null, "the captain's figures never showed");
-        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the figures showed {Time.RealNow - back:0} s after the server answered again");
+        Assert.True(Time.RealNow - back <= ReadAgainWhileShown.Seconds + 2, $"the figures showed {Time.RealNow - back:0} s after the server answered again");
         app.WaitFor("ava");
         app.Settle();
         Assert.Empty(Audit.MemberCardsWithStandIns());
@@ -1070,7 +1070,7 @@ public sealed class TeamLostReplyJourneys
         var back = Time.RealNow;
         app.RunUntil(() => TeamMembersView.Required.Cards.Count(card => card.IsNamed) == 6 && !TeamHomeView.Required.teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture,
             "the members' cards or the badge never filled after the server answered");
-        Assert.True(Time.RealNow - back <= TeamHomeView.ReadAgainSeconds + 2, $"the cards and the badge filled {Time.RealNow - back:0} s after the server answered again");
+        Assert.True(Time.RealNow - back <= ReadAgainWhileShown.Seconds + 2, $"the cards and the badge filled {Time.RealNow - back:0} s after the server answered again");
         app.Settle();
         Audit.Run(app);
     });

@@ -39,6 +39,7 @@ public static class StatsLayout
             battleLogViewController = list,
             measurementsViewController = measurements,
             newDataLoadingIndicatorScreen = cover,
+            readingAgain = section.Add(new ReadAgainWhileShown { readAgain = () => shell!.ReadAgainAfterFailure(), withoutProfile = true, Enabled = false }),
             navStackControllerTemplate = NavigationStackLayout.Template(roomForNotices: true),
         });
         (list.inactiveHoldingParentTransform, detail.inactiveHoldingParentTransform) = (parked, parked);

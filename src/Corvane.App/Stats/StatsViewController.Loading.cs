@@ -90,6 +90,7 @@ public sealed partial class StatsViewController
     private void InitializeView()
     {
         haveStarted = intialized = true;
+        readingAgain.Enabled = false;
         mainNavBarInitialPos = navBar.Object.AnchoredPosition;
         navBar.SetButtonSelected(StartButtonIndex, animated: false);
         navBar.userPressedNavigationBarButtonCallback = UserPressedNavBarButton;
@@ -226,7 +227,8 @@ public sealed partial class StatsViewController
         performanceViewController.ShowFailedState();
         if (Object.IsActiveInHierarchy)
         {
-            StartRoutine(ReadAgainWhileFailed(manager));
+            _failedLoad = manager;
+            readingAgain.Enabled = true;
         }
     }
 
@@ -234,10 +236,9 @@ public sealed partial class StatsViewController
     /// A load that failed is tried again by itself, every few seconds, while the stats stay on their failure: the member
     /// need not find Try Again once the network is back. Stats put away load again as they show.
     /// </summary>
-    private IEnumerator<Wait> ReadAgainWhileFailed(StatsViewDataManager manager)
+    public void ReadAgainAfterFailure()
     {
-        yield return Wait.Seconds(ReadAgainSeconds);
-        if (manager == statsDataManager && !intialized && Object.IsActiveInHierarchy && ServerDataManager.SharedInstance?.LoggedInUserId is { Length: > 0 })
+        if (_failedLoad == statsDataManager && !intialized)
         {
             Retry();
         }

@@ -12,8 +12,6 @@ public sealed partial class StatsViewController : AppMainSectionController
     private const float SwitchSeconds = 0.3f;
     private const float CoverFadeSeconds = 0.2f;
 
-    /// <summary>How long a load that failed waits before it is tried again by itself.</summary>
-    public const float ReadAgainSeconds = 10;
     private const float NavBarHiddenLift = 85;
 
     public required MultiSectionUpperTabNavBarController navBar;
@@ -22,6 +20,9 @@ public sealed partial class StatsViewController : AppMainSectionController
     public required StatsBattleLogViewController battleLogViewController;
     public required StatsMeasurementsViewController measurementsViewController;
     public required CanvasGroup newDataLoadingIndicatorScreen;
+
+    /// <summary>Tries a load that failed again by itself while the stats show its failure; enabled only then.</summary>
+    public required ReadAgainWhileShown readingAgain;
     public Image? checkBackAfterOnboardingBlocker;
     public SceneObject? threeDViewer;
     public SceneObject? feedThreeDViewer;
@@ -38,6 +39,9 @@ public sealed partial class StatsViewController : AppMainSectionController
     private bool haveStarted;
     private bool needToNavigateToPerformance;
     private bool invoked;
+
+    /// <summary>The data manager whose load failed last: a read again is for its stats only.</summary>
+    private StatsViewDataManager? _failedLoad;
     private bool activeInScene;
     private bool _loggedOut;
     private Action? statsDidFinishLoading;

@@ -21,14 +21,7 @@ public sealed class NotificationsSettingViewController : Component
 
     private Dictionary<string, bool> _defaults = [];
 
-    /// <summary>The saves sent and not yet answered, a second try included: a read-back meanwhile may predate them.</summary>
-    private int _savesUnderWay;
-
-    /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
-    private int _newestSave;
-
-    /// <summary>Whether the newest save's outcome is not known yet: neither its answer nor a read of the profile came.</summary>
-    private bool _outcomeUnknown;
+    private readonly SettingsSaves _saves;
 
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PlayerPreferences? _preferences;
@@ -58,6 +51,8 @@ public sealed class NotificationsSettingViewController : Component
 
     /// <summary>Whether the hub said that the profile had loaded while it held none, as after a start whose read failed.</summary>
     private bool _profileMissed;
+
+    public NotificationsSettingViewController() => _saves = new SettingsSaves(this, NotSavedText, AnswerLostText, TakeHubRecord);
 
     public void Initialize()
     {
@@ -106,7 +101,7 @@ public sealed class NotificationsSettingViewController : Component
     public void ToggleNotificationSettingCategory(Toggle clickedToggle)
     {
         var on = clickedToggle.IsOn;
-        FollowHubRecord();
+        _saves.FollowHubRecord();
         if (_preferences?.notifications is not { } notifications)
         {
             // With no profile read yet there is nothing to change: the switch stays as it was.
@@ -135,16 +130,9 @@ public sealed class NotificationsSettingViewController : Component
 
         var userId = Hub.LoggedInUserId;
         var sent = new Dictionary<string, bool>(preferences.notifications ?? []);
-        var serial = ++_newestSave;
-        _savesUnderWay++;
-        // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
-        // server, on this page or on any she goes to, until the answer comes. The defaults filled in at the start are not
-        // hers to wait for.
-        var answered = false;
-        if (byMember)
-        {
-            WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != userId, WriteWords.WaitingFor("Saving your notification choices"));
-        }
+
+        // The defaults filled in at the start are not hers to wait for, nor to be told of.
+        var serial = _saves.Sent(userId, byMember ? "Saving your notification choices" : null);
 
         Verrick.UpdateUserProfile(userId, "notifications", preferences.notifications, _ => Ended(true, "Saved."), _ =>
         {
@@ -177,23 +165,15 @@ public sealed class NotificationsSettingViewController : Component
 
         void Ended(bool saved, string line)
         {
-            answered = true;
-            _savesUnderWay--;
             Note(line);
             if (saved)
             {
+                _saves.Landed(serial);
                 HandToHub();
-
-                // The newest save landed: what an earlier one left untold is told by the switches.
-                if (serial == _newestSave && _savesUnderWay == 0)
-                {
-                    _outcomeUnknown = false;
-                    Toast.Withdraw(AnswerLostText);
-                }
             }
             else
             {
-                Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(userId, serial, outcome, byMember), this);
+                _saves.Failed(serial, userId, () => Holds(sent), tell: byMember);
             }
         }
     }
@@ -201,7 +181,7 @@ public sealed class NotificationsSettingViewController : Component
     /// <summary>Once the server holds every switch sent, the hub's record does too, whatever read replaced it meanwhile.</summary>
     private void HandToHub()
     {
-        if (_savesUnderWay > 0 || _preferences is not { } shown || Hub.currentUserProfile is not { } profile
+        if (_saves.UnderWay || _preferences is not { } shown || Hub.currentUserProfile is not { } profile
             || ReferenceEquals(profile.playerPrefs, shown))
         {
             return;
@@ -217,49 +197,6 @@ public sealed class NotificationsSettingViewController : Component
     {
         var held = Hub.currentUserProfile?.playerPrefs?.notifications ?? [];
         return sent.All(entry => Shows(held, entry.Key) == entry.Value);
-    }
-
-    /// <summary>
-    /// A save that a later one followed is not judged by its own read-back: the record read holds the later choice, which
-    /// says nothing of whether this one landed. The newest save's outcome is what the page shows.
-    /// </summary>
-    private void SaveFailed(string? member, int serial, WriteOutcome outcome, bool byMember)
-    {
-        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0 || serial != _newestSave)
-        {
-            return;
-        }
-
-        _outcomeUnknown = byMember && outcome == WriteOutcome.NotKnownYet;
-        TakeHubRecord();
-        Toast.Withdraw(AnswerLostText);
-        if (byMember && outcome != WriteOutcome.Done)
-        {
-            Toast.Keep(outcome == WriteOutcome.NotDone ? MaterialIconKind.AlertCircleOutline : MaterialIconKind.ProgressClock,
-                outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
-        }
-    }
-
-    /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>
-    private void HoldingsReadBack(ServerHoldings landed)
-    {
-        if (landed.HasFlag(ServerHoldings.Profile) && _savesUnderWay == 0)
-        {
-            TakeHubRecord();
-        }
-    }
-
-    /// <summary>
-    /// Each read of the profile replaces the hub's record whole. With no save out, the switches go over to the new record,
-    /// so that a change lands in what every other screen reads. While one is out, the record read may predate it: the
-    /// switches keep what they show, and the hub's record takes it once the server holds it.
-    /// </summary>
-    private void FollowHubRecord()
-    {
-        if (_savesUnderWay == 0)
-        {
-            TakeHubRecord();
-        }
     }
 
     /// <summary>The switches show the hub's current profile; nothing is sent, since this is what the server holds.</summary>
@@ -319,32 +256,18 @@ public sealed class NotificationsSettingViewController : Component
         }
 
         Hub.HearUserProfileLoaded(Initialize);
-        Hub.HoldingsReadBack += HoldingsReadBack;
-        Hub.ProfileReplaced += FollowHubRecord;
+        _saves.Listen();
     }
 
-    /// <summary>
-    /// The page comes in front: it shows the hub's current record, which a reload may have replaced since. The controller
-    /// sits above the page and stays enabled while it is away, so the page's view calls this as it shows.
-    /// </summary>
-    public void Shown()
-    {
-        FollowHubRecord();
-
-        // The switches show a choice whose save's outcome is not known yet: coming back, the member is told so again.
-        if (_outcomeUnknown)
-        {
-            Toast.Keep(MaterialIconKind.ProgressClock, AnswerLostText);
-        }
-    }
+    /// <inheritdoc cref="SettingsSaves.Shown"/>
+    public void Shown() => _saves.Shown();
 
     protected override void OnDestroy()
     {
         if (ServerDataManager.SharedInstance is { } hub)
         {
             hub.UserProfileLoaded -= Initialize;
-            hub.HoldingsReadBack -= HoldingsReadBack;
-            hub.ProfileReplaced -= FollowHubRecord;
+            _saves.StopListening(hub);
         }
     }
 

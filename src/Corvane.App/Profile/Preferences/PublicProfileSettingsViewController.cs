@@ -29,14 +29,7 @@ public sealed class PublicProfileSettingsViewController : Component
 
     private string fullProfileLink = "";
 
-    /// <summary>The saves sent and not yet answered: a read-back meanwhile may predate them.</summary>
-    private int _savesUnderWay;
-
-    /// <summary>The number of the newest save sent: only its read-back decides what the page says.</summary>
-    private int _newestSave;
-
-    /// <summary>Whether the newest save's outcome is not known yet: neither its answer nor a read of the profile came.</summary>
-    private bool _outcomeUnknown;
+    private readonly SettingsSaves _saves;
 
     /// <summary>The record of the loaded profile; changes are ignored until there is one.</summary>
     private PublicProfile? _stored;
@@ -45,6 +38,8 @@ public sealed class PublicProfileSettingsViewController : Component
 
     /// <summary>Whether the hub said that the profile had loaded while it held none, as after a start whose read failed.</summary>
     private bool _profileMissed;
+
+    public PublicProfileSettingsViewController() => _saves = new SettingsSaves(this, NotSavedText, AnswerLostText, TakeHubRecord);
 
     public void Initialize()
     {
@@ -92,7 +87,7 @@ public sealed class PublicProfileSettingsViewController : Component
     public void TogglePublicProfileSettingCategory(Toggle clickedToggle)
     {
         var on = clickedToggle.IsOn;
-        FollowHubRecord();
+        _saves.FollowHubRecord();
         if (_stored is null)
         {
             // With no profile read yet there is nothing to change: the switch stays as it was.
@@ -124,50 +119,28 @@ public sealed class PublicProfileSettingsViewController : Component
 
         var member = Hub.LoggedInUserId;
         var sent = (stored.showPublicProfile, stored.gameplayVideos, stored.webcamView);
-        var serial = ++_newestSave;
-        _savesUnderWay++;
-        // The switch shows the choice at once: past the usual wait, the screen in front says that its save waits for the
-        // server, on this page or on any she goes to, until the answer comes.
-        var answered = false;
-        WriteWords.NoteWhileWaiting(Hub, () => answered || Hub.LoggedInUserId != member, WriteWords.WaitingFor("Saving your public profile choices"));
+        var serial = _saves.Sent(member, "Saving your public profile choices");
         Verrick.UpdateUserProfile(member, "publicProfile", stored, _ =>
         {
-            answered = true;
-            _savesUnderWay--;
+            _saves.Landed(serial);
             Note("Public Profile Settings: Saved.");
             HandToHub(member);
-            Settled(serial);
         }, _ =>
         {
-            answered = true;
-            _savesUnderWay--;
             Note("Public Profile Settings: Save failed.");
-            Hub.DecideAfterReadBack(ServerHoldings.Profile, () => Holds(sent), outcome => SaveFailed(member, serial, outcome), this);
+            _saves.Failed(serial, member, () => Holds(sent));
         });
     }
 
     public void OnClickProfileLink() => Platform.Links.Open(fullProfileLink);
 
-    /// <summary>
-    /// The page comes in front: it shows the hub's current record, which a reload may have replaced since. The controller
-    /// sits above the page and stays enabled while it is away, so the page's view calls this as it shows.
-    /// </summary>
-    public void Shown()
-    {
-        FollowHubRecord();
-
-        // The switches show a choice whose save's outcome is not known yet: coming back, the member is told so again.
-        if (_outcomeUnknown)
-        {
-            Toast.Keep(MaterialIconKind.ProgressClock, AnswerLostText);
-        }
-    }
+    /// <inheritdoc cref="SettingsSaves.Shown"/>
+    public void Shown() => _saves.Shown();
 
     protected override void OnCreate()
     {
         Hub.HearUserProfileLoaded(Initialize);
-        Hub.HoldingsReadBack += HoldingsReadBack;
-        Hub.ProfileReplaced += FollowHubRecord;
+        _saves.Listen();
     }
 
     protected override void OnDestroy()
@@ -175,8 +148,7 @@ public sealed class PublicProfileSettingsViewController : Component
         if (ServerDataManager.SharedInstance is { } hub)
         {
             hub.UserProfileLoaded -= Initialize;
-            hub.HoldingsReadBack -= HoldingsReadBack;
-            hub.ProfileReplaced -= FollowHubRecord;
+            _saves.StopListening(hub);
         }
     }
 
@@ -186,63 +158,10 @@ public sealed class PublicProfileSettingsViewController : Component
         && (profile.playerPrefs?.publicProfile ?? new PublicProfile()) is var held
         && (held.showPublicProfile, held.gameplayVideos, held.webcamView) == sent;
 
-    /// <summary>
-    /// A save that a later one followed is not judged by its own read-back: the record read holds the later choice, which
-    /// says nothing of whether this one landed. The newest save's outcome is what the page shows.
-    /// </summary>
-    private void SaveFailed(string? member, int serial, WriteOutcome outcome)
-    {
-        if (IsDestroyed || member != Hub.LoggedInUserId || _savesUnderWay > 0 || serial != _newestSave)
-        {
-            return;
-        }
-
-        _outcomeUnknown = outcome == WriteOutcome.NotKnownYet;
-        TakeHubRecord();
-        Toast.Withdraw(AnswerLostText);
-        if (outcome != WriteOutcome.Done)
-        {
-            Toast.Keep(outcome == WriteOutcome.NotDone ? MaterialIconKind.AlertCircleOutline : MaterialIconKind.ProgressClock,
-                outcome == WriteOutcome.NotDone ? NotSavedText : AnswerLostText);
-        }
-    }
-
-    /// <summary>The newest save landed: what an earlier one left untold is told by the switches.</summary>
-    private void Settled(int serial)
-    {
-        if (serial == _newestSave && _savesUnderWay == 0)
-        {
-            _outcomeUnknown = false;
-            Toast.Withdraw(AnswerLostText);
-        }
-    }
-
-    /// <summary>What a read-back put in the hub replaces the record that the switches show, unless a save is on its way.</summary>
-    private void HoldingsReadBack(ServerHoldings landed)
-    {
-        if (landed.HasFlag(ServerHoldings.Profile) && _savesUnderWay == 0)
-        {
-            TakeHubRecord();
-        }
-    }
-
-    /// <summary>
-    /// Each read of the profile replaces the hub's record whole. With no save out, the switches go over to the new record,
-    /// so that a change lands in what every other screen reads. While one is out, the record read may predate it: the
-    /// switches keep the choices shown, and the hub's record takes them once the server holds them.
-    /// </summary>
-    private void FollowHubRecord()
-    {
-        if (_savesUnderWay == 0)
-        {
-            TakeHubRecord();
-        }
-    }
-
     /// <summary>Once the server holds every choice sent, the hub's record does too, whatever read replaced it meanwhile.</summary>
     private void HandToHub(string? member)
     {
-        if (_savesUnderWay == 0 && _stored is { } shown && member == Hub.LoggedInUserId && Hub.currentUserProfile is { } profile)
+        if (!_saves.UnderWay && _stored is { } shown && member == Hub.LoggedInUserId && Hub.currentUserProfile is { } profile)
         {
             (profile.playerPrefs ??= new PlayerPreferences()).publicProfile = shown;
         }

@@ -27,7 +27,10 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     public int testDataCurrentUserArena = 1;
     public float testDataCurrentUserSessionCount = 12;
 
-    /// <summary>How long a failed read of a new period's quests waits before it is tried again.</summary>
+    /// <summary>
+    /// How long a failed read of a new period's quests waits before it is tried again. Not <see cref="ReadAgainWhileShown"/>:
+    /// no failed state shows (the list stays), and the badge and dots count from it whether or not the page shows.
+    /// </summary>
     private const float ReadAgainSeconds = 15;
 
     /// <summary>What the page says when its quests could not be read.</summary>

@@ -133,6 +133,7 @@ public static class TeamHomeLayout
             redPills = [invitesBadge, chatBadge],
             uiView = uiView,
             content = content,
+            readingMissing = screen.Add(new ReadAgainWhileShown { readAgain = () => home!.ReadMissingNow(), withoutProfile = true, Enabled = false }),
             loadingState = loading,
             failedState = failed,
             seasonRankText = rank,

@@ -9,9 +9,6 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 {
     public const float LoadingTimeout = 10;
 
-    /// <summary>How long a figure of the page may wait on its answer, or stay unread after a failure, before it is asked again.</summary>
-    public const float ReadAgainSeconds = 10;
-
     /// <summary>How often the open page reads the member's own team again.</summary>
     public const float FollowSeconds = 5;
 
@@ -57,6 +54,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// <summary>Everything under the header: it shows once the page has loaded.</summary>
     public required CanvasGroup content;
 
+    /// <summary>Asks again for the figures that the page lacks, every few seconds while its content shows; enabled only then.</summary>
+    public required ReadAgainWhileShown readingMissing;
+
     public required SceneObject loadingState;
     public required SceneObject failedState;
     public required Label seasonRankText;
@@ -91,7 +91,6 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
 
     /// <summary>Whether an answer of the member's own is awaited: the page is dimmed under a spinner while it shows.</summary>
     private bool _answering;
-    private Routine? _readingAgain;
     private Routine? _following;
     private bool _followReadOut;
     private string _carePointsOf = "";
@@ -597,9 +596,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
         else if (IsShowingContent)
         {
-            StopRoutine(_readingAgain);
             ReadMissingNow();
-            _readingAgain = StartRoutine(ReadMissingFigures());
+            readingMissing.Restart();
         }
     }
 
@@ -863,7 +861,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         (content.Alpha, content.Interactable) = (0, false);
         loadingView.SetActive(false);
         ShowStatus();
-        StopRoutine(_readingAgain);
+        readingMissing.Enabled = false;
     }
 
     /// <summary>
@@ -894,8 +892,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         content.TweenAlpha(1, 0.2f);
         loadingView.SetActive(_answering);
         ShowStatus();
-        StopRoutine(_readingAgain);
-        _readingAgain = StartRoutine(ReadMissingFigures());
+        readingMissing.Enabled = true;
+        readingMissing.Restart();
         if (tabGroup.allToggle.Length > 0)
         {
             tabGroup.SetToIndex(Math.Clamp(_startTab, 0, tabGroup.allToggle.Length - 1));
@@ -918,16 +916,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// or have waited long on their answer, are asked for again, so that they show soon after the server answers rather
     /// than at the next opening.
     /// </summary>
-    private IEnumerator<Wait> ReadMissingFigures()
-    {
-        while (true)
-        {
-            yield return Wait.Seconds(ReadAgainSeconds);
-            ReadMissingNow();
-        }
-    }
-
-    private void ReadMissingNow()
+    public void ReadMissingNow()
     {
         if (!uiView.IsShown || _currentTeam is not { } team)
         {

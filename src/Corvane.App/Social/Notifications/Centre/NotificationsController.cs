@@ -12,8 +12,11 @@ public sealed class NotificationsController : Singleton<NotificationsController>
     public NotificationsMessagesNewsView? newsCenterView;
     public float PollingDelay = 60;
 
-    /// <summary>How soon a tray that could not be read at all is read again.</summary>
-    public const float FailedPollingDelay = 10;
+    /// <summary>
+    /// How soon a tray that could not be read at all is read again. It is the tray's own poll at the pages' pace, not
+    /// <see cref="ReadAgainWhileShown"/>: the badge on home counts from it, so it reads whether or not the centre shows.
+    /// </summary>
+    public const float FailedPollingDelay = ReadAgainWhileShown.Seconds;
 
     public static int currentUnreadNotificationCount;
     public static bool showLogs;
