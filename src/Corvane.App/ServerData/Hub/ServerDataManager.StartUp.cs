@@ -157,6 +157,7 @@ public sealed partial class ServerDataManager
         }
 
         StopWaitingForLogIn();
+        FollowTheProfile();
         if (LoginState.IsLoadingNonUserProfileData)
         {
             return;
