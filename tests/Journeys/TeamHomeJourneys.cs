@@ -578,7 +578,9 @@ public sealed class TeamHomeJourneys
         app.Gym("workout", "ben");
         Assert.True(app.Stored("ava")["balances"]!.Value<int>("carePoints") > care, "the workouts credited nothing");
 
-        // Once the chest is emptied, later workouts raise the balance as their items come.
+        // Once the chest is emptied, later workouts raise the balance as their items come, read in turn with the other
+        // background reads.
+        app.Run(40);
         app.RunUntil(() => Scenes.Find<TeamCarePointsData>()!.TeamRewardCarePointsCount() == 2, "the chest never heard of ben's workouts");
         app.Settle();
         Audit.Run(app);
