@@ -13,18 +13,24 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
         playerBannerListRecyclingScroller.LoadList(null);
     });
 
-    public void SetPlayerBanner(string shortCode) => Save(shortCode, () => BannersAndTitlesView.Instance?.RefreshView());
+    /// <param name="spinner">The tapped cell's spinner, which turns while the answer is out.</param>
+    public void SetPlayerBanner(string shortCode, SceneObject spinner) =>
+        Save(shortCode, spinner, () => BannersAndTitlesView.Instance?.RefreshView());
 
-    public void SetPlayerBannerBasic(string shortCode) =>
-        Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
+    public void SetPlayerBannerBasic(string shortCode, SceneObject spinner) =>
+        Save(shortCode, spinner, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
 
     /// <summary>
     /// A failed or lost answer is decided once the cosmetics are read back, as on the cosmetics tab: only a banner that
     /// the server did not save is told as refused, and the refresh then shows the banner that the server holds.
     /// </summary>
-    private void Save(string shortCode, Action refresh) =>
+    private void Save(string shortCode, SceneObject spinner, Action refresh)
+    {
+        var answered = false;
+        PlayerBannerCellView_Cosmetics.NoteWhileSaving(() => answered, spinner);
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
         {
+            answered = true;
             if (!reply.hasError)
             {
                 Log.Info($"New banner selection saved! {reply.Data}");
@@ -50,6 +56,7 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
                     refresh();
                 }, owner: this);
         });
+    }
 }
 
 /// <summary>The banners as the rows of a recycling list.</summary>
