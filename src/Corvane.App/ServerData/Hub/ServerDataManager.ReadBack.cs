@@ -212,7 +212,7 @@ public static class WriteWords
             {
                 // A note of a write that is up is the newest word, this write's own or another's: it stays until a
                 // press. One that tells of no write, as where a link went, gives way once it has been read.
-                if (!saidInFront() && (Toast.ShownText is null || Toast.ShownIsReadAndOfNoWrite))
+                if (!saidInFront() && Toast.LeavesRoomForAWait)
                 {
                     Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered() || saidInFront(), about: about?.Invoke());
                 }

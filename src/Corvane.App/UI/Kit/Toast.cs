@@ -96,10 +96,10 @@ public static class Toast
     public static string? ShownText => _shown?.Text;
 
     /// <summary>
-    /// Whether the note that is up tells of no write and has stood for <see cref="ReadSeconds"/>: the words of a write
-    /// that waits may take its place, as what the member must still hear.
+    /// Whether the words of a write that waits may go up now: no note is up, or the one up tells of no write and has
+    /// stood for <see cref="ReadSeconds"/>. A note of a write is the newest word of it, and stays until a press.
     /// </summary>
-    public static bool ShownIsReadAndOfNoWrite => _shown is { OfAWrite: false } shown && Time.RealNow - shown.Since >= ReadSeconds;
+    public static bool LeavesRoomForAWait => _shown is not { } shown || (!shown.OfAWrite && Time.RealNow - shown.Since >= ReadSeconds);
 
     /// <summary>
     /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
