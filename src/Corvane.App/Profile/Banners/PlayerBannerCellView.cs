@@ -35,7 +35,7 @@ public sealed class PlayerBannerCellView : Component
         }
     }
 
-    private bool TryChoose(Action<string, SceneObject> choose)
+    private bool TryChoose(Action<string> choose)
     {
         if (data is not { locked: false, selected: false, backgroundShortCode: { } shortCode })
         {
@@ -43,7 +43,7 @@ public sealed class PlayerBannerCellView : Component
         }
 
         loadingSpinner.SetActive(true);
-        choose(shortCode, loadingSpinner);
+        choose(shortCode);
         return true;
     }
 }

@@ -13,21 +13,21 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
         playerBannerListRecyclingScroller.LoadList(null);
     });
 
-    /// <param name="spinner">The tapped cell's spinner, which turns while the answer is out.</param>
-    public void SetPlayerBanner(string shortCode, SceneObject spinner) =>
-        Save(shortCode, spinner, () => BannersAndTitlesView.Instance?.RefreshView());
+    public void SetPlayerBanner(string shortCode) => Save(shortCode, () => BannersAndTitlesView.Instance?.RefreshView());
 
-    public void SetPlayerBannerBasic(string shortCode, SceneObject spinner) =>
-        Save(shortCode, spinner, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
+    public void SetPlayerBannerBasic(string shortCode) =>
+        Save(shortCode, () => BannersAndTitlesViewBasic.Instance?.RefreshView());
 
     /// <summary>
     /// A failed or lost answer is decided once the cosmetics are read back, as on the cosmetics tab: only a banner that
     /// the server did not save is told as refused, and the refresh then shows the banner that the server holds.
     /// </summary>
-    private void Save(string shortCode, SceneObject spinner, Action refresh)
+    private void Save(string shortCode, Action refresh)
     {
+        // The tapped cell's spinner turns while the answer is out; once the banners are left, a note says it.
         var answered = false;
-        PlayerBannerCellView_Cosmetics.NoteWhileSaving(() => answered, spinner);
+        PlayerBannerCellView_Cosmetics.NoteWhileSaving(() => answered,
+            () => Scenes.FindAll<PlayerBannerCellView>().Any(cell => cell.loadingSpinner.IsActiveInHierarchy));
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
         {
             answered = true;
