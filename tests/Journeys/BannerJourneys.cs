@@ -69,6 +69,57 @@ public sealed class BannerJourneys
         Assert.Equal(WornBanner(), Cells().Single(cell => cell.checkmarkIcon.IsActive).data?.backgroundShortCode);
     });
 
+    /// <summary>
+    /// A banner whose answer is late, left for a page that needs a browser, is told on the screen in front while its
+    /// answer is out: the note of where a link went stands long enough to read, and then gives way to the banner's wait,
+    /// however often the link is pressed again. Neither banner screen said it, and a link's note once kept it unsaid.
+    /// </summary>
+    [Theory]
+    [InlineData("the cosmetics tab")]
+    [InlineData("the profile's banners")]
+    public void ABannerLateWhileTheMemberOpensLinksIsToldAsWaiting(string where) => Journey.Play(app =>
+    {
+        app.Browser.IsInstalled = false;
+        app.LogIn("ava");
+        SceneObject chosen;
+        if (where == "the cosmetics tab")
+        {
+            app.Tap("#MoreTab");
+            app.Tap("#Cosmetics");
+            app.Tap("Banners");
+            app.Settle();
+            chosen = GearPageController.Required.cosmeticsPageController.cosmeticsBannersController.Cells
+                .First(cell => cell.GetData() is { locked: false, selected: false }).Object;
+        }
+        else
+        {
+            OpenBanners(app);
+            chosen = Cells().First(cell => cell.data is { locked: false, selected: false }).Object;
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "UpdateSelectionItem");
+        app.Tap(CentreOf(chosen));
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the banner was never sent");
+        app.Press("Escape");
+        app.Run(0.5f);
+        app.Tap("#MoreTab");
+        app.Tap("#Social Feed");
+        app.WaitFor("Open in Browser");
+        app.WaitFor(PlayerBannerCellView_Cosmetics.SavingText);
+        for (var press = 0; press < 3; press++)
+        {
+            app.Tap("Open in Browser");
+            app.Run(0.5f);
+            Assert.True(Sight.Shows("Feed opened in your browser."), "the link's note did not show");
+            app.Run(Toast.ReadSeconds);
+            Assert.True(Sight.Shows(PlayerBannerCellView_Cosmetics.SavingText), "the banner's wait was not told in front");
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(40);
+        Audit.Run(app);
+    });
+
     private static List<PlayerBannerCellView> Cells() =>
         [.. BannersAndTitlesView.Required.bannerScrollContainer.ScrollContent.GetAllInChildren<PlayerBannerCellView>()];
 

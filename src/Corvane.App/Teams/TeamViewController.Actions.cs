@@ -905,7 +905,7 @@ public sealed partial class TeamViewController
                 {
                     // A page shown but not in front may have a pop-up on its way out over it: that is given a moment.
                     behind = page is { uiView.IsShown: true } ? behind + NoticePlace.RecheckSeconds : LeavingSeconds;
-                    if (behind >= LeavingSeconds && Toast.ShownText is null)
+                    if (behind >= LeavingSeconds && Toast.LeavesRoomForAWait)
                     {
                         page?.Unsay(AnswerLostText);
                         Toast.Keep(MaterialIconKind.CloudOffOutline, AnswerLostText,

@@ -18,6 +18,27 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A failure said after a counter of the app's own whose answer was lost speaks of something else: a session of the
+    /// battle log that could not be read, after the battle log's view was counted, is no false failure.
+    /// </summary>
+    [Fact]
+    public void ASessionThatCouldNotBeReadAfterALostCountIsNoFalseFailure() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "MetricTracking");
+        app.Tap("#StatsTab");
+        app.Tap("Battle Log");
+        app.WaitFor("Details");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "MetricTracking"), "the view was never counted");
+        app.Network.Fails = request => request == "GetSessionDataFromSessionIDs";
+        app.Tap("Details");
+        app.WaitFor("This session could not be opened. Try again in a moment.");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Network.Fails = _ => false;
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// An entry of the More sheet whose press opens nothing and says nothing is found.
     /// </summary>
     [Fact]

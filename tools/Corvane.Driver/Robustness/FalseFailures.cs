@@ -88,8 +88,14 @@ public sealed class FalseFailures(Faults faults)
         while (faults.Crossings.TryDequeue(out var crossing))
         {
             // The app's own records of what she did (a share's counter, a purchase's log) are what no word of a screen
-            // speaks of: "The picture was saved..." tells of the picture, whatever became of the counter.
-            if ((crossing.IsWrite || crossing.IsOutsideWrite) && !SilentPresses.AppsOwnRecords.Contains(crossing.Request))
+            // speaks of: "The picture was saved..." tells of the picture, whatever became of the counter, and a failure
+            // said after one, as a session that could not be opened after the battle log's view was counted, is another's.
+            if (SilentPresses.AppsOwnRecords.Contains(crossing.Request))
+            {
+                continue;
+            }
+
+            if (crossing.IsWrite || crossing.IsOutsideWrite)
             {
                 // One that the app keeps and sends again is owed, not lost, and one that only tells of what an earlier
                 // write did takes nothing from it: the words of its press stay true.

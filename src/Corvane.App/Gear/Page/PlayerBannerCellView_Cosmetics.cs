@@ -53,8 +53,11 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
 
         banners.SetTappableAll(false);
         loadingSpinner.SetActive(true);
+        var answered = false;
+        NoteWhileSaving(() => answered, () => loadingSpinner.IsAlive() && loadingSpinner.IsActiveInHierarchy);
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", chosen.backgroundShortCode ?? "", response =>
         {
+            answered = true;
             if (banners.IsDestroyed)
             {
                 return;
@@ -96,6 +99,15 @@ public sealed class PlayerBannerCellView_Cosmetics : Component
         banners.Refresh(WornBanner() ?? "");
     }
 
+    /// <summary>
+    /// Past the moment an answer usually comes, the screen in front says that the banner waits for it, unless the cell
+    /// that was tapped shows, its spinner turning (<paramref name="spinning"/>): a member who left the banners still
+    /// hears of it.
+    /// </summary>
+    public static void NoteWhileSaving(Func<bool> answered, Func<bool> spinning) =>
+        WriteWords.NoteWhileWaiting(ServerDataManager.Required, answered, SavingText, saidInFront: spinning);
+
+    public static readonly string SavingText = WriteWords.WaitingFor("Saving your banner");
     public const string BannerRefusedText = "Couldn't save your banner. Try again.";
     public static readonly string BannerAnswerLostText = WriteWords.AnswerLost("banner");
 

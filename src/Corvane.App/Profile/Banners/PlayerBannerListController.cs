@@ -22,9 +22,15 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
     /// A failed or lost answer is decided once the cosmetics are read back, as on the cosmetics tab: only a banner that
     /// the server did not save is told as refused, and the refresh then shows the banner that the server holds.
     /// </summary>
-    private void Save(string shortCode, Action refresh) =>
+    private void Save(string shortCode, Action refresh)
+    {
+        // The tapped cell's spinner turns while the answer is out; once the banners are left, a note says it.
+        var answered = false;
+        PlayerBannerCellView_Cosmetics.NoteWhileSaving(() => answered,
+            () => Scenes.FindAll<PlayerBannerCellView>().Any(cell => cell.loadingSpinner.IsActiveInHierarchy));
         APIManager.Required.UpdateSelectionItem("BannerCards", "profilebackgrounds", shortCode, reply =>
         {
+            answered = true;
             if (!reply.hasError)
             {
                 Log.Info($"New banner selection saved! {reply.Data}");
@@ -50,6 +56,7 @@ public sealed class PlayerBannerListController : Singleton<PlayerBannerListContr
                     refresh();
                 }, owner: this);
         });
+    }
 }
 
 /// <summary>The banners as the rows of a recycling list.</summary>

@@ -210,8 +210,9 @@ public static class WriteWords
             yield return Wait.Seconds(after);
             while (!answered())
             {
-                // A note that is up is the newest word, this write's own or another's: it stays until a press.
-                if (!saidInFront() && Toast.ShownText is null)
+                // A note of a write that is up is the newest word, this write's own or another's: it stays until a
+                // press. One that tells of no write, as where a link went, gives way once it has been read.
+                if (!saidInFront() && Toast.LeavesRoomForAWait)
                 {
                     Toast.Keep(MaterialIconKind.ProgressClock, words, until: () => answered() || saidInFront(), about: about?.Invoke());
                 }

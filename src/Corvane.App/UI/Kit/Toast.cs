@@ -14,8 +14,14 @@ public static class Toast
     /// </summary>
     public static event Action<string>? FadedUnpressed;
 
-    /// <summary>The note that is up, and what it says.</summary>
-    private static (View View, string Text)? _shown;
+    /// <summary>
+    /// How long a note that tells of no write (where a link went) stands before the words of a write that waits may take
+    /// its place: long enough to be read (a second and a half), with a little to spare.
+    /// </summary>
+    public const float ReadSeconds = 1.75f;
+
+    /// <summary>The note that is up, what it says, whether it tells of a write, and since when it shows.</summary>
+    private static (View View, string Text, bool OfAWrite, float Since)? _shown;
 
     /// <summary>
     /// Replaces the note that is up, if there is one. It stands where notices may, covering nothing that can be pressed,
@@ -59,7 +65,7 @@ public static class Toast
                 _shown = null;
             }
         };
-        _shown = (view, text);
+        _shown = (view, text, ofAWrite, Time.RealNow);
         Scenes.Active.Add(root);
         about ??= NoticePlace.RowLastPressed();
         var clearOfFigures = PlaceClear(note, about);
@@ -88,6 +94,12 @@ public static class Toast
 
     /// <summary>What the note that is up says, if one is.</summary>
     public static string? ShownText => _shown?.Text;
+
+    /// <summary>
+    /// Whether the words of a write that waits may go up now: no note is up, or the one up tells of no write and has
+    /// stood for <see cref="ReadSeconds"/>. A note of a write is the newest word of it, and stays until a press.
+    /// </summary>
+    public static bool LeavesRoomForAWait => _shown is not { } shown || (!shown.OfAWrite && Time.RealNow - shown.Since >= ReadSeconds);
 
     /// <summary>
     /// Takes down the note that is up if it says <paramref name="text"/>: what it said no longer holds. It goes at once,
