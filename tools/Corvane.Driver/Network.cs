@@ -322,7 +322,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     }
 
     /// <summary>A request without a named event is known by the last two steps of its path, such as "v1/login".</summary>
-    private static string PathName(string path) => string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(2));
+    public static string PathName(string path) => string.Join('/', path.Split('/', StringSplitOptions.RemoveEmptyEntries).TakeLast(2));
 
     private sealed class HeldRequest(float due, Action release, string name)
     {

@@ -90,7 +90,7 @@ public sealed class FalseFailures(Faults faults)
             // The app's own records of what she did (a share's counter, a purchase's log) are what no word of a screen
             // speaks of: "The picture was saved..." tells of the picture, whatever became of the counter, and a failure
             // said after one, as a session that could not be opened after the battle log's view was counted, is another's.
-            if (SilentPresses.AppsOwnRecords.Contains(crossing.Request))
+            if (SilentPresses.IsAppsOwnRecord(crossing.Request))
             {
                 continue;
             }

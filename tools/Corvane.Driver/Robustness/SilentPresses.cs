@@ -1,3 +1,4 @@
+using Corvane.Core.General;
 using Corvane.MobileApp;
 using Corvane.MobileApp.ServerData;
 using Corvane.MobileApp.UI;
@@ -49,6 +50,12 @@ public sealed class SilentPresses(AppDriver app)
     /// of its own, the share's press read as silent while its note was in sight.
     /// </summary>
     internal static readonly HashSet<string> AppsOwnRecords = ["MetricTracking", "updatePlayerTransactionLog"];
+
+    /// <summary>One of <see cref="AppsOwnRecords"/>, or an event posted to the analytics address, of which no screen speaks either.</summary>
+    internal static bool IsAppsOwnRecord(string request) =>
+        AppsOwnRecords.Contains(request)
+        || (AppSettings.IsReady && Uri.TryCreate(AppSettings.AnalyticsUrl, UriKind.Absolute, out var analytics)
+            && request == Network.PathName(analytics.AbsolutePath));
 
     /// <summary>
     /// Writes that a press's answer sends on only to tell the server what it has already done, by request and the start
@@ -268,7 +275,7 @@ public sealed class SilentPresses(AppDriver app)
         {
             foreach (var (number, name) in network.WritesOnTheirWaySince(press.LatestBefore))
             {
-                if (AppsOwnRecords.Contains(name))
+                if (IsAppsOwnRecord(name))
                 {
                     continue;
                 }
