@@ -232,6 +232,30 @@ public sealed class CardPageJourneys
     });
 
     /// <summary>
+    /// "Tap to continue" shows from the moment the overlay rises: a tap as the card floats in brings the change lines, and
+    /// one as they come in puts the overlay away, each once the overlay can. Both were lost, and each later tap landed a
+    /// page behind, as when a late answer's overlay rose under a waiting tap.
+    /// </summary>
+    [Fact]
+    public void ATapWhileTheCelebrationMovesCountsForItsNextPage() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => Overlay.Object.IsActiveInHierarchy && Sight.CanPress("Tap to continue"), "the overlay never rose");
+        Assert.Equal(UpgradeAnimationState.InitialAnimateIn, Overlay.State);
+        app.Tap("Tap to continue");
+        app.Run(1);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"), "the tap as the card floated in was lost");
+
+        Assert.Equal(UpgradeAnimationState.AnimatingCardUpgrade, Overlay.State);
+        app.Tap("Tap to continue");
+        app.Run(4);
+        app.Settle();
+        Assert.False(Overlay.Object.IsActiveInHierarchy, "the tap as the lines came in was lost");
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+    });
+
+    /// <summary>
     /// An upgrade whose answer is late says that it waits from the press on, also on its page opened again; an answer that
     /// comes once the member has left the page is not dropped: the card shows its new level and a note says so.
     /// </summary>

@@ -54,6 +54,12 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private ParticleEmitter? _burstParticles;
     private int _pagesLeftToReload;
 
+    /// <summary>
+    /// A tap that came while the overlay was still moving, as the card floated in or the burst played: "Tap to continue"
+    /// shows all the while, so the tap moves on once the overlay is ready for it, rather than being lost.
+    /// </summary>
+    private bool _tapWaiting;
+
     public UpgradeAnimationState State => _currentAnimationState;
 
     public IReadOnlyList<CardsViewUpgradeCardStatItem> Lines => activeStatItems;
@@ -206,6 +212,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         itemPurchasedTextLabel.Object.SetActive(false);
         loadingIndicator.SetActive(false);
         _currentAnimationState = UpgradeAnimationState.InitialAnimateIn;
+        _tapWaiting = false;
         (_finishedUpgradingCardCallback, _shortCode) = (finishedAnimation, shortCode);
         backgroundImage.Alpha = 0;
         Object.SetActive(true);
@@ -217,6 +224,14 @@ public sealed class CardsViewUpgradeCardViewController : Component
         _floatingGradientDotParticles.Play();
         _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
         StartRoutine(Waiting());
+
+        // An upgrade flashes at a tap, and one that came as the card floated in is that tap. A purchase flashes by
+        // itself, and keeps such a tap for the page after.
+        if (_tapWaiting && _currentAnimationIsUpgrade)
+        {
+            _tapWaiting = false;
+            BeginAnimateCardUpgrade();
+        }
     }
 
     public void UserPressedOverlayButton()
@@ -229,6 +244,20 @@ public sealed class CardsViewUpgradeCardViewController : Component
             case UpgradeAnimationState.WaitingToUpgradeCard:
                 BeginAnimateCardUpgrade();
                 break;
+            case UpgradeAnimationState.InitialAnimateIn or UpgradeAnimationState.AnimatingCardUpgrade:
+                _tapWaiting = true;
+                break;
+        }
+    }
+
+    /// <summary>The figures show: the next tap puts the overlay away, or the one that came while they came in.</summary>
+    private void UpgradeShown()
+    {
+        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+        if (_tapWaiting)
+        {
+            _tapWaiting = false;
+            AnimateOut();
         }
     }
 
@@ -245,6 +274,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     public void AnimateOut()
     {
+        _tapWaiting = false;
         _currentAnimationState = UpgradeAnimationState.AnimatingOut;
         StartRoutine(AnimatingOut());
     }
@@ -373,7 +403,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
             _cardView?.FlashHighlightEffect(1, 0);
             ShowPurchasedBanner();
             yield return Wait.Seconds(1);
-            _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+            UpgradeShown();
             yield break;
         }
 
@@ -401,7 +431,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         }
 
         yield return Wait.Seconds(1);
-        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+        UpgradeShown();
     }
 
     private void ReloadNextPage()
