@@ -232,26 +232,28 @@ public sealed class CardPageJourneys
     });
 
     /// <summary>
-    /// "Tap to continue" shows from the moment the overlay rises: a tap as the card floats in brings the change lines, and
-    /// one as they come in puts the overlay away, each once the overlay can. Both were lost, and each later tap landed a
-    /// page behind, as when a late answer's overlay rose under a waiting tap.
+    /// "Tap to continue" shows only while a tap goes on: not as the card floats in, nor as the flash and the lines come in,
+    /// whose taps the overlay does not take, so that a tap that lands as soon as the words show moves on each time. They
+    /// showed all the while, and a tap as the overlay rose under a late answer was lost, each later one a page behind.
     /// </summary>
     [Fact]
-    public void ATapWhileTheCelebrationMovesCountsForItsNextPage() => Journey.Play(app =>
+    public void TapToContinueShowsOnlyWhileATapGoesOn() => Journey.Play(app =>
     {
         OpenSpearnado(app);
         Confirm(app, overlayTaps: -1);
-        app.RunUntil(() => Overlay.Object.IsActiveInHierarchy && Sight.CanPress("Tap to continue"), "the overlay never rose");
+        app.RunUntil(() => Overlay.Object.IsActiveInHierarchy, "the overlay never rose");
         Assert.Equal(UpgradeAnimationState.InitialAnimateIn, Overlay.State);
-        app.Tap("Tap to continue");
-        app.Run(1);
-        Assert.True(Sight.Shows("Slot 2 Unlocked!"), "the tap as the card floated in was lost");
+        Assert.False(Sight.Shows("Tap to continue"), "the words asked for a tap as the card floated in");
 
-        Assert.Equal(UpgradeAnimationState.AnimatingCardUpgrade, Overlay.State);
         app.Tap("Tap to continue");
+        Assert.Equal(UpgradeAnimationState.AnimatingCardUpgrade, Overlay.State);
+        Assert.False(Sight.Shows("Tap to continue"), "the words asked for a tap as the lines came in");
+        app.Tap("Tap to continue");
+        Assert.Equal(UpgradeAnimationState.AnimatingOut, Overlay.State);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
         app.Run(4);
         app.Settle();
-        Assert.False(Overlay.Object.IsActiveInHierarchy, "the tap as the lines came in was lost");
+        Assert.False(Overlay.Object.IsActiveInHierarchy);
         Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
     });
 

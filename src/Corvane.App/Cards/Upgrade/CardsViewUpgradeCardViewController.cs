@@ -14,6 +14,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public required Template<CardsViewUpgradeCardStatItem> statItemTemplate;
     public required SceneObject statItemParent;
     public required Label itemPurchasedTextLabel;
+    public required Label tapToContinue;
     public required SceneObject loadingIndicator;
     public required Image cardGlowBackground;
     public required Image whiteFlashOverlay;
@@ -54,13 +55,18 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private ParticleEmitter? _burstParticles;
     private int _pagesLeftToReload;
 
-    /// <summary>
-    /// A tap that came while the overlay was still moving, as the card floated in or the burst played: "Tap to continue"
-    /// shows all the while, so the tap moves on once the overlay is ready for it, rather than being lost.
-    /// </summary>
-    private bool _tapWaiting;
-
     public UpgradeAnimationState State => _currentAnimationState;
+
+    /// <summary>
+    /// "Tap to continue" shows only while a tap goes on: taps as the card floats in, as the flash and the lines come, and
+    /// as the overlay goes are not taken, and words that asked for one then would swallow it.
+    /// </summary>
+    private void SetState(UpgradeAnimationState state)
+    {
+        _currentAnimationState = state;
+        tapToContinue.Object.SetActive(state == UpgradeAnimationState.AnimateCardUpgradeFinished
+            || (state == UpgradeAnimationState.WaitingToUpgradeCard && _currentAnimationIsUpgrade));
+    }
 
     public IReadOnlyList<CardsViewUpgradeCardStatItem> Lines => activeStatItems;
 
@@ -211,8 +217,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         itemPurchasedTextLabel.Object.SetActive(false);
         loadingIndicator.SetActive(false);
-        _currentAnimationState = UpgradeAnimationState.InitialAnimateIn;
-        _tapWaiting = false;
+        SetState(UpgradeAnimationState.InitialAnimateIn);
         (_finishedUpgradingCardCallback, _shortCode) = (finishedAnimation, shortCode);
         backgroundImage.Alpha = 0;
         Object.SetActive(true);
@@ -222,16 +227,8 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         _floatingGradientDotParticles ??= Particles(floatingGradientDotParticlesPrefab);
         _floatingGradientDotParticles.Play();
-        _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
+        SetState(UpgradeAnimationState.WaitingToUpgradeCard);
         StartRoutine(Waiting());
-
-        // An upgrade flashes at a tap, and one that came as the card floated in is that tap. A purchase flashes by
-        // itself, and keeps such a tap for the page after.
-        if (_tapWaiting && _currentAnimationIsUpgrade)
-        {
-            _tapWaiting = false;
-            BeginAnimateCardUpgrade();
-        }
     }
 
     public void UserPressedOverlayButton()
@@ -244,26 +241,12 @@ public sealed class CardsViewUpgradeCardViewController : Component
             case UpgradeAnimationState.WaitingToUpgradeCard:
                 BeginAnimateCardUpgrade();
                 break;
-            case UpgradeAnimationState.InitialAnimateIn or UpgradeAnimationState.AnimatingCardUpgrade:
-                _tapWaiting = true;
-                break;
-        }
-    }
-
-    /// <summary>The figures show: the next tap puts the overlay away, or the one that came while they came in.</summary>
-    private void UpgradeShown()
-    {
-        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
-        if (_tapWaiting)
-        {
-            _tapWaiting = false;
-            AnimateOut();
         }
     }
 
     public void BeginAnimateCardUpgrade()
     {
-        _currentAnimationState = UpgradeAnimationState.AnimatingCardUpgrade;
+        SetState(UpgradeAnimationState.AnimatingCardUpgrade);
         if (_currentAnimationIsUpgrade && _updatedCardCountLoader is { hasLoaded: false })
         {
             loadingIndicator.SetActive(true);
@@ -274,8 +257,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     public void AnimateOut()
     {
-        _tapWaiting = false;
-        _currentAnimationState = UpgradeAnimationState.AnimatingOut;
+        SetState(UpgradeAnimationState.AnimatingOut);
         StartRoutine(AnimatingOut());
     }
 
@@ -403,7 +385,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
             _cardView?.FlashHighlightEffect(1, 0);
             ShowPurchasedBanner();
             yield return Wait.Seconds(1);
-            UpgradeShown();
+            SetState(UpgradeAnimationState.AnimateCardUpgradeFinished);
             yield break;
         }
 
@@ -431,7 +413,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         }
 
         yield return Wait.Seconds(1);
-        UpgradeShown();
+        SetState(UpgradeAnimationState.AnimateCardUpgradeFinished);
     }
 
     private void ReloadNextPage()
