@@ -108,6 +108,25 @@ public sealed class GymTests : ServerTest
         Assert.Equal((3, 1, 0), (Figure("noor", "cards.AA04"), Figure("noor", "league"), Figure("noor", "trophies")));
     }
 
+    /// <summary>
+    /// The training played up to a state leaves the member as the game's own training would: each state a workout, counted
+    /// in her sessions and the quests that count battles, and the last workout ends it. It goes only forward.
+    /// </summary>
+    [Fact]
+    public void TrainingPlayedUpToAStateCountsEachOfItsWorkouts()
+    {
+        RunGym("onboarding", "noor", "25");
+        Assert.Equal((25, 5), (Figure("noor", "onboardingState"), Figure("noor", "workoutCount")));
+        Assert.Equal((1, 5), (Figure("noor", "quests.FirstBattle.current.value"), Figure("noor", "quests.FinishTraining.current.value")));
+
+        using var output = new StringWriter();
+        Assert.NotEqual(0, Gym.Run(Folder, Clock, ["onboarding", "noor", "22"], TextReader.Null, output));
+        Assert.Contains("goes only forward", output.ToString(), StringComparison.Ordinal);
+
+        RunGym("workout", "noor");
+        Assert.Equal((-1, 6, 6), (Figure("noor", "onboardingState"), Figure("noor", "workoutCount"), Figure("noor", "quests.FinishTraining.current.value")));
+    }
+
     /// <summary>Members who began under an earlier onboarding go on through its states, which end at their own last workout.</summary>
     [Theory]
     [InlineData(2, 2, 4)]

@@ -232,6 +232,32 @@ public sealed class CardPageJourneys
     });
 
     /// <summary>
+    /// "Tap to continue" shows only while a tap goes on: not as the card floats in, nor as the flash and the lines come in,
+    /// whose taps the overlay does not take, so that a tap that lands as soon as the words show moves on each time. They
+    /// showed all the while, and a tap as the overlay rose under a late answer was lost, each later one a page behind.
+    /// </summary>
+    [Fact]
+    public void TapToContinueShowsOnlyWhileATapGoesOn() => Journey.Play(app =>
+    {
+        OpenSpearnado(app);
+        Confirm(app, overlayTaps: -1);
+        app.RunUntil(() => Overlay.Object.IsActiveInHierarchy, "the overlay never rose");
+        Assert.Equal(UpgradeAnimationState.InitialAnimateIn, Overlay.State);
+        Assert.False(Sight.Shows("Tap to continue"), "the words asked for a tap as the card floated in");
+
+        app.Tap("Tap to continue");
+        Assert.Equal(UpgradeAnimationState.AnimatingCardUpgrade, Overlay.State);
+        Assert.False(Sight.Shows("Tap to continue"), "the words asked for a tap as the lines came in");
+        app.Tap("Tap to continue");
+        Assert.Equal(UpgradeAnimationState.AnimatingOut, Overlay.State);
+        Assert.True(Sight.Shows("Slot 2 Unlocked!"));
+        app.Run(4);
+        app.Settle();
+        Assert.False(Overlay.Object.IsActiveInHierarchy);
+        Assert.Equal(5, (int)app.Stored("ava")["cardLevels"]![Spearnado]!);
+    });
+
+    /// <summary>
     /// An upgrade whose answer is late says that it waits from the press on, also on its page opened again; an answer that
     /// comes once the member has left the page is not dropped: the card shows its new level and a note says so.
     /// </summary>

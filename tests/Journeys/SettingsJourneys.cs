@@ -215,6 +215,39 @@ public sealed class SettingsJourneys
     });
 
     /// <summary>
+    /// A switch whose save never arrived, found not saved once the member is back on home: the note reads right there,
+    /// where no switch shows, and spans the screen as home's other notes do. It stood as a narrow box over the hero,
+    /// too tall for the room above home's boxes, and spoke of switches.
+    /// </summary>
+    [Theory]
+    [InlineData("Notifications", "TeamNews_Email")]
+    [InlineData("Public Profile", "ShowPublicProfile")]
+    public void ASwitchFoundNotSavedOnHomeIsToldThereAcrossTheScreen(string page, string toggle) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap(page);
+        app.Settle();
+        var notSaved = page == "Notifications" ? NotificationsSettingViewController.NotSavedText : PublicProfileSettingsViewController.NotSavedText;
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (1, Fault.Dropped);
+        app.Tap("#" + toggle);
+        app.Run(40);
+        new WayHome(app).Find();
+        (app.Network.Faults.Rate, app.Network.Faults.Only) = (0, null);
+        app.Refocus();
+        app.WaitFor(notSaved);
+        app.Settle();
+
+        Assert.True(SessionChecks.IsAtHome);
+        var note = Scenes.FindAll<Notice>().Single(notice => notice.Object.IsActiveInHierarchy
+            && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText == notSaved)).Object;
+        Assert.True(UICamera.ScreenRect(note).Width / Screen.Density >= NoticePlace.FullWidth - (2 * Theme.Space.Large),
+            $"the note stands {UICamera.ScreenRect(note).Width / Screen.Density} units wide on home");
+        Assert.DoesNotContain("switch", notSaved, StringComparison.OrdinalIgnoreCase);
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A switch whose save and read-back both lost their replies, then a second switch pressed once the network is back:
     /// the first save's read-back, tried again, finds the record that the second made, which is not what the first sent,
     /// yet both landed. Only the newest save decides what the page says.

@@ -40,8 +40,8 @@ public static class Gym
                gym invitee NAME                           someone signs up with the member's next open VIP invite
                gym milestone NAME                         the member's newest invitee reaches a gem milestone
                gym award NAME GEMS                        the gym awards the member gems to collect
-               gym onboarding NAME STATE                  put the member at that state of the VR game's onboarding:
-                                                          20-25 today's, 0-5 and 10-18 the earlier two
+               gym onboarding NAME STATE                  play the VR game's training up to that state, a workout a
+                                                          state: 20-25 today's, 0-5 and 10-18 the earlier two
                gym reset [--yes]                          start the world again and clear the app's own files
         """;
 
@@ -75,7 +75,7 @@ public static class Gym
             ["invitee", var name] => world => GymInvites.SignUpInvitee(world, MemberNamed(world, name)),
             ["milestone", var name] => world => GymInvites.ReachMilestone(world, MemberNamed(world, name)),
             ["award", var name, var gems] when Count(gems) is { } count => world => GymInvites.Award(world, MemberNamed(world, name), count),
-            ["onboarding", var name, var state] when Count(state) is { } at => world => Onboarding.PutAt(MemberNamed(world, name), at),
+            ["onboarding", var name, var state] when Count(state) is { } at => world => Train(world, name, at),
             _ => null,
         };
 
@@ -287,6 +287,24 @@ public static class Gym
     {
         member.IsStaff = true;
         return $"{member.UserName} is staff now.";
+    }
+
+    /// <summary>
+    /// The VR game's training played up to a state: each state is one training workout further, and each counts as a
+    /// workout does (the sessions, the quests that count battles, the streak, the chest), as the game's own training
+    /// leaves the member.
+    /// </summary>
+    private static string Train(World world, string name, int state)
+    {
+        var member = MemberNamed(world, name);
+        var workouts = Onboarding.WorkoutsTo(member, state);
+        for (var i = 0; i < workouts; i++)
+        {
+            WorkOut(world, name, BattleResult.Win, new WorkoutOptions());
+        }
+
+        return FormattableString.Invariant(
+            $"{member.UserName} played {workouts} training workout{(workouts == 1 ? "" : "s")} and is at onboarding state {state}.");
     }
 
     private static string WorkOut(World world, string name, BattleResult result, WorkoutOptions options)

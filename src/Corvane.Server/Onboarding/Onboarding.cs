@@ -20,13 +20,26 @@ internal static class Onboarding
             ? member.OnboardingState + 1
             : Completed;
 
-    public static string PutAt(Member member, int state)
+    /// <summary>
+    /// How many training workouts take the member to <paramref name="state"/>, each one state on: from where she stands
+    /// in that state's revision, or from the revision's first state, where she is put, when she stands in another or has
+    /// finished. The training goes only forward.
+    /// </summary>
+    public static int WorkoutsTo(Member member, int state)
     {
         RefusalException.Unless(
             Revisions.Any(revision => state >= revision.First && state <= revision.BeforeLast),
             "An onboarding state is one of 0-5, 10-18 and 20-25.");
-        member.OnboardingState = state;
-        return FormattableString.Invariant($"{member.UserName} is at onboarding state {state}.");
+        var (first, beforeLast) = Revisions.First(revision => state >= revision.First && state <= revision.BeforeLast);
+        if (member.OnboardingState < first || member.OnboardingState > beforeLast)
+        {
+            member.OnboardingState = first;
+        }
+
+        RefusalException.Unless(
+            member.OnboardingState <= state,
+            FormattableString.Invariant($"{member.UserName} is at onboarding state {member.OnboardingState} already: the training goes only forward."));
+        return state - member.OnboardingState;
     }
 
     [Event("GetOrSetInitialOnboardingState")]

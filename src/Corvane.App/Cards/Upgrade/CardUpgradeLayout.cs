@@ -19,7 +19,7 @@ public static class CardUpgradeLayout
                 Label("", Theme.Text.Display with { Color = Theme.Colors.Gold }, Align.Center).Shadowed().Width(320).Offset(0, -160)
                     .As(out Label purchased).Hidden(),
                 Spinner(40).Offset(0, -160).Ref(out var spinner).Hidden(),
-                Label("Tap to continue", Theme.Text.Muted, Align.Center).AlongBottom(Theme.Space.Wide, Theme.Space.Large),
+                Label("Tap to continue", Theme.Text.Muted, Align.Center).AlongBottom(Theme.Space.Wide, Theme.Space.Large).As(out Label hint).Hidden(),
                 Box("Flash", Color.White).Stretch().As(out Image flash).PassThrough().Hidden())
             .Stretch().Sorted(Theme.Layer.Sheets).With(new CoverScreen()).With(new Button(), out var tap)
             // Over everything, it answers the back key as a tap, so that the key never leaves the tab beneath it.
@@ -30,6 +30,7 @@ public static class CardUpgradeLayout
             statItemTemplate = new Template<CardsViewUpgradeCardStatItem>(Line),
             statItemParent = lines,
             itemPurchasedTextLabel = purchased,
+            tapToContinue = hint,
             loadingIndicator = spinner,
             cardGlowBackground = glow,
             whiteFlashOverlay = flash,

@@ -14,6 +14,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     public required Template<CardsViewUpgradeCardStatItem> statItemTemplate;
     public required SceneObject statItemParent;
     public required Label itemPurchasedTextLabel;
+    public required Label tapToContinue;
     public required SceneObject loadingIndicator;
     public required Image cardGlowBackground;
     public required Image whiteFlashOverlay;
@@ -55,6 +56,17 @@ public sealed class CardsViewUpgradeCardViewController : Component
     private int _pagesLeftToReload;
 
     public UpgradeAnimationState State => _currentAnimationState;
+
+    /// <summary>
+    /// "Tap to continue" shows only while a tap goes on: taps as the card floats in, as the flash and the lines come, and
+    /// as the overlay goes are not taken, and words that asked for one then would swallow it.
+    /// </summary>
+    private void SetState(UpgradeAnimationState state)
+    {
+        _currentAnimationState = state;
+        tapToContinue.Object.SetActive(state == UpgradeAnimationState.AnimateCardUpgradeFinished
+            || (state == UpgradeAnimationState.WaitingToUpgradeCard && _currentAnimationIsUpgrade));
+    }
 
     public IReadOnlyList<CardsViewUpgradeCardStatItem> Lines => activeStatItems;
 
@@ -205,7 +217,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         itemPurchasedTextLabel.Object.SetActive(false);
         loadingIndicator.SetActive(false);
-        _currentAnimationState = UpgradeAnimationState.InitialAnimateIn;
+        SetState(UpgradeAnimationState.InitialAnimateIn);
         (_finishedUpgradingCardCallback, _shortCode) = (finishedAnimation, shortCode);
         backgroundImage.Alpha = 0;
         Object.SetActive(true);
@@ -215,7 +227,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
     {
         _floatingGradientDotParticles ??= Particles(floatingGradientDotParticlesPrefab);
         _floatingGradientDotParticles.Play();
-        _currentAnimationState = UpgradeAnimationState.WaitingToUpgradeCard;
+        SetState(UpgradeAnimationState.WaitingToUpgradeCard);
         StartRoutine(Waiting());
     }
 
@@ -234,7 +246,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     public void BeginAnimateCardUpgrade()
     {
-        _currentAnimationState = UpgradeAnimationState.AnimatingCardUpgrade;
+        SetState(UpgradeAnimationState.AnimatingCardUpgrade);
         if (_currentAnimationIsUpgrade && _updatedCardCountLoader is { hasLoaded: false })
         {
             loadingIndicator.SetActive(true);
@@ -245,7 +257,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
 
     public void AnimateOut()
     {
-        _currentAnimationState = UpgradeAnimationState.AnimatingOut;
+        SetState(UpgradeAnimationState.AnimatingOut);
         StartRoutine(AnimatingOut());
     }
 
@@ -373,7 +385,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
             _cardView?.FlashHighlightEffect(1, 0);
             ShowPurchasedBanner();
             yield return Wait.Seconds(1);
-            _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+            SetState(UpgradeAnimationState.AnimateCardUpgradeFinished);
             yield break;
         }
 
@@ -401,7 +413,7 @@ public sealed class CardsViewUpgradeCardViewController : Component
         }
 
         yield return Wait.Seconds(1);
-        _currentAnimationState = UpgradeAnimationState.AnimateCardUpgradeFinished;
+        SetState(UpgradeAnimationState.AnimateCardUpgradeFinished);
     }
 
     private void ReloadNextPage()

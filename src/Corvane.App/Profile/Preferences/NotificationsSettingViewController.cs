@@ -14,7 +14,7 @@ public sealed class NotificationsSettingViewController : Component
 
     public bool logging;
 
-    public const string NotSavedText = "Your notification choice was not saved. The switches show what your profile holds.";
+    public const string NotSavedText = "Your notification choice was not saved.";
 
     /// <summary>What the page says when neither its save's answer nor the profile read after it came.</summary>
     public static readonly string AnswerLostText = WriteWords.AnswerLost("notification change");

@@ -22,7 +22,7 @@ public sealed class PublicProfileSettingsViewController : Component
     public const string HiddenText =
         "Your page is hidden, so none of it shows. The other switches keep your choices for when you show it again.";
 
-    public const string NotSavedText = "Your choice of what others see was not saved. The switches show what your profile holds.";
+    public const string NotSavedText = "Your choice of what others see was not saved.";
 
     /// <summary>What the page says when neither its save's answer nor the profile read after it came.</summary>
     public static readonly string AnswerLostText = WriteWords.AnswerLost("public profile change");
