@@ -290,6 +290,30 @@ public sealed class StreakJourneys
         }
     }
 
+    /// <summary>
+    /// The pass row follows the hub's record as the page comes back: passes that a profile read brought while the page
+    /// was away show when it opens again, where the row kept the passes of the start.
+    /// </summary>
+    [Fact]
+    public void ThePassRowShowsThePassesOfAProfileReadWhileThePageWasAway() => Journey.Play(app =>
+    {
+        static int Filled() => StreakPassController.Required.streakPassCards.Count(card => card.cardObject.IsActive);
+        app.LogIn("ava");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        Assert.Equal(2, Filled());
+        app.Press("Escape");
+        app.Run(2);
+
+        app.Gym("passes", "ava", "3");
+        app.Refocus();
+        app.RunUntil(() => ServerDataManager.Required.currentUserProfile?.streakDetails?.streakPasses == 3, "the passes were never read again");
+        app.Tap("#StreakBox");
+        app.Run(4);
+        Assert.Equal(3, Filled());
+        Audit.Run(app);
+    });
+
     /// <summary>The page resets its bars as it opens, before their first frame: at every opening the log stays free of errors.</summary>
     [Fact]
     public void TheStreakPageOpensWithoutAnErrorLogged() => Today.Run(app =>

@@ -124,6 +124,10 @@ public sealed partial class AppDriver : IDisposable
 
     /// <summary>The screen that a press, a push or a link opened last, found beneath a layer that was up before it.</summary>
     public BuriedScreens BuriedScreens { get; } = new();
+
+    /// <summary>The pages shown whose controller above them was not told, which <see cref="Audit"/> fails on.</summary>
+    public UnheardPages UnheardPages { get; } = new();
+
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
@@ -202,6 +206,7 @@ public sealed partial class AppDriver : IDisposable
 
             var overrun = UseSpareTime();
             Meter?.End(overrun);
+            UnheardPages.Look();
             if (Time.Frame % FramesBetweenLooks == 0)
             {
                 FalseFailures.Look();

@@ -1139,4 +1139,68 @@ public sealed class AuditJourneys
             "the server never had api/chat.postMessage, whose request was never sent, and the screen says \"Report sent!\"",
             Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
     });
+
+    /// <summary>
+    /// A page whose controller sits above its view, as the settings pages' did: shown by another screen, the controller
+    /// that neither hears the view nor shows the page itself is found, since its enabling hooks ran once, as the screen
+    /// entered. The same controller once it hears the view's showing, and one that shows its page itself, are not; nor
+    /// are the settings pages, whose controllers now hear their views.
+    /// </summary>
+    [Fact]
+    public void APageShownWhoseControllerAboveItWasNotToldIsFound() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        foreach (var page in new[] { "Notifications", "Public Profile" })
+        {
+            app.Tap(page);
+            app.Settle();
+            app.Press("Escape");
+            app.Settle();
+        }
+
+        Audit.Run(app);
+        var host = Scenes.Find<PopupMenuViewController>()!.Object.Parent!;
+        var (unheard, heard, own) = (Plant(host, "Unheard", out _), Plant(host, "Heard", out var view), Plant(host, "Own", out var shown));
+        view.Showing += heard.Shown;
+        own.page = shown;
+        app.Run(0.5f);
+        foreach (var name in new[] { "Unheard", "Heard" })
+        {
+            View.Show("Planted", name, instantly: true);
+            View.Hide("Planted", name, instantly: true);
+        }
+
+        own.ShowPage();
+        shown.Hide(instantly: true);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains("the page Planted/Unheard showed, and PlantedPage above it at Main/PlantedUnheard was not told", found, StringComparison.Ordinal);
+        Assert.DoesNotContain("Planted/Heard", found, StringComparison.Ordinal);
+        Assert.DoesNotContain("Planted/Own", found, StringComparison.Ordinal);
+        Assert.Equal(1, heard.Heard);
+        Assert.NotNull(unheard);
+    });
+
+    private static PlantedPage Plant(SceneObject host, string name, out View view)
+    {
+        var page = Elements.Node(name, Elements.Label(name, Theme.Text.Body).As(out Label title))
+            .With(new View { Category = "Planted", Name = name, Transition = ViewTransition.None }, out view).Hidden();
+        host.AddChildren(Elements.Node("Planted" + name, page).With(new PlantedPage { title = title }, out var controller));
+        return controller;
+    }
+
+    /// <summary>A page's controller on the object above its view, which sets a part of the page.</summary>
+    private sealed class PlantedPage : Component
+    {
+        public required Label title;
+
+        /// <summary>Held by a controller that shows its page itself.</summary>
+        public View? page;
+
+        public int Heard { get; private set; }
+
+        public void Shown() => Heard++;
+
+        public void ShowPage() => page?.Show(instantly: true);
+    }
 }

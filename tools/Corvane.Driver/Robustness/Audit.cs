@@ -90,8 +90,10 @@ public static partial class Audit
             .. CountdownsThatDisagree(),
             .. TabsLitOverAnothersList(),
             .. app.BuriedScreens.Found.Union(app.BuriedScreens.Now() is { } buried ? [buried] : []),
+            .. app.UnheardPages.Found,
         ];
         app.BuriedScreens.Found.Clear();
+        app.UnheardPages.Found.Clear();
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

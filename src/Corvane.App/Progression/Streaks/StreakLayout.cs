@@ -93,6 +93,7 @@ public static class StreakLayout
             streakRewardViewController = controller,
         };
         passButton.Clicked += passes.OnClickInfoButton;
+        view.Showing += passes.Shown;
 
         // The managers stay on an object that is always active, so that the home screen finds them while the page is closed.
         return Node("Streak", tree).Stretch().Sorted(Theme.Layer.Pages).With(passes).With(models).With(stats);

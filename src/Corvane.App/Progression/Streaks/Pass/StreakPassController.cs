@@ -31,6 +31,9 @@ public sealed class StreakPassController : Singleton<StreakPassController>
 
     private bool _dataLoaded;
 
+    /// <summary>While a pass's activation shows the page again: its row keeps the pass until the cutscene ends.</summary>
+    private bool _showingAgain;
+
     public bool DataLoaded => _dataLoaded;
 
     public static UserProfile? UserProfile => ServerDataManager.SharedInstance?.currentUserProfile;
@@ -50,6 +53,18 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         }
 
         streakPassMenu.Initialize();
+    }
+
+    /// <summary>
+    /// The page comes in front: the pass row shows the hub's current record, which a profile read may have replaced
+    /// since. The controller sits above the page and stays enabled while it is away, so the page's view calls this.
+    /// </summary>
+    public void Shown()
+    {
+        if (!_showingAgain)
+        {
+            RefreshData();
+        }
     }
 
     public bool CanUseStreakPass() =>
@@ -247,7 +262,9 @@ public sealed class StreakPassController : Singleton<StreakPassController>
         View.Hide("Home", "StreakViewCentralSlide", instantly: true);
         View.Hide("Home", "StreakViewTopForever", instantly: true);
         MainViews.Streak.Hide(instantly: true);
+        _showingAgain = true;
         MainViews.Streak.Show(instantly: true);
+        _showingAgain = false;
         ShowOnHome();
     }
 
