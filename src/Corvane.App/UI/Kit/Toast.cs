@@ -67,13 +67,14 @@ public static class Toast
         };
         _shown = (view, text, ofAWrite, Time.RealNow);
         Scenes.Active.Add(root);
+        var given = about;
         about ??= NoticePlace.RowLastPressed();
         var clearOfFigures = PlaceClear(note, about);
 
         view.Show();
         var presses = Input.Presses;
         // A note that must be seen stands until the member presses on; from then it leaves the page to her as any other.
-        view.StartRoutine(KeepClear(view, note, icon, text, about, clearOfFigures,
+        view.StartRoutine(KeepClear(view, note, icon, text, given, clearOfFigures,
             withdraws: () => kept is null && (!mustBeSeen || Input.Presses != presses)));
         if (kept is not null)
         {
@@ -122,8 +123,11 @@ public static class Toast
     /// what lies beneath it: where the page in front has a bar that carries notes, its words show there instead, over
     /// nothing, and the note stands again once that page has gone.
     /// </summary>
-    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, MaterialIconKind icon, string text, SceneObject? about, bool? placedFirst, Func<bool> withdraws)
+    /// <param name="given">What the note speaks of, when its caller said; else it stands clear of the row that the member
+    /// pressed last, which a press made while the note shows may change.</param>
+    private static IEnumerator<Wait> KeepClear(View view, SceneObject note, MaterialIconKind icon, string text, SceneObject? given, bool? placedFirst, Func<bool> withdraws)
     {
+        SceneObject? about = given ?? NoticePlace.RowLastPressed();
         var (moved, wasMoving, clearOfFigures) = (false, false, placedFirst ?? false);
         BarNote? inBar = null;
         var group = note.Parent!.GetOrAdd<CanvasGroup>();
@@ -163,6 +167,7 @@ public static class Toast
             moved |= moving;
             yield return moving || wasMoving ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
             wasMoving = moving;
+            about = given ?? NoticePlace.RowLastPressed();
             var overAControl = NoticePlace.CoversAControl(note, about);
             if (overAControl || ((clearOfFigures || moved) && !NoticePlace.AnyPageMoving() && NoticePlace.CoversAFigure(note)))
             {
