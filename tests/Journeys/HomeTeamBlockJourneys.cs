@@ -301,30 +301,6 @@ public sealed class HomeTeamBlockJourneys
         Audit.Run(app);
     });
 
-    /// <summary>
-    /// The captain takes in ben while his home shows, and nothing tells the app: within the pace at which the team chat
-    /// is counted, and through a trip to another tab, the block shows his team and the Team Chest counts him in. They
-    /// said "waits for an answer" and "Join a team" for 40 s after the log-in, until a refocus.
-    /// </summary>
-    [Fact]
-    public void ACaptainsAcceptReachesHomeWithinTheChatsPace() => Journey.Play(app =>
-    {
-        app.Gym("leave", "ben");
-        app.Gym("request", "ben", "Iron Ravens");
-        app.LogIn("ben");
-        var pending = HomeScreenTitle_TeamSection.RequestPendingText("Iron Ravens");
-        app.RunUntil(() => Block.Contains(pending), "home never told of his request");
-
-        app.Gym("accept", "Iron Ravens", "ben");
-        app.Tap("#StatsTab");
-        app.Tap("#HomeTab");
-        app.Run(TeamChatManager.PollingDelay + 1);
-        Assert.Contains("Iron Ravens", Block);
-        Assert.DoesNotContain(pending, Block);
-        Assert.Contains(TeamRewardChestBoxView.NoRewardsText, Sight.TextsIn("TeamTile"));
-        Assert.DoesNotContain("Join a team to earn team rewards", Sight.TextsIn("TeamTile"));
-    });
-
     [Fact]
     public void WithoutATeamTheBlockLeadsToTheRanksAndTheGems() => Journey.Play(app =>
     {

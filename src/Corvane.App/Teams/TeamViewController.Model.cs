@@ -13,11 +13,8 @@ public sealed partial class TeamViewController
     public void UpdateMyTeamDetails(Action<bool>? callback)
     {
         var asked = UserId;
-        _follow.Restart(FollowSeconds);
-        _readsOut++;
         APIManager.Required.GetMyTeamDetails(reply =>
         {
-            _readsOut--;
             // A reply for the member before a log-out is not this member's team.
             if (reply.hasError || reply.Data is null || asked != UserId)
             {

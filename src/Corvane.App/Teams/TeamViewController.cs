@@ -78,18 +78,10 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
     public bool IsCurrentUserTeamLeader() =>
         myTeam.teamDetails is { } team && team.GetOwnerId() == UserId;
 
-    /// <summary>
-    /// How long the team's record goes unread while the app stays open. Teammates join and leave, and a captain answers
-    /// the member's request, and no notice tells the app of it: the record is read again at the pace at which the team
-    /// chat is counted, so that a change reaches home's block, its Team Chest and the team's pages as a teammate's
-    /// message reaches the chat's badge.
-    /// </summary>
-    private const float FollowSeconds = TeamChatManager.PollingDelay;
+    /// <summary>The turns of the background reads that the team's read sits out between two of its own.</summary>
+    private const int FollowDelay = 3;
 
-    private Countdown _follow = new(FollowSeconds);
-
-    /// <summary>Reads of the record whose answer has not come: the next follow waits for them.</summary>
-    private int _readsOut;
+    private bool _following;
 
     protected override void OnCreate()
     {
@@ -118,22 +110,19 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
         // A new member must never see, or act on, the team of the one before.
         myTeam = new UserTeamDetails();
         _peopleWritesOut.Clear();
-        _readsOut = 0;
         _membership = Membership(myTeam);
         currentJoinRequestCountInitialized = false;
         currentJoinRequestCount = 0;
         LocalSaveManager.Instance?.LoadUserTeamDetails();
         UpdateMyTeamDetails(_ => TeamHomeView.Instance?.Setup());
+        if (!_following)
+        {
+            // Teammates join and leave while the app stays open: the team is read again in turn with the other
+            // background reads, and the screens that show it follow.
+            _following = true;
+            DataRefreshCycle.Required.SubscribeToDataRefresh(UpdateCycle, FollowDelay);
+        }
     }
 
     private void UpdateCycle() => UpdateMyTeamDetails(null);
-
-    protected override void OnUpdate()
-    {
-        if (_follow.Tick() && _readsOut == 0 && UserId.Length > 0 && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true
-            && LoadingScreenController.Instance is not { showing: true })
-        {
-            UpdateMyTeamDetails(null);
-        }
-    }
 }
