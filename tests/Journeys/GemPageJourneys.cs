@@ -368,25 +368,6 @@ public sealed class GemPageJourneys
         app.WaitFor("40" + GemPointsCollectionPopup.GrandTotalPostFix);
     });
 
-    /// <summary>
-    /// The gym's award and an invitee's milestone, made while the app stays in front on home, reach the gems' badge by
-    /// themselves, as the care points of a teammate's workout reach their balance.
-    /// </summary>
-    [Fact]
-    public void AwardsMadeWhileHomeStaysInFrontReachTheGemsBadge() => Journey.Play(app =>
-    {
-        app.LogIn("ben");
-        app.Settle();
-        Audit.Run(app);
-        app.Gym("award", "ben", "40");
-        app.Gym("invitee", "ben");
-        app.Gym("milestone", "ben");
-        app.Gym("workout", "ava");
-        app.Run(60);
-        app.Settle();
-        Audit.Run(app);
-    });
-
     [Fact]
     public void ANewInviteeShowsWithGemsToCollectAfterARefocus() => Journey.Play(app =>
     {

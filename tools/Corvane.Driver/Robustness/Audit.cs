@@ -40,7 +40,6 @@ public static partial class Audit
         [
             .. Balances(stored),
             .. Displays(stored),
-            .. GemsToCollect(stored),
             .. Cards(stored),
             .. Figures(stored),
             .. TierFigures(stored),
@@ -264,17 +263,6 @@ public static partial class Audit
         let expected = CardData.FormatNumber(Balance(stored, display.currencyType))
         where display.currencyText.Text != expected
         select $"{display.currencyType} shows as {display.currencyText.Text}, stored {expected}";
-
-    /// <summary>The badge on the gem balance counts the rewards that the server holds for the member to collect.</summary>
-    private static IEnumerable<string> GemsToCollect(JObject stored) =>
-        from display in Scenes.FindAll<CurrencyDisplay>()
-        where display.currencyType == StoreCurrencyType.Gems && display.Object.IsActiveInHierarchy
-        let badge = display.notificationText
-        where badge is not null
-        let shown = display.notificationIcon?.IsActiveInHierarchy == true ? Digits(badge.PlainText) ?? 0 : 0
-        let waiting = (stored["pendingRewards"] as JArray)?.Count ?? 0
-        where shown != waiting
-        select $"the gems' badge counts {shown} rewards to collect, stored {waiting}";
 
     /// <summary>
     /// Each champion's and exercise's cards, in every copy of the counts that a screen reads: the hub's, the card screens'

@@ -13,12 +13,8 @@ public sealed partial class ServerDataManager
     /// <summary>One listener, the card view data. Null means that the counts it holds are out of date.</summary>
     public Action<CharacterCardCountsAndLevels?>? characterCardCountsDidChangeCallback;
 
-    /// <summary>The turns of the background reads that the profile sits out between two of its own: about half a minute.</summary>
-    private const int ProfileFollowDelay = 3;
-
     private float lastCheckForUpdatesTime = -999;
     private bool _notificationIsPending;
-    private bool _followingProfile;
 
     public int didGainFocusCountForUserSession { get; private set; }
 
@@ -61,27 +57,6 @@ public sealed partial class ServerDataManager
         UpdateUserProfile();
         RefreshSurveyThenChests(chestFound: _ => NotifyScreens(allowDelay: true));
         RefreshOnboardingState();
-    }
-
-    /// <summary>
-    /// The gym and the member's teammates change her profile while the app stays open: an award of gems to collect, an
-    /// invitee's milestone, the care points of a teammate's workout. From the first log-in on, the profile is read again
-    /// in turn with the other background reads, so that every screen that shows it follows without a refocus; not while
-    /// a write of it or a read-back is under way, whose own read decides.
-    /// </summary>
-    private void FollowTheProfile()
-    {
-        if (!_followingProfile)
-        {
-            _followingProfile = true;
-            DataRefreshCycle.Required.SubscribeToDataRefresh(() =>
-            {
-                if (UserIsLoggedIn() && MainSceneLoaded && !IsReadingBack && !IsSettling(ServerHoldings.Profile | ServerHoldings.Balances))
-                {
-                    UpdateUserProfile();
-                }
-            }, ProfileFollowDelay);
-        }
     }
 
     /// <summary>Looks for a workout finished meanwhile; a new chest means that achievements and XP have moved too.</summary>

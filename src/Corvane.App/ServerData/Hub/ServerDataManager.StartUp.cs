@@ -157,7 +157,6 @@ public sealed partial class ServerDataManager
         }
 
         StopWaitingForLogIn();
-        FollowTheProfile();
         if (LoginState.IsLoadingNonUserProfileData)
         {
             return;
