@@ -177,7 +177,13 @@ public sealed class TeamMemberCard : Component
     /// A new season began while the card shows: the member's season XP and raid points are those of the season before, and
     /// a profile kept from before still holds them, so both are read afresh.
     /// </summary>
-    private void SeasonChanged()
+    private void SeasonChanged() => ReadFresh();
+
+    /// <summary>
+    /// Reads the member's figures as the server holds them now, past the cache of profiles, keeping those shown meanwhile:
+    /// a new record of the team may follow a teammate's workout or raid.
+    /// </summary>
+    public void ReadFresh()
     {
         if (IsEmptySpot || string.IsNullOrEmpty(UserId))
         {
