@@ -180,10 +180,25 @@ public sealed class TeamMemberCard : Component
     private void SeasonChanged() => ReadFresh();
 
     /// <summary>
-    /// Reads the member's figures as the server holds them now, past the cache of profiles, keeping those shown meanwhile:
-    /// a new record of the team may follow a teammate's workout or raid.
+    /// A new record of the team may follow a teammate's workout or raid: the card reads its member's figures again, once
+    /// in <see cref="FollowSeconds"/> at most, since the team's own writes bring several records in a row.
     /// </summary>
-    public void ReadFresh()
+    public void FollowRecord()
+    {
+        if (Time.UtcNow - _followedAt < TimeSpan.FromSeconds(FollowSeconds))
+        {
+            return;
+        }
+
+        _followedAt = Time.UtcNow;
+        ReadFresh();
+    }
+
+    private const int FollowSeconds = 10;
+    private DateTime _followedAt = DateTime.MinValue;
+
+    /// <summary>Reads the member's figures as the server holds them now, past the cache of profiles, keeping those shown meanwhile.</summary>
+    private void ReadFresh()
     {
         if (IsEmptySpot || string.IsNullOrEmpty(UserId))
         {

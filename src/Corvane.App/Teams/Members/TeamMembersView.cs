@@ -130,7 +130,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         // her figures again, as the page's header reads the record.
         foreach (var (card, userId) in kept.Where(entry => entry.Value.Length > 0 && entry.Key.UserId == entry.Value))
         {
-            card.ReadFresh();
+            card.FollowRecord();
         }
     }
 
