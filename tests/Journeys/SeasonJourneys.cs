@@ -1253,6 +1253,21 @@ public sealed class SeasonJourneys
 
     private static TeamRewardChestBoxView Chest => Scenes.Find<TeamRewardChestBoxView>()!;
 
+    /// <summary>A teammate's workout moves the shared quests on the tab that stays open, with the team's next record.</summary>
+    [Fact]
+    public void TheSharedQuestsFollowATeammatesWorkoutWhileTheTabShows() => QuestWeek.Run(app =>
+    {
+        OpenSeason(app);
+        app.RunUntil(() => Season.Cells.Count > 0, "the shared quests never came");
+        Dictionary<string, int> Counts() => Season.Cells.ToDictionary(cell => cell.Key, cell => cell.Value.Quest?.currentCount ?? -1);
+        var before = Counts();
+        app.Gym("workout", "ben");
+        // The team is read again every 30 seconds.
+        app.Run(35);
+        Assert.NotEqual(before, Counts());
+        Audit.Run(app);
+    });
+
     private static void OpenSeason(AppDriver app)
     {
         app.LogIn("ava");

@@ -9,6 +9,8 @@ public sealed class TeamHomeJourneys
 
     private static TeamMembersView Members => TeamMembersView.Required;
 
+    private static readonly DateTimeOffset InTheJanuaryRaidWeek = new(2027, 1, 27, 18, 0, 0, TimeSpan.Zero);
+
     [Fact]
     public void TheBlockLeadsThroughTheIntroToTheTeamHomeWithItsUnreadChat() => Journey.Play(app =>
     {
@@ -98,6 +100,36 @@ public sealed class TeamHomeJourneys
             Assert.Equal([false], loads);
             Assert.NotNull(FindTeamData.Required.GetFindTeamDataEntry((string)app.Stored("ava")["team"]!["id"]!));
         });
+
+    /// <summary>
+    /// A teammate's raid moves his card with the team's next record while the page shows, as it moves the header, and the
+    /// page left and opened again shows him as the server holds him: the cards kept the profile read at the first opening.
+    /// </summary>
+    [Fact]
+    public void AMembersCardFollowsHisRaidWithTheTeamsNextRecord() => new Journey { Now = InTheJanuaryRaidWeek }.Run(app =>
+    {
+        OpenOwnTeam(app);
+        var ben = (string)app.Stored("ben")["id"]!;
+        TeamMemberCard Ben() => Members.Cards.Single(card => card.UserId == ben);
+        app.RunUntil(() => Ben().SeasonXP >= 0 && Ben().SeasonRaidPoints >= 0, "ben's card never loaded");
+        var before = Ben().SeasonXP;
+        app.Gym("workout", "ben", "--raid");
+        var stored = app.Stored("ben");
+        var (seasonXp, lifetimeXp) = ((float)stored["seasonXp"]!, (float)stored["lifetimeXp"]!);
+        var raidPoints = (int)stored["team"]!["memberSeasonRaidPoints"]!;
+        Assert.NotEqual(before, seasonXp);
+        Assert.True(raidPoints > 0);
+        bool AsStored() => Ben().SeasonXP == seasonXp && Ben().LifetimeXP == lifetimeXp && Ben().SeasonRaidPoints == raidPoints;
+
+        // The team is read again every 30 seconds.
+        app.Run(35);
+        Assert.True(AsStored(), $"ben's card kept {Ben().SeasonXP} season XP and {Ben().SeasonRaidPoints} raid points");
+        app.Tap("#Back");
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => Home.IsShowingContent, "the team home never showed");
+        app.RunUntil(AsStored, "ben's card went back to his figures before the raid");
+        Audit.Run(app);
+    });
 
     [Fact]
     public void TheMembersBadgeCountsOnlyTheRequestsThatThePageShows() => Journey.Play(app =>

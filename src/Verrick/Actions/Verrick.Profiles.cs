@@ -9,7 +9,8 @@ public static partial class Verrick
 
     /// <summary>
     /// With <paramref name="useCache"/>, a profile is fetched once a run and from then on answered inside the call.
-    /// Without it, the cache is neither read nor refreshed.
+    /// Without it, the cache is not read, but a profile it already holds is replaced by the one read, so that the
+    /// answers it gives later are never older than the newest read.
     /// </summary>
     public static void GetUserProfile(
         string? userId, Action<UserProfileResponse?>? onSuccess, Action<string>? onFail, bool useCache = false)
@@ -25,9 +26,9 @@ public static partial class Verrick
 
         void Receive(UserProfileResponse? response)
         {
-            if (cacheKey is not null && response?.userProfile is not null)
+            if (response?.userProfile is not null && userId is not null && (cacheKey is not null || userProfileCache.ContainsKey(userId)))
             {
-                userProfileCache[cacheKey] = response;
+                userProfileCache[userId] = response;
             }
 
             onSuccess?.Invoke(response);

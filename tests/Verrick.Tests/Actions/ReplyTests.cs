@@ -48,6 +48,23 @@ public class ReplyTests
         Assert.Equal(("second", 2), (cached, endpoint.Requests.Count));
     }
 
+    /// <summary>A profile read past the cache, as a teammate's card reads after his workout, is what the cache answers next.</summary>
+    [Fact]
+    public void AProfileReadPastTheCacheReplacesTheCachedOne()
+    {
+        using var endpoint = new FakeEndpoint();
+        var names = new Queue<string>(["before", "after"]);
+        endpoint.Reply = () => Task.FromResult(FakeEndpoint.Response("{'userProfile':{'username':'" + names.Dequeue() + "'}}"));
+        GetUserProfile("v", null, null, useCache: true);
+        endpoint.Pump();
+        GetUserProfile("v", null, null, useCache: false);
+        endpoint.Pump();
+
+        string? cached = null;
+        GetUserProfile("v", reply => cached = reply?.userProfile?.username, null, useCache: true);
+        Assert.Equal(("after", 2), (cached, endpoint.Requests.Count));
+    }
+
     [Fact]
     public void TheLeaderboardAndTheSettingsReportFailure()
     {

@@ -177,7 +177,28 @@ public sealed class TeamMemberCard : Component
     /// A new season began while the card shows: the member's season XP and raid points are those of the season before, and
     /// a profile kept from before still holds them, so both are read afresh.
     /// </summary>
-    private void SeasonChanged()
+    private void SeasonChanged() => ReadFresh();
+
+    /// <summary>
+    /// A new record of the team may follow a teammate's workout or raid: the card reads its member's figures again, once
+    /// in <see cref="FollowSeconds"/> at most, since the team's own writes bring several records in a row.
+    /// </summary>
+    public void FollowRecord()
+    {
+        if (Time.UtcNow - _followedAt < TimeSpan.FromSeconds(FollowSeconds))
+        {
+            return;
+        }
+
+        _followedAt = Time.UtcNow;
+        ReadFresh();
+    }
+
+    private const int FollowSeconds = 10;
+    private DateTime _followedAt = DateTime.MinValue;
+
+    /// <summary>Reads the member's figures as the server holds them now, past the cache of profiles, keeping those shown meanwhile.</summary>
+    private void ReadFresh()
     {
         if (IsEmptySpot || string.IsNullOrEmpty(UserId))
         {

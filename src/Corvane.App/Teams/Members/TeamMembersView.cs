@@ -122,8 +122,16 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     public void Initialize(TeamDetails teamDetails, TeamHomeView teamHomeView)
     {
         _teamHomeView = teamHomeView;
+        var kept = teamDetails.teamId == _lastLoadedTeamId ? _memberCards.ToDictionary(card => card, card => card.UserId) : [];
         LoadData(teamDetails);
         UpdateData();
+
+        // Each new record of the team shown may follow a member's workout or raid: the cards that kept their member read
+        // her figures again, as the page's header reads the record.
+        foreach (var (card, userId) in kept.Where(entry => entry.Value.Length > 0 && entry.Key.UserId == entry.Value))
+        {
+            card.FollowRecord();
+        }
     }
 
     public void Initialize(string teamId, Action? onLoad)

@@ -252,6 +252,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     {
         Switchboard.Instance?.AppGainedFcous += Refocused;
         Switchboard.Instance?.CalendarTurned += Refocused;
+        TeamViewController.onMyTeamDetailsUpdated += TeamRecordRead;
         SetEnableBaseOnArenaRaid(false);
         SetBossImageAndBanner();
         Reload();
@@ -259,13 +260,26 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     // Back in the app, or at the gyms' midnight, the team's raids and quests may have moved on: the team model first,
     // then the page's data.
-    private void Refocused() => TeamViewController.Instance?.UpdateMyTeamDetails(_ =>
+    // A read that lands reloads the page through the team's record, as every other one does.
+    private void Refocused() => TeamViewController.Instance?.UpdateMyTeamDetails(read =>
     {
-        if (Object.IsActiveInHierarchy)
+        if (!read && Object.IsActiveInHierarchy)
         {
             Reload();
         }
     });
+
+    /// <summary>
+    /// Each new record of the member's own team, as the team is read every 30 seconds, may follow a teammate's workout:
+    /// the shared quests it shows are read again with it, as the page's header takes the record.
+    /// </summary>
+    private void TeamRecordRead(UserTeamDetails own)
+    {
+        if (Object.IsActiveInHierarchy && ReferenceEquals(ShownTeam(), own))
+        {
+            Reload();
+        }
+    }
 
     private void Reload()
     {
@@ -286,6 +300,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     {
         Switchboard.Instance?.AppGainedFcous -= Refocused;
         Switchboard.Instance?.CalendarTurned -= Refocused;
+        TeamViewController.onMyTeamDetailsUpdated -= TeamRecordRead;
         StopRoutine(_heightUpdate);
         _heightUpdate = null;
     }
