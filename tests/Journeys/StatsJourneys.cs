@@ -274,25 +274,35 @@ public sealed class StatsJourneys
     });
 
     /// <summary>
-    /// An analytics event of the share that never reached its address is one of the app's own records, of which no
-    /// screen speaks: the share's note tells of the picture, which was saved, and the audit holds nothing against it.
+    /// A post that the share's note does not speak of, lost just before it: an analytics event, one of the app's own
+    /// records, or the opening of a chat session, which stores nothing of the member's. The note tells of the picture,
+    /// which was saved, and the audit holds nothing against it.
     /// </summary>
-    [Fact]
-    public void AShareWhoseAnalyticsEventIsLostIsNoWriteSaidDone() => Journey.Play(app =>
+    [Theory]
+    [InlineData("analytics")]
+    [InlineData("chat session")]
+    public void AShareAfterALostPostItDoesNotSpeakOfIsNoWriteSaidDone(string lost) => Journey.Play(app =>
     {
         OpenTheShareCardAsAva(app);
-        var analytics = Network.PathName(new Uri(AppSettings.AnalyticsUrl).AbsolutePath);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, analytics);
-        Platform.Analytics.Send("claim_daily_reward");
+        var request = lost == "analytics" ? Network.PathName(new Uri(AppSettings.AnalyticsUrl).AbsolutePath) : "v4/sessions";
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, request);
+        if (lost == "analytics")
+        {
+            Platform.Analytics.Send("claim_daily_reward");
+        }
+        else
+        {
+            _ = NotificationsAmityConnector.Required.RegisterAmitySessionAsync();
+        }
+
         app.Tap("#ShareCardButton");
-        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == analytics), "the share sent no analytics event");
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == request), $"no {lost} post was sent");
         app.Network.Faults.Rate = 0;
         app.WaitFor("The picture was saved as");
         app.Settle();
         Audit.Run(app);
     });
 
-    /// <summary>The places of a shared picture, inside its gold edge, where nothing was drawn: the strip under the name and the corners.</summary>
     /// <summary>The pixels of the screen's band between two heights (from the bottom, in pixels) that differ from its first.</summary>
     private static List<string> Uneven(float low, float high)
     {

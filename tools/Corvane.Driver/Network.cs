@@ -203,6 +203,14 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         }
     }
 
+    /// <summary>
+    /// Posts to another service that open the member's session there and store nothing of hers: no screen speaks of
+    /// them, and a word of a write said after one that was lost is not about it.
+    /// </summary>
+    private static readonly HashSet<string> SessionOpenings = ["v4/sessions"];
+
+    private static bool OpensASession(string name) => SessionOpenings.Contains(name);
+
     private async Task<HttpResponseMessage> Cross(
         HttpRequestMessage request, string name, JObject body, long number, IReadOnlyList<string> earlier, CancellationToken cancellationToken)
     {
@@ -218,7 +226,7 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
         var fault = Faults.Draw(name, body["callType"]?.ToString());
         var entry = WriteEffects.EntryOf(body);
         var crossing = Faults.Keeping || Faults.Rate > 0
-            ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post, IsKept = entry is { KeptUntilLanded: true } or { OnlyTells: true } }
+            ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post && !OpensASession(name), IsKept = entry is { KeptUntilLanded: true } or { OnlyTells: true } }
             : null;
         if (crossing is not null)
         {
