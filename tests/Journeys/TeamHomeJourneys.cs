@@ -302,6 +302,15 @@ public sealed class TeamHomeJourneys
             Assert.Equal(ordered.Select(key => key.Key), keys.Select(key => key.Key));
         }
 
+        // The back key closes the menu that dims the page, not the page beneath it.
+        app.Tap("#Sort");
+        app.WaitFor("Sort Members By");
+        Audit.Run(app);
+        app.Press("Escape");
+        app.Settle();
+        Assert.False(Sight.Shows("Sort Members By"), "the sort menu still shows");
+        Assert.True(TeamHomeView.Required.uiView.IsShown, "the back key left the team page");
+
         Assert.True(Members.Shown.Take(6).All(card => card.JoinDate > 0), "a join date never came");
         var ben = Members.Shown.Single(card => card.Username == "ben");
         ben.OnClickSubMenu();

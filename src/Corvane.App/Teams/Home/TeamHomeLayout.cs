@@ -365,7 +365,7 @@ public static class TeamHomeLayout
         return section;
     }
 
-    /// <summary>The six orders of the member list, in a card over the page.</summary>
+    /// <summary>The six orders of the member list, in a card over the page; the back key closes it, as a tap beside it does.</summary>
     private static SceneObject SortMenu(out SceneObject[] choices)
     {
         choices = [.. TeamMembersView.SortLabels.Select(label => ListRow(MaterialIconKind.SortVariant, label, Spacer(0)))];
@@ -374,7 +374,7 @@ public static class TeamHomeLayout
                 Backdrop(() => menu!.SetActive(false)),
                 Column("Choices", [SectionTitle("Sort Members By"), .. choices])
                     .Gap(2).Padding(Theme.Space.Medium).Width(311).OnPanel(Theme.Radius.Sheet).At(Anchor.Center))
-            .Stretch().Hidden();
+            .Stretch().With(new BackHandler { Back = () => menu!.SetActive(false) }).Hidden();
         return menu;
     }
 
