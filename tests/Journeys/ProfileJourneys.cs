@@ -380,6 +380,24 @@ public sealed partial class ProfileJourneys
         Assert.Equal("139.5 lbs", Profile.weightLabel.ShownValue);
     });
 
+    /// <summary>
+    /// The picker stands over the foot of the page, which stays in use beneath it: the page makes room for it under its
+    /// end, so that its last rows scroll clear of the picker, and gives the room back once the picker closes.
+    /// </summary>
+    [Fact]
+    public void ThePageMakesRoomForThePickerUnderItsEnd() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        Press(app, Profile.genderLabel.manageButton);
+        app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
+        app.Settle();
+        Audit.Run(app);
+        app.Tap("#Done");
+        app.RunUntil(() => !Profile.uiPicker.IsBeingDisplayed(), "the picker never closed");
+        Assert.False(Profile.pickerRoom.IsActive, "the page kept the picker's room once it closed");
+    });
+
     [Fact]
     public void AWeightWhoseReplyIsLostIsTheNewestBodyWeightToo() => Journey.Play(app =>
     {

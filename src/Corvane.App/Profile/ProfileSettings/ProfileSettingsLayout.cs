@@ -82,7 +82,8 @@ public static class ProfileSettingsLayout
                             Link(MaterialIconKind.ShieldHalfFull, "Your Team", () => screen!.OnClickYourTeam()),
                             Link(MaterialIconKind.MicrophoneOutline, "Interview Questions", () => screen!.OnClickInterviewQuestions()),
                             Link(MaterialIconKind.CogOutline, "App Settings", () => screen!.OnClickAppSettings()))
-                        .Ref(out var more)),
+                        .Ref(out var more),
+                    Spacer(UIPickerScrollSectionController.kUIPickerHeight).Named("PickerRoom").Hidden().Ref(out var pickerRoom)),
                 UIPickerLayout.Build(out var picker),
                 UploadSheet(),
                 VipInvite(() => screen, out var vipPopup, out var vipCard))
@@ -95,6 +96,7 @@ public static class ProfileSettingsLayout
                 profileImage = portrait,
                 flourishes = flourishes,
                 uiPicker = picker,
+                pickerRoom = pickerRoom,
                 bannersAndTitlesView = banners,
                 objectsThatRequireOnboComplete = [moreTitle, more],
                 nameLabel = name,

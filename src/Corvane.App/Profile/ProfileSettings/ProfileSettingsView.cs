@@ -23,6 +23,9 @@ public sealed partial class ProfileSettingsView : Component
     public required ProfileImage profileImage;
     public required SceneObject[] flourishes;
     public required UIPickerController uiPicker;
+
+    /// <summary>Room at the foot of the page while the picker stands over it, so that what the page shows last scrolls clear of it.</summary>
+    public required SceneObject pickerRoom;
     public required BannersAndTitlesViewBasic bannersAndTitlesView;
     public required SceneObject[] objectsThatRequireOnboComplete;
     public required Label nameLabel;
@@ -286,7 +289,11 @@ public sealed partial class ProfileSettingsView : Component
         uiPicker.SetupWithCallbackAndTextOptions(row.PopulateInputFieldText, options, current, setupAsDark: true,
             showDarkFadedCancelBackground: false);
 
-        // The picker rises over the foot of the screen: the row being edited stays above it.
+        // The picker rises over the foot of the screen: the page makes room under its end for it, and the row being
+        // edited stays above it.
+        pickerRoom.SetActive(true);
+        uiPicker.closeButtonCall = () => pickerRoom.SetActive(false);
+        pickerRoom.Parent?.RebuildLayout();
         row.Object.Parent?.GetInParents<ScrollView>()?.Reveal(row.Object, bottomCover: UIPickerScrollSectionController.kUIPickerHeight);
     }
 
