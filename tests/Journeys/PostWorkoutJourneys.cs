@@ -50,6 +50,31 @@ public sealed class PostWorkoutJourneys
     });
 
     /// <summary>
+    /// A workout that raises her league, made while home stays open long after the log-in and played at once, as the
+    /// background reads come round to the profile: its results play first, from the battle log on, and no promotion
+    /// shows before them, as the refocus's reads alone bring the new league.
+    /// </summary>
+    [Fact]
+    public void AWorkoutPlayedAsTheBackgroundReadsComeRoundShowsItsResultsFirst() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(70);
+        app.Tap("#StatsTab");
+        app.Run(1);
+        app.Tap("#HomeTab");
+        app.Gym("workout", "ava");
+        app.Refocus();
+        var promotedFirst = false;
+        app.RunUntil(() =>
+        {
+            promotedFirst |= Sight.Shows("PLATINUM LEAGUE!");
+            return ResultSteps.Results.rollOutStarted || promotedFirst;
+        }, "neither the results nor the promotion showed");
+        Assert.False(promotedFirst, "the promotion played before the workout's results");
+        Assert.Equal("BattleLog", app.WalkThroughResults()[0]);
+    });
+
+    /// <summary>
     /// A win's results that are still playing when a later loss is stored count the win's trophies to where the win
     /// left them, not to where the loss did.
     /// </summary>
