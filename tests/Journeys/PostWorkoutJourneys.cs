@@ -50,28 +50,34 @@ public sealed class PostWorkoutJourneys
     });
 
     /// <summary>
-    /// A workout that raises her league, made while home stays open long after the log-in and played at once, as the
-    /// background reads come round to the profile: its results play first, from the battle log on, and no promotion
-    /// shows before them, as the refocus's reads alone bring the new league.
+    /// A workout that raises her league, made while home stays open as the background reads come round to the profile,
+    /// plays nothing of itself before the app has looked for its results: no promotion shows on home meanwhile, and the
+    /// league pill keeps the league she has seen. Once she is back, its rise and its results play, each once.
     /// </summary>
     [Fact]
-    public void AWorkoutPlayedAsTheBackgroundReadsComeRoundShowsItsResultsFirst() => Journey.Play(app =>
+    public void AWorkoutMadeAsTheBackgroundReadsComeRoundWaitsForItsResults() => Journey.Play(app =>
     {
         app.LogIn("ava");
-        app.Run(70);
-        app.Tap("#StatsTab");
-        app.Run(1);
-        app.Tap("#HomeTab");
+        app.Run(2);
         app.Gym("workout", "ava");
-        app.Refocus();
-        var promotedFirst = false;
-        app.RunUntil(() =>
+        var promoted = false;
+        for (var second = 0; second < 70; second++)
         {
-            promotedFirst |= Sight.Shows("PLATINUM LEAGUE!");
-            return ResultSteps.Results.rollOutStarted || promotedFirst;
-        }, "neither the results nor the promotion showed");
-        Assert.False(promotedFirst, "the promotion played before the workout's results");
+            app.Run(1);
+            promoted |= Sight.Shows("PLATINUM LEAGUE!");
+        }
+
+        Assert.False(promoted, "the promotion played before the app looked for the workout's results");
+        Assert.Contains("GOLD LEAGUE", Sight.TextsIn("LeaguePill"));
+
+        app.Refocus();
+        app.WaitFor("PLATINUM LEAGUE!");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
         Assert.Equal("BattleLog", app.WalkThroughResults()[0]);
+        app.Run(3);
+        Assert.False(Sight.Shows("PLATINUM LEAGUE!"), "the promotion played again after the results");
     });
 
     /// <summary>
