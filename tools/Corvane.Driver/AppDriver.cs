@@ -137,6 +137,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>The totals of her gym's board that the server held since each gym goal on screen began.</summary>
     public GymGoalTotals GymGoals { get; }
 
+    /// <summary>The records of her team that the app took, and what the open team page was bound to follow with each.</summary>
+    public TeamRecords TeamRecords { get; } = new();
+
     /// <summary>The latest opening of the team chat that each member was known to have, which only moves forward.</summary>
     public Dictionary<string, long> ChatOpeningsKnown { get; } = [];
 
@@ -354,6 +357,7 @@ public sealed partial class AppDriver : IDisposable
     {
         _host.Dispose();
         FadedWords.Dispose();
+        TeamRecords.Dispose();
         Browser.Dispose();
         _surface.Dispose();
         _looksAhead?.Dispose();

@@ -50,6 +50,15 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// </summary>
     public ConcurrentQueue<(string Words, float At)> ReadsSent { get; } = [];
 
+    /// <summary>
+    /// The app's seconds at which the latest read of that name went out, whose body holds <paramref name="holding"/>
+    /// where one is given; minus infinity for none.
+    /// </summary>
+    public float LastReadOf(string name, string? holding = null) =>
+        ReadsSent.Where(read => read.Words.StartsWith(name + " ", StringComparison.Ordinal)
+                && (holding is null || read.Words.Contains(holding, StringComparison.Ordinal)))
+            .Select(read => read.At).DefaultIfEmpty(float.NegativeInfinity).Max();
+
     /// <summary>How many requests have gone out as faults aim at one: by its name, or by its name and call type.</summary>
     public int SentOf(string request) => request.Contains(' ', StringComparison.Ordinal)
         ? RequestedCalls.Count(sent => sent == request)

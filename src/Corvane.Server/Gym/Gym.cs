@@ -444,6 +444,9 @@ public static class Gym
             var ranked = TeamRankings.InOrder(teams.Where(team => team.SeasonRaidPoints(season) > 0), team => team.SeasonRaidPoints(season));
             shown["seasonRank"] = ranked.FindIndex(row => row.Team.Id == own.Id) is >= 0 and var place ? place + 1 : null;
             shown["memberSeasonRaidPoints"] = own.RaidPoints.GetValueOrDefault(member.Id)?.GetValueOrDefault(season) ?? 0;
+            shown["memberSeasonChallengerReached"] = world.Workouts.Raids(member.Id, own.Id)
+                .Where(workout => workout.Raid!.Season == season).Select(workout => workout.Raid!.Points).DefaultIfEmpty(0).Max();
+            shown["quests"] = JArray.FromObject(TeamQuests.ViewsOf([.. own.Members.Keys.Select(world.Members.Get)], world.Now));
             shown["memberMonthRaidPoints"] = world.Workouts.Raids(member.Id, own.Id)
                 .Where(workout => workout.Raid!.Season == season && workout.Raid.Month == RaidBattles.MonthOfSeason(world.Now))
                 .Sum(workout => workout.Raid!.PointsDelta);

@@ -84,6 +84,10 @@ internal static class TeamQuests
     public static int TokensOf(IReadOnlyList<Member> members, DateTimeOffset now) =>
         QuestBook.Current.Team.Sum(quest => quest.TokensAt(Total(quest, members, now)));
 
+    /// <summary>Each quest of a team's month as the team's season page is told it, for the gym's own view of a member.</summary>
+    public static IEnumerable<object> ViewsOf(IReadOnlyList<Member> members, DateTimeOffset now) =>
+        QuestBook.Current.Team.Select(quest => View(quest, members, now));
+
     private static int Total(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now) =>
         int.CreateSaturating(members.Sum(member => (long)quest.ShareOf(member, now).Value));
 

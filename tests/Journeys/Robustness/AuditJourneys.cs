@@ -1181,6 +1181,51 @@ public sealed class AuditJourneys
         Assert.NotNull(unheard);
     });
 
+    /// <summary>
+    /// A teammate's raid while her team's members show: once a record of the team has bound the cards to read him again,
+    /// the audit holds his card's XP, raid points and highest challenger to the server, as a card that kept the figures of
+    /// the page's first opening did not show them.
+    /// </summary>
+    [Fact]
+    public void ATeammatesCardIsHeldToTheServerOnceTheTeamsRecordBindsItToReadHimAgain() =>
+        new Journey { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+        {
+            OpenOwnTeam(app);
+            app.Tap("Members");
+            var ben = (string)app.Stored("ben")["id"]!;
+            app.RunUntil(() => TeamMembersView.Required.Cards.Any(card => card.UserId == ben && card.SeasonRaidPoints >= 0), "ben's card never loaded");
+            app.Gym("workout", "ben", "--raid");
+
+            // The team is read again every 30 seconds.
+            app.Run(35);
+            Audit.Run(app);
+        });
+
+    /// <summary>
+    /// A teammate's workout while her team's season tab shows: once a record of the team has come after the quests were
+    /// read, the audit holds each shared quest's progress and goal to the server's.
+    /// </summary>
+    [Fact]
+    public void TheSharedQuestsAreHeldToTheServerOnceARecordOfTheTeamComesAfterTheirRead() =>
+        new Journey { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+        {
+            OpenOwnTeam(app);
+            app.Tap("Season");
+            app.RunUntil(() => SeasonViewController.Required.Cells.Count > 0, "the shared quests never came");
+            app.Run(2);
+            app.Gym("workout", "ben");
+            app.Run(35);
+            Audit.Run(app);
+        });
+
+    private static void OpenOwnTeam(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+    }
+
     private static PlantedPage Plant(SceneObject host, string name, out View view)
     {
         var page = Elements.Node(name, Elements.Label(name, Theme.Text.Body).As(out Label title))

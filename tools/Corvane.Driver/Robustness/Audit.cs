@@ -52,6 +52,8 @@ public static partial class Audit
             .. Preferences(app, stored),
             .. OwnMemberCard(stored),
             .. TeammatesSeasonXp(app),
+            .. MemberCardFigures(app),
+            .. SharedQuests(app, stored),
             .. Standing(stored),
             .. Dots(stored),
             .. Teams(app, stored),
