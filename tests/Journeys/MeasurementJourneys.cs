@@ -285,7 +285,7 @@ public sealed class MeasurementJourneys
         app.Tap("Measurements");
         app.WaitFor("Your measurements could not be loaded.");
         app.Settle();
-        Assert.True(Sight.CanPress("Try Again"), "the failed load's Try Again lies out of sight:\n" + Sight.Describe());
+        Assert.Empty(Audit.FailedStatesOutOfSight());
         Assert.All(Page.statsMeasurementsItems, item => Assert.Equal(StatsMeasurementsViewController.NotLoadedText, item.dateTextBox.PlainText));
         Assert.False(Sight.Shows("Not recorded"), "a measurement that could not be loaded reads as never recorded");
 
