@@ -268,9 +268,14 @@ public sealed class MeasurementJourneys
         Assert.False(Sight.Shows("HERO LEVEL") || Sight.Shows("TOTAL SESSIONS COMPLETED"), "another page shows over Measurements");
     });
 
-    /// <summary>While the page cannot load, its tiles say so; loaded, it scrolls no further than its last graph.</summary>
-    [Fact]
-    public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph() => Journey.Play(app =>
+    /// <summary>
+    /// While the page cannot load, its tiles say so, and the failure and its Try Again are in sight as the page opens, on
+    /// the shortest screen too; loaded, it scrolls no further than its last graph.
+    /// </summary>
+    [Theory]
+    [InlineData(812)]
+    [InlineData(667)]
+    public void AFailedLoadSaysSoOnEveryTileAndThePageEndsAtItsLastGraph(int height) => new Journey { Height = height }.Run(app =>
     {
         app.LogIn("ava");
         app.Network.Fails = request => request == "GetMeasurementsCollection";
@@ -279,6 +284,8 @@ public sealed class MeasurementJourneys
         app.Run(1);
         app.Tap("Measurements");
         app.WaitFor("Your measurements could not be loaded.");
+        app.Settle();
+        Assert.Empty(Audit.FailedStatesOutOfSight());
         Assert.All(Page.statsMeasurementsItems, item => Assert.Equal(StatsMeasurementsViewController.NotLoadedText, item.dateTextBox.PlainText));
         Assert.False(Sight.Shows("Not recorded"), "a measurement that could not be loaded reads as never recorded");
 

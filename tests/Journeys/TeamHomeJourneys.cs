@@ -776,6 +776,31 @@ public sealed class TeamHomeJourneys
         app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.NoRewardInTeam, "the chest stayed ready");
     });
 
+    /// <summary>
+    /// The items are marked seen once the pages are ready, so the back key turns the chest's pages as a tap does: each
+    /// teammate's page still shows, the last one closes the chest.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyTurnsTheChestsPagesAndPassesOverNone() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
+        string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
+        Assert.True(order.Length > 1, "ava's team chest needs two teammates' pages");
+        app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
+        app.Tap("#TeamTile");
+        foreach (var userId in order)
+        {
+            var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);
+            app.WaitFor($"{total} CARE POINTS!");
+            app.Run(0.5f);
+            app.Press("Escape");
+        }
+
+        app.RunUntil(() => Scenes.Find<CarePointsCollectionPopup>(includeInactive: true) is { uiView.IsShown: false }, "the last page's back key left the chest open");
+        Assert.Empty(app.Stored("ava")["teamCareUnseen"]!);
+    });
+
     [Fact]
     public void ARefusedRemovalBringsTheMemberBackAndALateChestCanBeTriedAgain() => Journey.Play(app =>
     {

@@ -34,6 +34,46 @@ public static partial class Audit
     }
 
     /// <summary>
+    /// Each failed state of a page in front, scrolled to its top and at rest, whose words or Try Again lie out of sight:
+    /// a page that could not load says so where it opens, on the shortest screen too, not below what waits for it.
+    /// </summary>
+    public static IEnumerable<string> FailedStatesOutOfSight()
+    {
+        var shown = Sight.ShownTexts(text => text.Trim().Length > 0);
+        foreach (var state in Scenes.AllRoots().SelectMany(root => root.Subtree()).Where(each => each.Name == "FailedState"))
+        {
+            if (!state.IsActiveInHierarchy || DrawOrder.AlphaOf(state) <= Faint || ScrollAround(state) is not { } scroll
+                || !scroll.IsResting || scroll.NormalizedPosition.Y < 0.999f
+                || !shown.Any(seen => seen.Label.Object.IsWithin(scroll.Content) && !seen.Label.Object.IsWithin(state)))
+            {
+                continue;
+            }
+
+            var words = state.GetAllInChildren<Label>().Select(label => label.PlainText.Trim()).Where(text => text.Length > 0).ToList();
+            var unseen = words.Where(text => !shown.Any(seen => seen.Label.Object.IsWithin(state) && seen.Text.Trim() == text)).ToList();
+            var buttons = state.GetAllInChildren<Button>().Where(button => button.Object.IsActiveInHierarchy).ToList();
+            if (unseen.Count > 0 || buttons.Any(button => Sight.WhereToPress(button.Object) is null))
+            {
+                yield return $"{Place(state)}: the failed state (\"{string.Join(" / ", words)}\") lies out of sight on a page at its top: "
+                    + "a page that could not load says so where it opens";
+            }
+        }
+    }
+
+    private static ScrollView? ScrollAround(SceneObject target)
+    {
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<ScrollView>() is { } scroll && target.IsWithin(scroll.Content))
+            {
+                return scroll;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// The seconds of a sound network after which no page still shows that it could not load: a page that failed reads
     /// again by itself (the store, the quests and the team every few seconds), and a read sent just before the network
     /// came back has given up by then or been overtaken.

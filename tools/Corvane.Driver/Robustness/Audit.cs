@@ -74,6 +74,7 @@ public static partial class Audit
             .. ChestsSavedButOwed(app, stored),
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),
+            .. FailedStatesOutOfSight(),
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),

@@ -85,6 +85,18 @@ public sealed class CarePointsCollectionPopup : TeamCarePointsInterstitialView
         _currentIndex++;
     }
 
+    /// <summary>
+    /// The back key turns the page as a tap does: the server holds the items seen once the pages are ready to show, so
+    /// a page passed over would never be shown again.
+    /// </summary>
+    public override void UserPressedBack()
+    {
+        if (tapButton.Interactable)
+        {
+            ShowNextUserCarePoints();
+        }
+    }
+
     protected override bool StillHaveMorePages() => _currentIndex < _userCarePoints.Count;
 
     protected override void ClearData(bool isClosing)

@@ -55,7 +55,7 @@ public static class CarePointsLayout
                             .Stretch().With(new View { Category = category, Name = name + "Page" }, out page).Hidden())
                     .Stretch().With(new Button { ShowsFeedback = false }, out var button))
             .Stretch().With(new View { Category = category, Name = name }, out view).Hidden()
-            .OnBack(() => popup().Close());
+            .OnBack(() => popup().UserPressedBack());
         button.Clicked += () =>
         {
             if (button.Interactable)

@@ -103,7 +103,9 @@ public abstract class TeamCarePointsInterstitialView : Component
         Close();
     }
 
-    /// <summary>The back key skips the remaining pages: what they showed is already the member's.</summary>
+    /// <summary>The back key, where the pop-up answers it: by default it closes, and the pages not shown wait for another opening.</summary>
+    public virtual void UserPressedBack() => Close();
+
     public void Close()
     {
         tapButton.Interactable = false;

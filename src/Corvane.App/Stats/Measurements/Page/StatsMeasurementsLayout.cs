@@ -2,7 +2,7 @@ namespace Corvane.MobileApp;
 
 /// <summary>
 /// The measurements page: the body figure between the newest value of each kind, the lean mass, and under them the
-/// graphs, which the controller stacks itself.
+/// graphs, which the controller stacks itself. A failed read is said at the top, over the panel.
 /// </summary>
 public static class StatsMeasurementsLayout
 {
@@ -26,6 +26,7 @@ public static class StatsMeasurementsLayout
         var graph = StatsMeasurementsGraphLayout.Template();
         List<StatsMeasurementEditItem> items = [];
         var content = Node("Measurements",
+                Node("Top",
                 StatsLooks.Card("Body",
                         Row("Panel",
                                 Side(LeftKinds, items),
@@ -40,12 +41,13 @@ public static class StatsMeasurementsLayout
                 Label(StatsMeasurementsViewController.calculatedMassText, StatsLooks.Strong, Align.Center)
                     .Size(BattleLogRowLayout.Width, 30).At(Anchor.Top, 0, -(StatsBattleLogLayout.TabBarRoom + PanelHeight + 6)).As(out Label leanMass),
                 Label("", StatsLooks.Caption with { Color = Theme.Colors.AlertText }, Align.Center).Named("Unsettled")
-                    .Size(BattleLogRowLayout.Width, 34).At(Anchor.Top, 0, -(StatsBattleLogLayout.TabBarRoom + PanelHeight + 4)).As(out Label unsettled).Hidden(),
+                    .Size(BattleLogRowLayout.Width, 34).At(Anchor.Top, 0, -(StatsBattleLogLayout.TabBarRoom + PanelHeight + 4)).As(out Label unsettled).Hidden())
+                    .Width(Screen.CanvasWidth).Height(-GraphsY).AlongTop().Ref(out var top),
                 Node("Graphs", graph.Place().Offset(0, 0)).Width(BattleLogRowLayout.Width).Height(400).At(Anchor.Top, 0, GraphsY).Ref(out var holder),
                 Node("Loading", LoadingState("Loading your measurements...")).Size(BattleLogRowLayout.Width, 200)
                     .At(Anchor.Top, 0, GraphsY).Ref(out var loading),
                 Node("Failed", ReadingFailedState("Your measurements could not be loaded.", () => built?.InitializeView()).Stretch()).OnPanel()
-                    .Size(BattleLogRowLayout.Width, 260).At(Anchor.Top, 0, GraphsY).Ref(out var failed).Hidden())
+                    .Size(BattleLogRowLayout.Width, 260).At(Anchor.Top, 0, -StatsBattleLogLayout.TabBarRoom).Ref(out var failed).Hidden())
             .Width(Screen.CanvasWidth).Height(1400).AlongTop();
         page = content.Add(new StatsMeasurementsViewController
         {
@@ -54,6 +56,7 @@ public static class StatsMeasurementsLayout
             statsMeasurementsItems = items,
             MaleBody = male,
             FemaleBody = female,
+            topPanel = top,
             calculatedLeanMass = leanMass,
             unsettledNotice = unsettled,
             loadingState = loading,

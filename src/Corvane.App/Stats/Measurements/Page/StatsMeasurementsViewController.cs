@@ -15,6 +15,8 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
     public required Template<StatsViewMeasurementsGraphController> graphTemplate;
     public required SceneObject ContentHolder;
     public required List<StatsMeasurementEditItem> statsMeasurementsItems;
+    /// <summary>The body panel and the lean mass, moved down while the failed state shows above them.</summary>
+    public required SceneObject topPanel;
     public required SceneObject MaleBody;
     public required SceneObject FemaleBody;
     public required Label calculatedLeanMass;
@@ -45,7 +47,7 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         initialized = true;
         collection = StatsMeasurementsDataCollection.Instance;
         loadingState.SetActive(true);
-        failedState.SetActive(false);
+        ShowFailed(false);
         statsMeasurementsItems.ForEach(item => item.ShowUnknown(LoadingText));
         collection.allMeasurementEntries = [];
         collection.InitDataFromRemote(DoAfterDataInit, LoadFailed);
@@ -231,7 +233,7 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
     private void LoadFailed()
     {
         loadingState.SetActive(false);
-        failedState.SetActive(true);
+        ShowFailed(true);
         initialized = false;
         RemoveGraphs();
         foreach (var item in statsMeasurementsItems)
@@ -240,7 +242,21 @@ public sealed class StatsMeasurementsViewController : NavigationStackableViewCon
         }
 
         calculatedLeanMass.Text = calculatedMassText;
-        FitPageTo(failedState.Height);
+        FitPageTo(failedState.Height + Theme.Space.Medium);
+    }
+
+    /// <summary>
+    /// A failed read is said where the page opens, on the shortest screen too: the panel's tiles, each "Not loaded",
+    /// go down under it, and a page scrolled down comes back up to it.
+    /// </summary>
+    private void ShowFailed(bool failed)
+    {
+        failedState.SetActive(failed);
+        topPanel.AnchoredPosition = new Vector2(0, failed ? -(failedState.Height + Theme.Space.Medium) : 0);
+        if (failed && Object.IsActiveInHierarchy && viewHolderController?.scrollView is { } scroll)
+        {
+            scroll.Reveal(failedState);
+        }
     }
 
     private void DoAfterDataInit()
