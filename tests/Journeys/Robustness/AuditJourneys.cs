@@ -1226,6 +1226,36 @@ public sealed class AuditJourneys
         app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
     }
 
+    /// <summary>
+    /// A late save's note, read once its wait is past, that the member's taps take down just as the press is judged, and
+    /// that comes back after them: the screen said that the save waits, and is held to it from then on. The audit once
+    /// judged the public profile's switch at the one look after such a tap, and found it silent.
+    /// </summary>
+    [Fact]
+    public void AWaitingNoteATapTookDownJustAsThePressIsJudgedIsNoSilentPress() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.OpenSettings();
+        app.Tap("Public Profile");
+        app.Settle();
+        var waiting = WriteWords.WaitingFor("Saving your public profile choices");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "updateUserProfileFieldByPartialPath");
+        app.Tap("Gameplay videos");
+        app.WaitFor(waiting);
+        app.Run(0.4f);
+        // Taps on the page's heading, which takes none, past the moment the press is judged: each takes the note down.
+        for (var tap = 0; tap < 8; tap++)
+        {
+            app.Tap(new Vector2(187, 150));
+            app.Run(0.1f);
+        }
+
+        app.WaitFor(waiting);
+        Assert.Contains("updateUserProfileFieldByPartialPath \"Gameplay videos\"", app.SilentPresses.Holding);
+        Audit.Run(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+    });
+
     private static PlantedPage Plant(SceneObject host, string name, out View view)
     {
         var page = Elements.Node(name, Elements.Label(name, Theme.Text.Body).As(out Label title))

@@ -140,6 +140,12 @@ public sealed class SilentPresses(AppDriver app)
         public float? SaidAt { get; set; }
 
         /// <summary>
+        /// The last look, past the screen's own wait and before the press was judged, at which the screen said that the
+        /// write waits: a note that a later press took down, and that its host puts up again, was read all the same.
+        /// </summary>
+        public float? WaitSaidAt { get; set; }
+
+        /// <summary>
         /// Whether it is the press's own write: the first that the press sent, or one that its answer sent on, which the
         /// screen in front speaks of until it is answered.
         /// </summary>
@@ -316,6 +322,12 @@ public sealed class SilentPresses(AppDriver app)
                 watched.Seen = [.. texts ??= Sight.Texts()];
             }
 
+            if (watched.SaidAt is null && Time.RealNow - at > WriteWords.WaitingSeconds && pressed.Control is not WebView
+                && Sight.ShownTexts(SpeaksOfWaiting).Count > 0)
+            {
+                watched.WaitSaidAt = Time.RealNow;
+            }
+
             if (watched.SaidAt is { } said)
             {
                 if (SaysItWaits(pressed))
@@ -337,16 +349,19 @@ public sealed class SilentPresses(AppDriver app)
                     continue;
                 }
 
-                if (pressed.Control is not WebView && Unchanged(pressed) is { } how && Sight.ShownTexts(SpeaksOfWaiting).Count == 0)
+                // A word of waiting that showed within the second past the wait was read, though a press took it down
+                // just before this look: from then on the screen is held to a gap no longer than the wait, as below.
+                var silentNow = pressed.Control is not WebView && Unchanged(pressed) is not null && Sight.ShownTexts(SpeaksOfWaiting).Count == 0;
+                if (silentNow && watched.WaitSaidAt is null)
                 {
                     _watched.RemoveAt(i);
-                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it {how}, with no word of waiting");
+                    Found.Add($"{Describe(pressed.Control)} sent {watched.Name}, and with its answer out {Time.RealNow - at:0} s it {Unchanged(pressed)}, with no word of waiting");
                     continue;
                 }
 
                 if (watched.IsThePressesOwn)
                 {
-                    watched.SaidAt = Time.RealNow;
+                    watched.SaidAt = silentNow ? watched.WaitSaidAt : Time.RealNow;
                 }
                 else
                 {
