@@ -285,6 +285,54 @@ public sealed class GemPageJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The gym awards more while the page is open, so the box collects the gift it read before: two gifts of the gym
+    /// share every field but the moment they were given. Whatever became of the collect's reply, the pop-up says what
+    /// the server did, and the box then offers what it still holds, until both are paid once.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.None)]
+    [InlineData(Fault.ReplyDropped)]
+    [InlineData(Fault.Late)]
+    [InlineData(Fault.Dropped)]
+    public void AGiftOfTheGymCollectedBesideANewerOneSaysWhatTheServerDidAndLeavesTheNewerOffered(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        var first = GymGifts(app);
+        app.Gym("award", "ava", "40");
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (fault, "RedeemGemAwards", fault == Fault.None ? 0 : 1);
+        app.Tap("Your gym sent you gems");
+        app.WaitFor(first + GemPointsCollectionPopup.GrandTotalPostFix);
+        app.Run(fault == Fault.Late ? 45 : 2);
+        app.RunUntil(() => !ServerDataManager.Required.IsReadingBack && !Scenes.Find<GemPointsCollectionPopup>()!.spinner.IsActive
+            && (fault == Fault.None || !app.Network.Faults.Spoiled.IsEmpty), "the collect never ended");
+        app.Network.Faults.Rate = 0;
+        app.Settle();
+        var paid = fault == Fault.Dropped ? 0 : first;
+        Assert.Equal(gems + paid, Gems(app, "ava"));
+        Assert.Equal(fault == Fault.Dropped, Sight.Shows(GemPointsCollectionPopup.FailedTitle));
+        app.Tap("#Tap");
+        app.Settle();
+        Audit.Run(app);
+        Assert.True(Sight.Shows("Tap to collect them."), "the box does not offer the gift that the server still holds");
+        app.Tap("Your gym sent you gems");
+        app.WaitFor((first + 40 - paid) + GemPointsCollectionPopup.GrandTotalPostFix);
+        app.Run(2);
+        app.Tap("#Tap");
+        app.Settle();
+        Assert.Equal(gems + first + 40, Gems(app, "ava"));
+        Assert.Equal(0, GymGifts(app));
+        Assert.True(Sight.Shows("Nothing to collect"), "the box offers what the server paid");
+        Audit.Run(app);
+    });
+
+    private static int GymGifts(AppDriver app) =>
+        Pending(app, "ava").Where(reward => reward.Value<string>("awardingPlayerId") == "corvane-gym").Sum(reward => reward.Value<int>("awardAmount"));
+
     [Fact]
     public void TheGymsGiftReadsAsTheGymsNotAnInviteesMilestone() => Journey.Play(app =>
     {

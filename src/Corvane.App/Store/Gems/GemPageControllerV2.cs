@@ -48,7 +48,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     private readonly List<GemCellB_AreaOfEffect> _innerCircleCells = [];
     private string _inviteCode = "";
 
-    /// <summary>The rewards whose collect has been sent and whose outcome is not known yet, by their id.</summary>
+    /// <summary>The rewards whose collect has been sent and whose outcome is not known yet, each by its identity.</summary>
     private readonly HashSet<string> _collecting = [];
 
     public IReadOnlyList<InsiderInvite> VipActive => _VIPActive;
@@ -117,7 +117,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     }
 
     /// <summary>The gym's box and the inner circle's cards show the rewards that the profile holds now.</summary>
-    private void ShowWhatWaits()
+    public void ShowWhatWaits()
     {
         if (IsDestroyed)
         {
@@ -296,7 +296,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     /// <summary>Whether the reward's collect has been sent and its outcome is not known yet.</summary>
     public static bool IsBeingCollected(VerrickIntegration.UserProfile.PendingRewards reward) =>
-        Instance?._collecting.Contains(ServerDataManager.Required.CreateIDFromPendingRewards(reward)) == true;
+        Instance?._collecting.Contains(GemPointsCollectionPopup.IdentityOf(reward)) == true;
 
     /// <summary>A collect of these rewards is sent: the page shows them as on their way and offers them no more.</summary>
     public void CollectSent(IEnumerable<VerrickIntegration.UserProfile.PendingRewards> rewards) => Collecting(rewards, true);
@@ -306,7 +306,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     private void Collecting(IEnumerable<VerrickIntegration.UserProfile.PendingRewards> rewards, bool sent)
     {
-        foreach (var id in rewards.Select(ServerDataManager.Required.CreateIDFromPendingRewards))
+        foreach (var id in rewards.Select(GemPointsCollectionPopup.IdentityOf))
         {
             _ = sent ? _collecting.Add(id) : _collecting.Remove(id);
         }

@@ -209,12 +209,18 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
             }
 
             Redeemed(page);
+
+            // The server may hold more than the page took, as a gift of the gym given since the profile was read: the
+            // gem page shows what it holds once the profile is read again.
+            hub.UpdateUserProfile(userProfileUpdatedCallback: () => GemPageControllerV2.Instance?.ShowWhatWaits());
         });
     }
 
     private bool Shows(PageDetail page) => currentPageDetail == page && !IsDestroyed;
 
-    private void Redeemed(PageDetail page)
+    /// <param name="readBack">Whether the profile was read back after the collect: it holds what the server keeps,
+    /// and nothing of it is taken away by key, which a newer gift of the gym shares with the one collected.</param>
+    private void Redeemed(PageDetail page, bool readBack = false)
     {
         if (Shows(page))
         {
@@ -224,7 +230,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
         }
 
         var hub = ServerDataManager.Required;
-        foreach (var reward in page.pendingRewards)
+        foreach (var reward in readBack ? Enumerable.Empty<UserProfile.PendingRewards>() : page.pendingRewards)
         {
             hub.RemovePendingRewardByID(hub.CreateIDFromPendingRewards(reward));
         }
@@ -238,10 +244,16 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     /// <summary>Whether the profile read back holds none of the page's rewards as waiting: the server paid them.</summary>
     private static bool Collected(PageDetail page)
     {
-        var hub = ServerDataManager.Required;
-        var waiting = hub.currentUserProfile?.pendingRewards?.Select(hub.CreateIDFromPendingRewards).ToHashSet() ?? [];
-        return !page.pendingRewards.Any(reward => waiting.Contains(hub.CreateIDFromPendingRewards(reward)));
+        var waiting = ServerDataManager.Required.currentUserProfile?.pendingRewards?.Select(IdentityOf).ToHashSet() ?? [];
+        return !page.pendingRewards.Any(reward => waiting.Contains(IdentityOf(reward)));
     }
+
+    /// <summary>
+    /// A reward told from every other, as the server tells them when it pays: by its key and the moment it was given.
+    /// Two gifts of the gym share the key, so that a newer one would read as the collected one still waiting.
+    /// </summary>
+    public static string IdentityOf(UserProfile.PendingRewards reward) =>
+        ServerDataManager.Required.CreateIDFromPendingRewards(reward) + "@" + reward.timeAwarded.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The outcome of a redemption whose reply failed, from the profile read back; the gem page takes it whether or not
@@ -251,7 +263,7 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
     {
         if (outcome == WriteOutcome.Done)
         {
-            Redeemed(page);
+            Redeemed(page, readBack: true);
             return;
         }
 
