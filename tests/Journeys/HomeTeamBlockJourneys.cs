@@ -369,6 +369,42 @@ public sealed class HomeTeamBlockJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A captain whose team could not be read at the log-in is not told that she has none: home's block says that her
+    /// team could not be loaded and a tap tries again, the Team Chest waits, and Team Ranks offers her neither her own
+    /// team to join nor one to create. Once the network is back a tap reads it again.
+    /// </summary>
+    [Fact]
+    public void ATeamThatCouldNotBeReadIsNotShownAsNoTeam() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "TeamMethods 0");
+        app.LogIn("ava");
+        app.RunUntil(() => Block.Contains(HomeScreenTitle_TeamSection.TeamNotLoadedText), "home's block never said the team could not be loaded");
+        Assert.DoesNotContain(HomeScreenTitle_TeamSection.JoinText, Block);
+        Assert.DoesNotContain("Join a team to earn team rewards", Sight.TextsIn("TeamTile"));
+
+        app.Tap("#TeamBlock");
+        app.WaitFor(HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
+        Assert.False(Sight.Shows(TeamIntroView.JoinText));
+
+        app.Tap("Team Ranks");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        app.Settle();
+        Assert.True(Sight.Shows("Iron Ravens"));
+        Assert.False(Sight.Shows("Request to Join"), string.Join(" | ", Sight.Texts()));
+        Assert.False(Sight.CanPress("Create a Team"));
+        GoHome(app);
+
+        // With the network back a tap tries again, and opens what a captain is shown the first time.
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Tap("#TeamBlock");
+        app.WaitFor(TeamIntroView.MemberText);
+        GoHome(app);
+        Assert.Contains("Iron Ravens", Block);
+        Assert.DoesNotContain("Join a team to earn team rewards", Sight.TextsIn("TeamTile"));
+        Audit.Run(app);
+    });
+
     private static void GoHome(AppDriver app) => app.RunUntil(
         () =>
         {

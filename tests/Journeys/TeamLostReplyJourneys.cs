@@ -1033,6 +1033,37 @@ public sealed class TeamLostReplyJourneys
     });
 
     /// <summary>
+    /// The member cards' raid line says that the season's raid points load, and then that they could not be read, when
+    /// their read is late or lost: every card dropped the line without a word. Once the network is back, the cards'
+    /// reads again fill them with the server's figures.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Dropped)]
+    [InlineData(Fault.Late)]
+    public void AMemberCardSaysItsRaidPointsLoadOrCouldNotBeRead(Fault fault) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "getRaidPointsAndChallengerReachedForUserBySeasonAndMonth");
+        app.OpenTeamHome();
+        List<TeamMemberCard> Members() => [.. TeamMembersView.Required.Cards.Where(card => !card.IsEmptySpot)];
+        List<string> RaidLines() => [.. Members().Select(card => card.memberRaidStatsObject.IsActiveInHierarchy ? card.memberRaidStatsText.PlainText.Trim() : "")];
+        app.RunUntil(() => Members().Count == 6, "the members never listed");
+        if (fault == Fault.Late)
+        {
+            app.Run(1);
+            Assert.All(RaidLines(), line => Assert.Equal(TeamMemberCard.RaidLoadingText, line));
+            app.Run(60);
+        }
+
+        app.RunUntil(() => RaidLines().All(line => line == TeamMemberCard.RaidNotLoadedText), $"the cards never said their raid points could not be read: {string.Join(" | ", RaidLines())}");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Run(60);
+        app.RunUntil(() => RaidLines().All(line => line.StartsWith("Season ", StringComparison.Ordinal)), $"the raid points were never read again: {string.Join(" | ", RaidLines())}");
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The captain's members while every answer is late: a card that has not read its member offers no menu, whose
     /// removal would name nobody; the badge whose picture is late shows a placeholder, not a blank dark shape; a card
     /// whose read gave up says so, not that it still loads; and the page opened again shows the team it held while it

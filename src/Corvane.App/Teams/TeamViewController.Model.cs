@@ -18,6 +18,12 @@ public sealed partial class TeamViewController
             // A reply for the member before a log-out is not this member's team.
             if (reply.hasError || reply.Data is null || asked != UserId)
             {
+                if (asked == UserId && !TeamKnown)
+                {
+                    TeamReadFailed = true;
+                    onMyTeamReadFailed?.Invoke();
+                }
+
                 callback?.Invoke(false);
                 return;
             }
@@ -31,6 +37,7 @@ public sealed partial class TeamViewController
     {
         var left = GetMyTeamID();
         myTeam = model;
+        (TeamKnown, TeamReadFailed) = (true, false);
         _nextLapse = NextLapse(model, Time.UtcNow);
         if (model.teamDetails is { } team)
         {

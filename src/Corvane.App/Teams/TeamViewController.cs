@@ -35,6 +35,18 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
     private string _membership = "";
 
+    /// <summary>
+    /// Whether a record of the member's team is in place since the log-in, the phone's copy or the server's. Until one
+    /// is, her team is not known, which is not the same as having none: no screen offers her to join or create a team.
+    /// </summary>
+    public bool TeamKnown { get; private set; }
+
+    /// <summary>Her team is not known and its last read failed; the background reads try again in turn.</summary>
+    public bool TeamReadFailed { get; private set; }
+
+    /// <summary>A read of the member's team failed while no record of it is in place.</summary>
+    public static event Action? onMyTeamReadFailed;
+
     public TeamLeaderboardsView? leaderboardsView => TeamLeaderboardsView.Instance;
 
     public TeamHomeView? teamHomeView => TeamHomeView.Instance;
@@ -109,6 +121,7 @@ public sealed partial class TeamViewController : Singleton<TeamViewController>
 
         // A new member must never see, or act on, the team of the one before.
         myTeam = new UserTeamDetails();
+        (TeamKnown, TeamReadFailed) = (false, false);
         _peopleWritesOut.Clear();
         _membership = Membership(myTeam);
         currentJoinRequestCountInitialized = false;

@@ -156,7 +156,8 @@ public static partial class Audit
                 yield return $"a member's card shows \"{card.memberStatsText.PlainText.Trim()}\" before the member's figures were read ({card.UserId})";
             }
 
-            if (card.SeasonRaidPoints < 0 && Showing(card.memberRaidStatsText))
+            // Before they come the line may say that they load or could not be read, in words without a figure.
+            if (card.SeasonRaidPoints < 0 && Showing(card.memberRaidStatsText) && card.memberRaidStatsText.PlainText.Any(char.IsAsciiDigit))
             {
                 yield return $"a member's card shows \"{card.memberRaidStatsText.PlainText.Trim()}\" before the member's raid figures were read ({card.UserId})";
             }

@@ -86,6 +86,14 @@ public class TeamRewardChestBoxView : Component
         }
 
         _waitingWords = null;
+
+        // A team that could not be read yet is not a team left: the tile waits for it rather than ask her to join one.
+        if (TeamViewController.Instance is { TeamKnown: false })
+        {
+            SetState(State.Loading);
+            return;
+        }
+
         if (TeamViewController.Instance?.CurrentlyOnATeam() != true)
         {
             SetState(State.NoRewardNotInTeam);
@@ -410,6 +418,8 @@ public class TeamRewardChestBoxView : Component
         Data?.OnDataReceivedSuccessful += CheckStateAndUpdate;
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
         TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamRead;
         RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
         RewardTrackDataManager.Instance?.DataWasUpdated += CheckStateAndUpdate;
         CheckStateAndUpdate();
@@ -419,7 +429,17 @@ public class TeamRewardChestBoxView : Component
     {
         Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
         RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
+    }
+
+    // The first record of a team that names none changes no membership, yet ends the wait for it.
+    private void TeamRead(UserTeamDetails _)
+    {
+        if (CurrentState == State.Loading && !IsClaiming)
+        {
+            CheckStateAndUpdate();
+        }
     }
 
     // A join or a departure changes what the tile offers before the team's care points are read again.

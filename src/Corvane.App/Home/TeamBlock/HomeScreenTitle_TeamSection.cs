@@ -28,6 +28,14 @@ public sealed class HomeScreenTitle_TeamSection : Component
 
     public const string JoinText = "Join a team at your gym for raids, quests and chat";
 
+    /// <summary>Said while her team's record is on its way, and when its read failed: her team is not known, not none.</summary>
+    public const string TeamLoadingText = "Loading your team...";
+
+    public const string TeamNotLoadedText = "Your team could not be loaded. Tap to try again.";
+
+    /// <summary>Said at a tap whose read of her team failed again.</summary>
+    public const string TeamStillNotLoadedText = "Your team could not be loaded. Please try again.";
+
     /// <summary>
     /// Names the first team that invited her, as the teams read at log-in name it; the invitation itself waits at the
     /// top of Find a Team.
@@ -67,6 +75,13 @@ public sealed class HomeScreenTitle_TeamSection : Component
     {
         if (noTeamText is null)
         {
+            return;
+        }
+
+        if (TeamViewController.Instance is { TeamKnown: false } teams)
+        {
+            noTeamText.Text = teams.TeamReadFailed ? TeamNotLoadedText : TeamLoadingText;
+            noTeamText.Color = Theme.Colors.Muted;
             return;
         }
 
@@ -111,7 +126,9 @@ public sealed class HomeScreenTitle_TeamSection : Component
     public void OnClick()
     {
         var teams = TeamViewController.Required;
-        if (Platform.Preferences.GetInt(TeamIntroView.SeenKey, 0) == 0)
+
+        // Until her team is known the introduction, which speaks to a member with or without one, waits for it.
+        if (teams.TeamKnown && Platform.Preferences.GetInt(TeamIntroView.SeenKey, 0) == 0)
         {
             teams.ShowIntro();
         }
@@ -141,7 +158,15 @@ public sealed class HomeScreenTitle_TeamSection : Component
             teams.UpdateMyTeamDetails(_ =>
             {
                 _lookingUp = false;
-                if (teams.CurrentlyOnATeam())
+                if (!teams.TeamKnown)
+                {
+                    Toast.Show(MaterialIconKind.CloudOffOutline, TeamStillNotLoadedText);
+                }
+                else if (Platform.Preferences.GetInt(TeamIntroView.SeenKey, 0) == 0)
+                {
+                    teams.ShowIntro();
+                }
+                else if (teams.CurrentlyOnATeam())
                 {
                     teams.ShowTeamHomeView();
                 }
@@ -160,6 +185,7 @@ public sealed class HomeScreenTitle_TeamSection : Component
             TeamViewController.onMyTeamDetailsUpdated += UpdateTeamDetails;
         }
 
+        TeamViewController.onMyTeamReadFailed += Refresh;
         gymReward?.Changed += Refresh;
         // The teams' names come with the first read of all teams, which may land after her team's record.
         FindTeamData.Instance?.ActionGettingDataFirstInitialize += Refresh;
@@ -169,6 +195,7 @@ public sealed class HomeScreenTitle_TeamSection : Component
     protected override void OnDisable()
     {
         TeamViewController.onMyTeamDetailsUpdated -= UpdateTeamDetails;
+        TeamViewController.onMyTeamReadFailed -= Refresh;
         gymReward?.Changed -= Refresh;
         FindTeamData.Instance?.ActionGettingDataFirstInitialize -= Refresh;
     }

@@ -25,7 +25,7 @@ public sealed partial class FindTeamData
             return TeamCardState.NotOnATeam;
         }
 
-        var current = theUserTeamDetails?.GetCurrentTeam() ?? "";
+        var current = CurrentTeam(theUserTeamDetails, fromSignInUser);
         if (current.Length > 0)
         {
             return current == teamDataEntry.teamId ? TeamCardState.UserInTeamThis : TeamCardState.UserInTeamOther;
@@ -82,7 +82,7 @@ public sealed partial class FindTeamData
             return TeamCardState.NotOnATeam;
         }
 
-        var current = theUserTeamDetails?.GetCurrentTeam() ?? "";
+        var current = CurrentTeam(theUserTeamDetails, fromSignInUser);
         if (current.Length > 0)
         {
             return current == details.teamId ? TeamCardState.UserInTeamThis : TeamCardState.UserInTeamOther;
@@ -115,6 +115,21 @@ public sealed partial class FindTeamData
         }
 
         return TeamCardState.CanRequestToJoin;
+    }
+
+    /// <summary>
+    /// The signed-in member's team: her own record's, or, while that could not be read yet, the team whose record in the
+    /// cache of all teams lists her, so that no card offers her to join the team she is on.
+    /// </summary>
+    private static string CurrentTeam(UserTeamDetails? details, bool fromSignInUser)
+    {
+        var current = details?.GetCurrentTeam() ?? "";
+        if (current.Length > 0 || !fromSignInUser || TeamViewController.Instance is not { TeamKnown: false } || Instance is not { } data)
+        {
+            return current;
+        }
+
+        return data.FindTeamDataEntries.FirstOrDefault(pair => pair.Value.teamPacket?.members.Contains(SignedInId) == true).Key ?? "";
     }
 
     private static TeamCardState Invited(UserTeamDetails? theUserTeamDetails, string? teamId)

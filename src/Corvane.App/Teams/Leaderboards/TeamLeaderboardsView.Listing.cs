@@ -156,9 +156,12 @@ public sealed partial class TeamLeaderboardsView
     {
         // On a team by its id, not its name: a name of only emoji is empty once they are taken out.
         UserOnATeam = TeamViewController.Instance?.CurrentlyOnATeam() == true;
-        teamsAdvertisingSection.SetActive(!UserOnATeam);
+
+        // A team not read yet may be hers: nothing here asks her to create or join one until it is known.
+        var withoutTeam = !UserOnATeam && TeamViewController.Instance is not { TeamKnown: false };
+        teamsAdvertisingSection.SetActive(withoutTeam);
         linkingButtons[0].SetActive(true);
-        linkingButtons[1].SetActive(!UserOnATeam);
+        linkingButtons[1].SetActive(withoutTeam);
         linkingButtons[2].SetActive(UserOnATeam);
     }
 

@@ -26,6 +26,11 @@ public sealed class TeamMemberCard : Component
 
     public const string NotLoadedText = "The member's figures show once the server answers.";
 
+    /// <summary>The raid line while the season's raid figures are on their way, and when their read failed.</summary>
+    public const string RaidLoadingText = "Loading the season's raid points...";
+
+    public const string RaidNotLoadedText = "Season raid points: not loaded yet";
+
     /// <summary>The line of a member whose removal the server has not confirmed yet: he stays listed until it has.</summary>
     public const string RemovingText = "Removing...";
 
@@ -54,6 +59,9 @@ public sealed class TeamMemberCard : Component
     private TeamDetails? _teamDetails;
     private bool _halfInitialize;
     private bool _loading;
+
+    /// <summary>The last read of the raid figures failed, none having come before it.</summary>
+    private bool _raidFailed;
 
     /// <summary>Counts the fillings, so that answers about a member the card no longer shows are dropped.</summary>
     private int _request;
@@ -94,7 +102,7 @@ public sealed class TeamMemberCard : Component
     public void Reset(bool isSlotAvaliable)
     {
         _request++;
-        (UserId, Removing) = ("", false);
+        (UserId, Removing, _raidFailed) = ("", false, false);
         (JoinDate, League, LifetimeXP, SeasonXP, SeasonRaidPoints, SeasonChallengerReached) = (-1, -1, -1, -1, -1, -1);
         _username = "";
         memberNameText.Text = isSlotAvaliable ? "Spot Available" : "Team Member";
@@ -319,11 +327,19 @@ public sealed class TeamMemberCard : Component
                     return;
                 }
 
-                (SeasonRaidPoints, SeasonChallengerReached) = (reply.raidPointsContributed, reply.challengerReached);
+                (SeasonRaidPoints, SeasonChallengerReached, _raidFailed) = (reply.raidPointsContributed, reply.challengerReached, false);
                 UpdateData();
                 membersView?.KeysArrived();
             },
-            error => Log.Info("Couldn't get RaidPoints and ChallengerReached for " + userId + ": " + error));
+            error =>
+            {
+                Log.Info("Couldn't get RaidPoints and ChallengerReached for " + userId + ": " + error);
+                if (request == _request && !IsDestroyed)
+                {
+                    _raidFailed = true;
+                    UpdateData();
+                }
+            });
     }
 
     private void SetLoadingLook(bool loading)
@@ -374,9 +390,11 @@ public sealed class TeamMemberCard : Component
 
         // His menu waits while he is being removed, and until the card knows whom it would name.
         submenuButton.SetActive(IsNamed && !Removing);
-        memberRaidStatsText.Text = string.Format(
-            CultureInfo.InvariantCulture, RaidFormat, _currentSeason, Math.Max(0, SeasonRaidPoints), Math.Max(0, SeasonChallengerReached));
-        memberRaidStatsObject.SetActive(SeasonRaidPoints >= 0);
+        // Figures once known stay through a read that fails; before any came, the line says they load or could not be read.
+        memberRaidStatsText.Text = SeasonRaidPoints >= 0
+            ? string.Format(CultureInfo.InvariantCulture, RaidFormat, _currentSeason, SeasonRaidPoints, Math.Max(0, SeasonChallengerReached))
+            : _raidFailed ? RaidNotLoadedText : RaidLoadingText;
+        memberRaidStatsObject.SetActive(true);
     }
 
     /// <summary>Leaves the loading look once the whole list has loaded.</summary>
