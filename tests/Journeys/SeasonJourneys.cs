@@ -533,6 +533,33 @@ public sealed class SeasonJourneys
 
 
 
+    /// <summary>
+    /// A quest read lost as the page opens leaves no quests in hand: the list says so and reads them again, and the footer
+    /// and boost items, which count the quests' tokens, wait for them rather than show a team with none.
+    /// </summary>
+    [Fact]
+    public void AQuestReadLostAsThePageOpensIsSaidAndReadAgainNotShownAsATeamWithNoTokens() => QuestWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetTeamQuests");
+        OpenSeason(app);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetTeamQuests") && !Sight.Shows("Loading the team quests..."),
+            "the quests' read never failed");
+        app.Run(3);
+
+        // Neither "Team Boost Tokens: 0" with a next level "Loading..." for good, nor the boost items of a team with none.
+        Assert.False(Season.leftPanel.Object.IsActiveInHierarchy);
+        Assert.False(Season.boostTokensPreview.Object.IsActiveInHierarchy);
+        app.RunUntil(() => Season.questsFailed.IsActiveInHierarchy && !Season.questsLoading.IsActiveInHierarchy, "the list never said its read failed");
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Cards.Count > 0 && Season.leftPanel.Object.IsActiveInHierarchy, "the quests were never read again");
+        app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...", "the next boost level never came");
+        var tokens = Cards.Sum(card => card.Quest!.TokensEarned);
+        Assert.True(tokens > 0);
+        Assert.Equal($"Team Boost Tokens: {tokens}", Season.leftPanel.textTeamBoostTokens.Text);
+        Assert.False(Season.questsFailed.IsActiveInHierarchy);
+    });
+
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
 
     /// <summary>Her stored fragments: common, uncommon, rare and heroic.</summary>
