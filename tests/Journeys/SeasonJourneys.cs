@@ -560,6 +560,33 @@ public sealed class SeasonJourneys
         Assert.False(Season.questsFailed.IsActiveInHierarchy);
     });
 
+    /// <summary>
+    /// A teammate's raid while the raid week's page shows: the team's stats box and the gym goal follow the board as the
+    /// rewards bar under them does, where they kept the figures of the opening, the goal even when the page was opened again.
+    /// </summary>
+    [Fact]
+    public void ATeammatesRaidMovesTheTeamsStatsAndTheGymGoalOfTheOpenPage() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var standing = Scenes.Find<SeasonViewTeamRaidPointAndRank>()!;
+        var goal = Scenes.Find<FullGymGoalView>()!;
+        int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        int Gym() => (int)app.Stored("ava")["gymSeasonRaidPoints"]!;
+        app.RunUntil(() => goal.initialized && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture),
+            "the page never showed the team's points");
+        var (team, gym) = (Team(), Gym());
+        Assert.Equal(gym, goal.totalRaidPoints);
+
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        Assert.True(Team() > team);
+        Assert.Equal(Gym() - gym, Team() - team);
+        app.RunUntil(() => standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture) && goal.totalRaidPoints == Gym(),
+            $"the stats box stayed at {standing.textRaidPointsThisWeekTeam.Text} and the goal at {goal.totalRaidPoints}");
+        app.Drag(new(187, 650), new(187, 150));
+        app.Settle();
+        app.RunUntil(() => goal.currentValueText.Text == Gym().ToString("N0", CultureInfo.CurrentCulture), $"the goal read {goal.currentValueText.Text}");
+    });
+
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
 
     /// <summary>Her stored fragments: common, uncommon, rare and heroic.</summary>
