@@ -43,6 +43,16 @@ public sealed class SeasonJourneys
         Assert.Equal(BoxState.Expired, cards[^1].GetEnumBoxState());
         Assert.Equal("Expired", cards[^1].textHeaderDate!.Text);
 
+        // Each bar counts to its next milestone, a completed quest's to its last: the quest's target, not its count again.
+        foreach (var card in cards)
+        {
+            var quest = card.Quest!;
+            var to = quest.IsComplete ? quest.triggerValues[^1] : quest.NextMilestone;
+            Assert.Equal($"{quest.currentCount:N0} / {to:N0}", card.progressText.Text);
+        }
+
+        Assert.Contains(cards, card => card.Quest!.IsComplete && card.Quest.currentCount > card.Quest.triggerValues[^1]);
+
         // Countdowns in Mountain time: a running event to its end, a coming one to its start.
         var time = TimeManager.Required;
         foreach (var (state, prefix) in new[] { (BoxState.Special, "ENDS IN"), (BoxState.ComingSoon, "STARTS IN") })
