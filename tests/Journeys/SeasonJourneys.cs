@@ -43,6 +43,16 @@ public sealed class SeasonJourneys
         Assert.Equal(BoxState.Expired, cards[^1].GetEnumBoxState());
         Assert.Equal("Expired", cards[^1].textHeaderDate!.Text);
 
+        // Each bar counts to its next milestone, a completed quest's to its last: the quest's target, not its count again.
+        foreach (var card in cards)
+        {
+            var quest = card.Quest!;
+            var to = quest.IsComplete ? quest.triggerValues[^1] : quest.NextMilestone;
+            Assert.Equal($"{quest.currentCount:N0} / {to:N0}", card.progressText.Text);
+        }
+
+        Assert.Contains(cards, card => card.Quest!.IsComplete && card.Quest.currentCount > card.Quest.triggerValues[^1]);
+
         // Countdowns in Mountain time: a running event to its end, a coming one to its start.
         var time = TimeManager.Required;
         foreach (var (state, prefix) in new[] { (BoxState.Special, "ENDS IN"), (BoxState.ComingSoon, "STARTS IN") })
@@ -532,6 +542,60 @@ public sealed class SeasonJourneys
     });
 
 
+
+    /// <summary>
+    /// A quest read lost as the page opens leaves no quests in hand: the list says so and reads them again, and the footer
+    /// and boost items, which count the quests' tokens, wait for them rather than show a team with none.
+    /// </summary>
+    [Fact]
+    public void AQuestReadLostAsThePageOpensIsSaidAndReadAgainNotShownAsATeamWithNoTokens() => QuestWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetTeamQuests");
+        OpenSeason(app);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetTeamQuests") && !Sight.Shows("Loading the team quests..."),
+            "the quests' read never failed");
+        app.Run(3);
+
+        // Neither "Team Boost Tokens: 0" with a next level "Loading..." for good, nor the boost items of a team with none.
+        Assert.False(Season.leftPanel.Object.IsActiveInHierarchy);
+        Assert.False(Season.boostTokensPreview.Object.IsActiveInHierarchy);
+        app.RunUntil(() => Season.questsFailed.IsActiveInHierarchy && !Season.questsLoading.IsActiveInHierarchy, "the list never said its read failed");
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Cards.Count > 0 && Season.leftPanel.Object.IsActiveInHierarchy, "the quests were never read again");
+        app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...", "the next boost level never came");
+        var tokens = Cards.Sum(card => card.Quest!.TokensEarned);
+        Assert.True(tokens > 0);
+        Assert.Equal($"Team Boost Tokens: {tokens}", Season.leftPanel.textTeamBoostTokens.Text);
+        Assert.False(Season.questsFailed.IsActiveInHierarchy);
+    });
+
+    /// <summary>
+    /// A teammate's raid while the raid week's page shows: the team's stats box and the gym goal follow the board as the
+    /// rewards bar under them does, where they kept the figures of the opening, the goal even when the page was opened again.
+    /// </summary>
+    [Fact]
+    public void ATeammatesRaidMovesTheTeamsStatsAndTheGymGoalOfTheOpenPage() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var standing = Scenes.Find<SeasonViewTeamRaidPointAndRank>()!;
+        var goal = Scenes.Find<FullGymGoalView>()!;
+        int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        int Gym() => (int)app.Stored("ava")["gymSeasonRaidPoints"]!;
+        app.RunUntil(() => goal.initialized && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture),
+            "the page never showed the team's points");
+        var (team, gym) = (Team(), Gym());
+        Assert.Equal(gym, goal.totalRaidPoints);
+
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        Assert.True(Team() > team);
+        Assert.Equal(Gym() - gym, Team() - team);
+        app.RunUntil(() => standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture) && goal.totalRaidPoints == Gym(),
+            $"the stats box stayed at {standing.textRaidPointsThisWeekTeam.Text} and the goal at {goal.totalRaidPoints}");
+        app.Drag(new(187, 650), new(187, 150));
+        app.Settle();
+        app.RunUntil(() => goal.currentValueText.Text == Gym().ToString("N0", CultureInfo.CurrentCulture), $"the goal read {goal.currentValueText.Text}");
+    });
 
     private static string BenId(AppDriver app) => (string)app.Stored("ben")["id"]!;
 

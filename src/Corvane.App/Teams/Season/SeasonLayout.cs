@@ -53,6 +53,7 @@ public static class SeasonLayout
         var previews = BoostTokenLayout.Boost();
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var questWeeksController = new TabGroup_TeamSeasonView_Controller();
+        SeasonViewController? built = null;
         var page = Column("SeasonPage",
                 HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),
@@ -64,6 +65,9 @@ public static class SeasonLayout
                                 IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline, questWeeksController.OnClick_SharedQuestRules_QuestionButton,
                                     Theme.Colors.Muted).Size(28)),
                         LoadingState("Loading the team quests...").Height(80).FillWidth().Ref(out var loading),
+                        ReadingFailedState("The team quests could not be loaded. Check your connection and try again.", () => built?.Reload(),
+                                "Quests not loaded")
+                            .FillWidth().Hidden().Ref(out var failed),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
                     .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
@@ -106,12 +110,14 @@ public static class SeasonLayout
             boostTokensPreview = boosts,
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
+            questsFailed = failed,
             membersSection = members,
             headerInScrollSection = headerInScroll,
             gameObjectsRaidWeekToTurnOn = [raidStanding],
             textBoughtBoostTokens = bought,
         });
         help.OnTap(controller.OnButtonPressCallback_SeasonQuestionMark);
+        built = controller;
 
         // In the raid week the chat glows: it is where the team plans its raids.
         raidWeek.Add(new OnEnableDisableCallback

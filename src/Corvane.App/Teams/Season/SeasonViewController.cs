@@ -47,6 +47,9 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required BoostItemsSection boostTokensPreview;
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
+
+    /// <summary>Said in place of the quests when their read failed and none are in hand; it reads them again while shown.</summary>
+    public required SceneObject questsFailed;
     public required SeasonViewMembersSection membersSection;
     public required SeasonViewHeaderInScrollSection headerInScrollSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
@@ -281,10 +284,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
     }
 
-    private void Reload()
+    /// <summary>Reads the quests and boosts again, as the failed state's button does.</summary>
+    public void Reload()
     {
         _waitingForRequestsToUpdateTeamBoostTokens = 2;
-        questsLoading.SetActive(_teamQuestCells.Count == 0);
+        ShowQuestsState(failed: false);
         var date = teamSeasonQuestTimer.GetOverrideTimestamp();
         var api = APIManager.Required;
         api.GetTeamQuests(GetTeamQuestFinish, date, _playerID);
@@ -479,20 +483,43 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         boostTokensPreview.SetArenaRaidVersion(false);
         UpdateTeamBoostTokens();
         backgroundNonRaidWeek.SetActive(true);
+        ShowQuestsState(failed: questsFailed.IsActive);
         WaitTilEndAndUpdateHeightForScroll();
+    }
+
+    /// <summary>
+    /// The quest list's loading or failed state, while no quests are in hand. In the quest weeks the footer and the boost
+    /// items count the quests' tokens, so until a reply brings them they are not shown: a lost read is no team with none.
+    /// </summary>
+    private void ShowQuestsState(bool failed)
+    {
+        var inHand = _teamQuestsDataModel is not null;
+        questsLoading.SetActive(!inHand && !failed);
+        questsFailed.SetActive(!inHand && failed);
+        var counted = inHand || _arenaRaidState == ArenaRaidStates.Active;
+        leftPanel.Object.SetActive(counted);
+        boostTokensPreview.Object.SetActive(counted);
     }
 
     private void GetTeamQuestFinish(ModelDataResponse<TeamQuestsDataModel> reply)
     {
-        questsLoading.SetActive(false);
         if (reply.hasError)
         {
             Log.Error("Error getting team quests: " + reply.Error.Message);
+            ShowQuestsState(failed: true);
+
+            // The quests in hand stay, and their tokens count toward the next boost level as they did.
+            if (_teamQuestsDataModel is not null)
+            {
+                CountReply();
+            }
+
             WaitTilEndAndUpdateHeightForScroll();
             return;
         }
 
         _teamQuestsDataModel = reply.Data;
+        ShowQuestsState(failed: false);
         _teamBoostTokenTotal = 0;
         var used = new HashSet<string>();
         foreach (var quest in reply.Data.quests.OfType<TeamQuestDataModel>())
@@ -658,6 +685,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
         tabGroupTeamSeasonView.SetActive(false);
         arenaRaidWeekActiveView.SetActive(true);
+        ShowQuestsState(failed: false);
         boostTokensPreview.SetArenaRaidVersion(true);
         var points = (shown ?? own).GetTeamRaidPoints();
         var (next, bar) = RaidLadder(points);

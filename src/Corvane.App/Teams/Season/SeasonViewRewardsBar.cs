@@ -294,8 +294,26 @@ public sealed class FullGymGoalView : Component
         var rewardLine = "Reward for the whole gym: " + string.Join(", ", rewards);
         rewardText.Text = rewardLine;
         (_unread, currentValueText.Text, totalValueText.Text) = (false, Reading, rewardTriggerValue.ToString("N0", CultureInfo.CurrentCulture));
+        _rewardLine = rewardLine;
+        ReadBoard();
+    }
+
+    private string _rewardLine = "";
+    private bool _reading;
+
+    /// <summary>Reads the gym's board for its season total; one read at a time.</summary>
+    private void ReadBoard()
+    {
+        if (_reading)
+        {
+            return;
+        }
+
+        _reading = true;
+        var rewardLine = _rewardLine;
         Verrick.GetTeamRaidPointsLeaderboard(reply =>
         {
+            _reading = false;
             if (IsDestroyed)
             {
                 return;
@@ -310,9 +328,26 @@ public sealed class FullGymGoalView : Component
                 return;
             }
 
-            totalRaidPoints = board.Sum(entry => entry.raidPoints);
-            initialized = true;
-        }, GoalLocation());
+            var total = board.Sum(entry => entry.raidPoints);
+            var again = initialized && total != totalRaidPoints;
+            (totalRaidPoints, initialized) = (total, true);
+            if (again && !animating)
+            {
+                UpdateBar(totalRaidPoints, rewardTriggerValue);
+            }
+        }, GoalLocation(), _ => _reading = false);
+    }
+
+    /// <summary>
+    /// The team board is read again when a team's raid points moved, and at a refocus: the gym's total follows it, so
+    /// that the goal agrees with the team's figures above it while the page shows.
+    /// </summary>
+    private void BoardMoved()
+    {
+        if (initialized || _unread)
+        {
+            ReadBoard();
+        }
     }
 
     /// <summary>
@@ -349,9 +384,20 @@ public sealed class FullGymGoalView : Component
         {
             Initialize();
         }
+        else if (initialized)
+        {
+            // Opened again: the gym's teams may have raided since.
+            ReadBoard();
+        }
+
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += BoardMoved;
     }
 
-    protected override void OnDisable() => doAnimate = false;
+    protected override void OnDisable()
+    {
+        doAnimate = false;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= BoardMoved;
+    }
 
     protected override void OnUpdate()
     {

@@ -47,5 +47,13 @@ public sealed class SeasonViewTeamRaidPointAndRank : Component
         loadingSpinner.SetActive(false);
     }
 
-    protected override void OnEnable() => Setup();
+    protected override void OnEnable()
+    {
+        Setup();
+
+        // A teammate's raid reaches the open page with the board, as it reaches the rewards bar beside it.
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += SetPointAndRank;
+    }
+
+    protected override void OnDisable() => TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= SetPointAndRank;
 }

@@ -144,7 +144,8 @@ public sealed class TeamQuestCell : Component
             SetBox(BoxState.Normal);
         }
 
-        var to = teamQuest.IsComplete ? teamQuest.currentCount : teamQuest.NextMilestone;
+        // A complete quest counts up to its last milestone, the quest's own target, as its title names it.
+        var to = teamQuest.IsComplete ? teamQuest.triggerValues.LastOrDefault() : teamQuest.NextMilestone;
         progressText.Text = string.Create(CultureInfo.CurrentCulture, $"{teamQuest.currentCount:N0} / {to:N0}");
         if (teamQuest.IsComplete)
         {
