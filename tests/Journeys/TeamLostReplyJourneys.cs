@@ -273,8 +273,9 @@ public sealed class TeamLostReplyJourneys
 
         LoseAllTeamReplies(app, fault, () => app.TapOn(TeamSteps.InviteRow("noor").rejectButton), "Declining noor failed",
             () => Assert.True(!TeamSteps.ShowsRowOf("noor") || Sight.Shows(InviteManagerListElement.DecliningText)));
-        SaysNoFailure(app, Fault.ReplyDropped, "Declining noor failed");
-        Assert.False(TeamSteps.ShowsRowOf("noor"));
+        // Past the quick tries, the read-back that says how the decline went comes at the slow pace.
+        SaysNoFailure(app, fault, "Declining noor failed");
+        app.RunUntil(() => !TeamSteps.ShowsRowOf("noor"), "the declined request still showed once the server answered");
         Assert.DoesNotContain("noor", Team(app)["requests"]!.Select(request => (string?)request));
         Assert.DoesNotContain("noor", Team(app)["members"]!.Select(member => (string?)member));
         Audit.Run(app);
