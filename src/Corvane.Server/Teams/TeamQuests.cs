@@ -29,6 +29,10 @@ internal sealed record TeamQuest(
     public Progress ShareOf(Member member, DateTimeOffset now) =>
         QuestRecord.Of(member, ShortCode, GymCalendar.Month(now)).Current;
 
+    /// <summary>The member's share in the month of the moment, as <see cref="ShareOf"/> counts it, leaving her record as it is.</summary>
+    public int ShareSeen(Member member, DateTimeOffset now) =>
+        member.Quests.GetValueOrDefault(ShortCode) is { } record && record.Until >= GymCalendar.Month(now).End ? record.Current.Value : 0;
+
     public int Reached(int total) => Triggers.Count(trigger => trigger <= total);
 
     public int TokensAt(int total) => Tokens.Take(Reached(total)).Sum();
@@ -77,24 +81,27 @@ internal static class TeamQuests
         var data = call.Body.Nested("data");
         var now = TeamSeason.DayOf(call);
         var members = TeamSeason.MembersOf(call, data.TextOrEmpty("playerID"));
-        return new { quests = members is null ? [] : QuestBook.Current.Team.Select(quest => View(quest, members, now)) };
+        return new { quests = members is null ? [] : QuestBook.Current.Team.Select(quest => View(quest, members, now, (member, at) => quest.ShareOf(member, at).Value)) };
     }
 
     /// <summary>The boost tokens that a team's quests have earned in the month of the moment.</summary>
     public static int TokensOf(IReadOnlyList<Member> members, DateTimeOffset now) =>
         QuestBook.Current.Team.Sum(quest => quest.TokensAt(Total(quest, members, now)));
 
-    /// <summary>Each quest of a team's month as the team's season page is told it, for the gym's own view of a member.</summary>
+    /// <summary>
+    /// Each quest of a team's month as the team's season page is told it, for the gym's own view of a member: a view
+    /// that changes nothing, so it rolls no member's record into the new month.
+    /// </summary>
     public static IEnumerable<object> ViewsOf(IReadOnlyList<Member> members, DateTimeOffset now) =>
-        QuestBook.Current.Team.Select(quest => View(quest, members, now));
+        QuestBook.Current.Team.Select(quest => View(quest, members, now, quest.ShareSeen));
 
     private static int Total(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now) =>
         int.CreateSaturating(members.Sum(member => (long)quest.ShareOf(member, now).Value));
 
-    private static object View(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now)
+    private static object View(TeamQuest quest, IReadOnlyList<Member> members, DateTimeOffset now, Func<Member, DateTimeOffset, int> shareOf)
     {
-        var shares = members.Select(member => new { playerID = member.Id, point = quest.ShareOf(member, now).Value }).ToList();
-        var total = Total(quest, members, now);
+        var shares = members.Select(member => new { playerID = member.Id, point = shareOf(member, now) }).ToList();
+        var total = int.CreateSaturating(shares.Sum(share => (long)share.point));
         var window = quest.EventAt(now);
         return new
         {
