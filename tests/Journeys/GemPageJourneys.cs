@@ -416,6 +416,37 @@ public sealed class GemPageJourneys
         app.WaitFor("40" + GemPointsCollectionPopup.GrandTotalPostFix);
     });
 
+    /// <summary>
+    /// With the invites' read lost the page does not know who joined with her codes: it says that it could not load
+    /// them, where it showed every code as used and took an invitee's gems for the gym's; read again, the gym's box
+    /// collects the gym's gifts only.
+    /// </summary>
+    [Fact]
+    public void ALostInvitesReadSaysSoAndTheGymsBoxTakesOnlyTheGymsGifts() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Dropped, "GetInvitesAndGemEvents", 1);
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Settle();
+        Assert.True(Sight.Shows(GemPageLayout.InvitesNotLoaded), "the page did not say that its invites could not be loaded");
+        Assert.False(Sight.Shows("REDEEMED"), "an unread code showed as used");
+        Assert.False(Sight.Shows("Your gym sent you gems"), "the gym's box offered gems before the invitees were known");
+
+        app.Network.Faults.Rate = 0;
+        app.Tap("Try Again");
+        app.WaitFor("TAP TO SHARE");
+        app.Settle();
+        Assert.False(Sight.Shows(GemPageLayout.InvitesNotLoaded));
+        var invitees = Page.InnerCircleCells.Select(cell => cell.Invite!.redeemerId).ToHashSet();
+        Assert.NotEmpty(invitees);
+        var gifts = Pending(app, "ava").Where(reward => !invitees.Contains(reward.Value<string>("awardingPlayerId")!)).Sum(reward => reward.Value<int>("awardAmount"));
+        app.Tap("Your gym sent you gems");
+        app.WaitFor(gifts + GemPointsCollectionPopup.GrandTotalPostFix);
+        Assert.True(Sight.Shows("Gym Award"));
+        Assert.False(Sight.Shows("INVITED BY"));
+    });
+
     /// <summary>The app's seconds in which the background reads come round to the gems waiting, with room to spare.</summary>
     private const float FollowSeconds = 70;
 

@@ -40,6 +40,12 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     public required Label infoPageCode;
     public required SceneObject loadingIndicator;
 
+    /// <summary>Says that the invites could not be read, while none have been read yet.</summary>
+    public required SceneObject invitesFailed;
+
+    /// <summary>What shows only once the invites have been read: the boxes and the gym's box.</summary>
+    public required SceneObject[] invitesContent;
+
     private SeasonConfig _seasonConfig = new();
     private GemAwardsConfigDictionary _gemAwardsConfig = [];
     private List<InsiderInvite> _unredeemedInvites = [];
@@ -47,6 +53,12 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     private readonly List<InsiderInvite> _VIPActive = [];
     private readonly List<GemCellB_AreaOfEffect> _innerCircleCells = [];
     private string _inviteCode = "";
+
+    /// <summary>
+    /// Whether a reply of the invites has come. Until then the page knows neither the codes nor the invitees, and so
+    /// cannot tell the gym's gifts from the gems an invitee earned.
+    /// </summary>
+    private bool _invitesRead;
 
     /// <summary>The rewards whose collect has been sent and whose outcome is not known yet, each by its identity.</summary>
     private readonly HashSet<string> _collecting = [];
@@ -61,6 +73,8 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         {
             box.SetState(GemCellA_RedeemBox.State.Redeemed);
         }
+
+        ShowInvitesRead(failed: false);
     }
 
     protected override void OnStart()
@@ -147,18 +161,38 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     private void Load(long forcedTimestamp)
     {
-        loadingIndicator.SetActive(_VIPActive.Count == 0 && _redeemedInvites.Count == 0);
+        loadingIndicator.SetActive(!_invitesRead);
+        invitesFailed.SetActive(false);
         APIManager.Instance?.GetInvitesAndGemEvents(forcedTimestamp, response =>
         {
+            if (IsDestroyed)
+            {
+                return;
+            }
+
             loadingIndicator.SetActive(false);
             if (response.hasError || response.Data is not { } data)
             {
                 Log.Error("Error getting invites and gem events: " + response.Error);
+                ShowInvitesRead(failed: true);
                 return;
             }
 
+            _invitesRead = true;
+            ShowInvitesRead(failed: false);
             OnFinish_GetInvitesAndGemEvents(data);
         });
+    }
+
+    /// <summary>A failed read keeps what an earlier one showed; with nothing read yet the page says that it failed.</summary>
+    private void ShowInvitesRead(bool failed)
+    {
+        foreach (var part in invitesContent)
+        {
+            part.SetActive(_invitesRead);
+        }
+
+        invitesFailed.SetActive(failed && !_invitesRead);
     }
 
     public void OnFinish_GetInvitesAndGemEvents(JObject reply)
@@ -287,7 +321,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     /// </summary>
     public void GymGem_SetBox(List<InsiderInvite> unredeemed, List<RedeemedInsiderInvite> redeemed)
     {
-        var gifts = IsAnyPendingRewardsNotInInsiderInvite(unredeemed, redeemed)
+        var gifts = _invitesRead && IsAnyPendingRewardsNotInInsiderInvite(unredeemed, redeemed)
             ? GetFilteredOutPendingRewardsNotInInvite(PendingRewardsOrLog() ?? [], unredeemed, redeemed)
             : [];
         ShowGymBox(gifts.Exists(gift => !IsBeingCollected(gift)) ? GymBoxWaiting
@@ -341,7 +375,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
 
     public void OnClick_GymGemBox()
     {
-        if (PendingRewardsOrLog() is not { } pending || Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is not { } popup)
+        if (!_invitesRead || PendingRewardsOrLog() is not { } pending || Scenes.Find<GemPointsCollectionPopup>(includeInactive: true) is not { } popup)
         {
             return;
         }
