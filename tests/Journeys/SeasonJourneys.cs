@@ -571,6 +571,52 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// The raid week's boss information lost as the page opens: the page says the raid could not be loaded under the raid
+    /// week's heading and reads it again, where it showed the quest weeks' list under a blank heading.
+    /// </summary>
+    [Fact]
+    public void ARaidReadLostAsThePageOpensIsSaidAndReadAgainNotShownAsAQuestWeek() => RaidWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetArenaRaidSessionDetails");
+        OpenSeason(app);
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetArenaRaidSessionDetails"), "the raid's read never failed");
+        app.RunUntil(() => Season.raidFailed.IsActiveInHierarchy, "the page never said the raid's read failed");
+        Assert.Equal("IT’S ARENA RAID WEEK!", Season.headerText.Text);
+        Assert.False(Season.tabGroupTeamSeasonView.IsActiveInHierarchy);
+        Assert.False(Sight.Shows("Shared Team Quests"));
+        Assert.False(Season.leftPanel.Object.IsActiveInHierarchy);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Season.arenaRaidWeekActiveView.IsActiveInHierarchy, "the raid was never read again");
+        Assert.NotEmpty(Season.bossNameText.Text);
+        Assert.False(Season.raidFailed.IsActiveInHierarchy);
+        Assert.False(Season.tabGroupTeamSeasonView.IsActiveInHierarchy);
+        Assert.Equal(SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid, Season.leftPanel.GetState());
+        Assert.True(Season.leftPanel.Object.IsActiveInHierarchy);
+    });
+
+    /// <summary>
+    /// The month's boost track lost as the raid week's page opens: the boosts' line says they could not be loaded and
+    /// they are read again, where it read "unlocked 0 levels of 0 this month" as fact.
+    /// </summary>
+    [Fact]
+    public void ABoostTrackReadLostIsSaidAndReadAgainNotCountedAsNoBoosts() => LateJanuaryRaidWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetAllTeamTokenBoosts");
+        OpenSeason(app);
+        var line = Season.boostTokensPreview.unlockedTextObject;
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetAllTeamTokenBoosts"), "the track's read never failed");
+        app.RunUntil(() => Season.arenaRaidWeekActiveView.IsActiveInHierarchy, "the raid week never showed");
+        app.Run(2);
+        Assert.Equal(BoostItemsSection.TrackNotLoaded, line.Text);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => line.Text.EndsWith(" this month", StringComparison.Ordinal), $"the track was never read again: {line.Text}");
+        Assert.True(Season.boostTokensPreview.Unlocked > 0, line.Text);
+        Assert.DoesNotContain("of 0 ", line.Text, StringComparison.Ordinal);
+    });
+
+    /// <summary>
     /// A teammate's raid while the raid week's page shows: the team's stats box and the gym goal follow the board as the
     /// rewards bar under them does, where they kept the figures of the opening, the goal even when the page was opened again.
     /// </summary>

@@ -70,6 +70,9 @@ public static class SeasonLayout
                             .FillWidth().Hidden().Ref(out var failed),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
                     .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
+                ReadingFailedState("The arena raid could not be loaded. Check your connection and try again.", () => built?.ReadRaidAgain(),
+                        "Raid not loaded")
+                    .FillWidth().Hidden().Ref(out var raidFailed),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
                 TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
@@ -111,6 +114,7 @@ public static class SeasonLayout
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
             questsFailed = failed,
+            raidFailed = raidFailed,
             membersSection = members,
             headerInScrollSection = headerInScroll,
             gameObjectsRaidWeekToTurnOn = [raidStanding],

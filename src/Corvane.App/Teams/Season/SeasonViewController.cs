@@ -50,6 +50,9 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     /// <summary>Said in place of the quests when their read failed and none are in hand; it reads them again while shown.</summary>
     public required SceneObject questsFailed;
+
+    /// <summary>Said in the raid week while the boss information could not be read and none is in hand; it reads it again while shown.</summary>
+    public required SceneObject raidFailed;
     public required SeasonViewMembersSection membersSection;
     public required SeasonViewHeaderInScrollSection headerInScrollSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
@@ -87,6 +90,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private bool _bossImageAsked;
     private bool _bossBannerAsked;
     private Routine? _heightUpdate;
+    private Routine? _boostTrackReread;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
     public static int SeasonNumber => _seasonNumber > 0 ? _seasonNumber : TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
@@ -300,6 +304,9 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         GetArenaRaidState(teamSeasonQuestTimer.ArenaRaidState);
     }
 
+    /// <summary>Reads the raid week's boss information again, as its failed state does while shown.</summary>
+    public void ReadRaidAgain() => GetArenaRaidState(teamSeasonQuestTimer.ArenaRaidState);
+
     protected override void OnDisable()
     {
         Switchboard.Instance?.AppGainedFcous -= Refocused;
@@ -307,6 +314,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         TeamViewController.onMyTeamDetailsUpdated -= TeamRecordRead;
         StopRoutine(_heightUpdate);
         _heightUpdate = null;
+        StopRoutine(_boostTrackReread);
+        _boostTrackReread = null;
     }
 
     protected override void OnDestroy()
@@ -460,11 +469,27 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         _arenaRaidState = state;
         if (state == ArenaRaidStates.Active)
         {
+            // The clock already knows the raid week: until the boss comes, the page is not the quest weeks'.
+            headerText.Text = settingsArenaRaidWeekHeaderText;
+            if (_arenaBossInformationPacket is null)
+            {
+                tabGroupTeamSeasonView.SetActive(false);
+                ShowQuestsState(failed: questsFailed.IsActive);
+            }
+
             APIManager.Required.GetRaidBossInformation(reply =>
             {
                 if (reply.hasError)
                 {
                     Log.Error("Error getting Arena Raid Boss Information: " + reply.Error.Message);
+
+                    // A raid once shown stays; without one, a lost read is said, not shown as another week.
+                    if (_arenaRaidState == ArenaRaidStates.Active && _arenaBossInformationPacket is null)
+                    {
+                        raidFailed.SetActive(true);
+                        WaitTilEndAndUpdateHeightForScroll();
+                    }
+
                     return;
                 }
 
@@ -475,6 +500,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         headerText.Text = settingsPreRaidHeaderText;
+        raidFailed.SetActive(false);
         tabGroupTeamSeasonView.SetActive(true);
         arenaRaidWeekActiveView.SetActive(false);
         SetEnableBaseOnArenaRaid(false);
@@ -496,7 +522,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         var inHand = _teamQuestsDataModel is not null;
         questsLoading.SetActive(!inHand && !failed);
         questsFailed.SetActive(!inHand && failed);
-        var counted = inHand || _arenaRaidState == ArenaRaidStates.Active;
+        // In the raid week they show the raid's figures, which come with the boss.
+        var counted = _arenaRaidState == ArenaRaidStates.Active ? _arenaBossInformationPacket is not null : inHand;
         leftPanel.Object.SetActive(counted);
         boostTokensPreview.Object.SetActive(counted);
     }
@@ -562,6 +589,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         if (reply.hasError)
         {
             Log.Error("Error getting team boost reward track: " + reply.Error.Message);
+
+            // Without the month's track its boosts are not counted as none: the section says so, and the track is read
+            // again while the page shows.
+            if (_teamBoostsDataModel is null)
+            {
+                boostTokensPreview.ShowTrackNotLoaded();
+                _boostTrackReread ??= StartRoutine(ReadBoostTrackAgain());
+            }
+
             return;
         }
 
@@ -573,6 +609,16 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         CountReply();
+    }
+
+    private IEnumerator<Wait> ReadBoostTrackAgain()
+    {
+        yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
+        _boostTrackReread = null;
+        if (_teamBoostsDataModel is null)
+        {
+            APIManager.Required.GetTeamBoostRewardTrack(GetBoostRewardTrackFinish, teamSeasonQuestTimer.GetOverrideTimestamp());
+        }
     }
 
     // The next boost level needs both the token total of the quests and the thresholds of the boost track.
@@ -684,6 +730,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         bossImage.Picture = BossArt.Picture(((Math.Max(details.ArenaID, 1) - 1) % figures + figures) % figures, CardTier.Gold, head: false);
 
         tabGroupTeamSeasonView.SetActive(false);
+        raidFailed.SetActive(false);
         arenaRaidWeekActiveView.SetActive(true);
         ShowQuestsState(failed: false);
         boostTokensPreview.SetArenaRaidVersion(true);

@@ -26,6 +26,7 @@ public sealed class BoostItemsSection : Component
     private int _numBoostItemsTotal;
     private bool _arenaRaidWeek;
     private string _teamName = "";
+    private bool _trackNotLoaded;
 
     public int Unlocked => _numBoostItemsUnlocked;
 
@@ -34,7 +35,17 @@ public sealed class BoostItemsSection : Component
 
     public TeamBoostTokenTrackItem? GreyCard => _greyCard is { IsDestroyed: false } grey ? grey : null;
 
+    public const string TrackLoading = "Loading this month's boosts...";
+    public const string TrackNotLoaded = "This month's boosts could not be loaded. They are read again in a moment.";
+
     public void SetTeamName(string s) => _teamName = s;
+
+    /// <summary>Said in place of the count while the month's track could not be read.</summary>
+    public void ShowTrackNotLoaded()
+    {
+        _trackNotLoaded = true;
+        unlockedTextObject.Text = TrackNotLoaded;
+    }
 
     public void SetArenaRaidVersion(bool isArenaRaidWeek)
     {
@@ -130,8 +141,11 @@ public sealed class BoostItemsSection : Component
             }
         }
 
-        unlockedTextObject.Text = string.Format(CultureInfo.InvariantCulture, "{0} unlocked {1} levels of {2} this month",
-            _teamName, _numBoostItemsUnlocked, _numBoostItemsTotal);
+        // Before the month's track is in hand there is nothing to count: no team unlocked "0 levels of 0".
+        _trackNotLoaded &= teamBoostsDataModel is null;
+        unlockedTextObject.Text = teamBoostsDataModel is null
+            ? _trackNotLoaded ? TrackNotLoaded : TrackLoading
+            : string.Format(CultureInfo.InvariantCulture, "{0} unlocked {1} levels of {2} this month", _teamName, _numBoostItemsUnlocked, _numBoostItemsTotal);
         ToggleArenaRaidVersion(_arenaRaidWeek);
     }
 }
