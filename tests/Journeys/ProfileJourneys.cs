@@ -381,6 +381,37 @@ public sealed partial class ProfileJourneys
     });
 
     /// <summary>
+    /// A weight whose body weight record the server did not store tells the member to try again: saving the same weight
+    /// again sends the record, though the profile holds the weight already.
+    /// </summary>
+    [Fact]
+    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "PostMeasurementsRecord");
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.WaitFor("Your measurement could not be saved. Please try again.");
+        app.Network.Faults.Rate = 0;
+        Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
+        Assert.NotEqual("146", NewestWeight(app));
+
+        app.Network.Requested.Clear();
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.RunUntil(() => NewestWeight(app) == "146", "the record of the weight saved again was never sent");
+        Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
+
+        // Once stored, the same weight saved again sends nothing more.
+        app.Network.Requested.Clear();
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.Run(2);
+        Assert.DoesNotContain("PostMeasurementsRecord", app.Network.Requested);
+        app.Tap("#Back");
+        Assert.Equal("146", ShownWeight(app));
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The picker stands over the foot of the page, which stays in use beneath it: the page makes room for it under its
     /// end, so that its last rows scroll clear of the picker, and gives the room back once the picker closes.
     /// </summary>

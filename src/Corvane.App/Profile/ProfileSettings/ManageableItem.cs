@@ -136,7 +136,12 @@ public sealed partial class ManageableItem : Component
         if (shown == old || (fieldType == FieldType.weight && ConvertWeightStringToInt(shown) == ConvertWeightStringToInt(old)))
         {
             // Nothing was changed: the wheel opens a weight with a fraction on its nearest whole pounds, and that
-            // weight would otherwise be written back rounded.
+            // weight would otherwise be written back rounded. A weight whose record the server turned down sends that again.
+            if (fieldType == FieldType.weight)
+            {
+                profileSettingsView?.SaveOwedWeightRecord(ConvertWeightStringToInt(shown));
+            }
+
             CloseEditing();
             return;
         }

@@ -272,6 +272,9 @@ public sealed partial class ProfileSettingsView : Component
             done(outcome);
         }, refused, (id, value, ok, fail, no) => Verrick.UpdateUserWeight(id, value, ok, fail, no), held => held.weight == pounds);
 
+    /// <summary>The saved weight chosen again: its body weight record goes again when the server turned it down.</summary>
+    public void SaveOwedWeightRecord(int pounds) => StatsMeasurementsDataCollection.Instance.TakeOwedProfileWeight(pounds);
+
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
     public void OpenPickerFor(ManageableItem row)
     {

@@ -3,12 +3,28 @@ namespace Corvane.MobileApp;
 // The member has one weight: the profile's is the newest body weight's.
 public sealed partial class StatsMeasurementsDataCollection
 {
+    /// <summary>The profile weight whose record the server turned down; null when none is owed.</summary>
+    private float? _owedProfileWeight;
+
+    /// <summary>
+    /// The profile's weight saved again unchanged: its record is sent again when the server turned it down, as the
+    /// member was told to try again; otherwise nothing is.
+    /// </summary>
+    public void TakeOwedProfileWeight(float pounds)
+    {
+        if (_owedProfileWeight == pounds)
+        {
+            TakeProfileWeight(pounds);
+        }
+    }
+
     /// <summary>
     /// A weight saved on the profile becomes the newest body weight: today's record takes it, or a record of today is
     /// added. The member chose it on the profile, so it is not asked about.
     /// </summary>
     public void TakeProfileWeight(float pounds)
     {
+        _owedProfileWeight = null;
         if (!_loaded)
         {
             // Today's record may be on the server only: the load under way, or one for the purpose, tells.
@@ -31,12 +47,12 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             var previous = newest._Value;
             newest._Value = pounds;
-            SendEdit(newest, previous);
+            SendEdit(newest, previous, notSaved: () => _owedProfileWeight = pounds);
             return;
         }
 
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
-        Send(entry, updateProfile: isLastEntry(entry), typed: false);
+        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => _owedProfileWeight = pounds);
     }
 }

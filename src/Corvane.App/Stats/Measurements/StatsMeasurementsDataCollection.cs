@@ -126,6 +126,7 @@ public sealed partial class StatsMeasurementsDataCollection
         _readBack = null;
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
+        _owedProfileWeight = null;
         oldValue = 0;
         ForgetUnsettled();
     }
@@ -342,7 +343,8 @@ public sealed partial class StatsMeasurementsDataCollection
     }
 
     /// <param name="typed">Whether the member typed it, rather than the profile's weight seeding the first record.</param>
-    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true)
+    /// <param name="notSaved">Called when the server is known not to have stored it.</param>
+    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true, Action? notSaved = null)
     {
         if (Api is not { } api)
         {
@@ -369,6 +371,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 }, () =>
                 {
                     allMeasurementEntries.Remove(entry);
+                    notSaved?.Invoke();
 
                     // The sheet opened again says it under the value, where the member types it again: once only.
                     if (typed && StatsMeasurmentEditView.Current is { } sheet)
@@ -390,7 +393,7 @@ public sealed partial class StatsMeasurementsDataCollection
         });
     }
 
-    private void SendEdit(StatsMeasurementsItem entry, float previous)
+    private void SendEdit(StatsMeasurementsItem entry, float previous, Action? notSaved = null)
     {
         if (Api is not { } api)
         {
@@ -411,6 +414,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 }, () =>
                 {
                     entry._Value = previous;
+                    notSaved?.Invoke();
                     Refused();
                 });
                 return;
