@@ -383,6 +383,12 @@ public sealed class HomeTeamBlockJourneys
         Assert.DoesNotContain(HomeScreenTitle_TeamSection.JoinText, Block);
         Assert.DoesNotContain("Join a team to earn team rewards", Sight.TextsIn("TeamTile"));
 
+        // The Team Chest says so too, where it spun for good, and a tap on it reads the team again.
+        app.RunUntil(() => Sight.TextsIn("TeamTile").Contains(TeamRewardChestBoxView.TeamNotLoadedText), "the Team Chest never said the team could not be loaded");
+        app.Tap("#TeamTile");
+        app.WaitFor(HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
+        app.RunUntil(() => Sight.CanPress("#TeamTile"), "the Team Chest could not be pressed again after its read failed");
+
         app.Tap("#TeamBlock");
         app.WaitFor(HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
         Assert.False(Sight.Shows(TeamIntroView.JoinText));
@@ -397,6 +403,9 @@ public sealed class HomeTeamBlockJourneys
 
         // With the network back a tap tries again, and opens what a captain is shown the first time.
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Tap("#TeamTile");
+        app.RunUntil(() => Block.Contains("Iron Ravens") && !Sight.TextsIn("TeamTile").Contains(TeamRewardChestBoxView.TeamNotLoadedText),
+            "a tap on the Team Chest never read the team again");
         app.Tap("#TeamBlock");
         app.WaitFor(TeamIntroView.MemberText);
         GoHome(app);

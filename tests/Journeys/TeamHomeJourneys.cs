@@ -293,6 +293,9 @@ public sealed class TeamHomeJourneys
             app.Tap("#Sort");
             app.Tap(label);
             app.Run(2);
+            // The pill reads the chosen order whole, the longer ones on two lines.
+            Assert.Equal(label, Members.sortText.Text);
+            Assert.False(Members.sortText.IsCut, $"the sort pill cut \"{label}\" short");
             var shown = Members.Shown.ToList();
             Assert.All(shown.Skip(6), card => Assert.True(card.IsEmptySpot));
             var members = shown.Take(6).ToList();

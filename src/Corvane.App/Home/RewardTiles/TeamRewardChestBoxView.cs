@@ -13,6 +13,9 @@ public class TeamRewardChestBoxView : Component
         NoRewardInTeam = 1,
         RewardIsReady = 2,
         Loading = 3,
+
+        /// <summary>The member's team could not be read: the tile says so, and a tap reads it again.</summary>
+        TeamNotLoaded = 4,
     }
 
     [Flags]
@@ -60,6 +63,12 @@ public class TeamRewardChestBoxView : Component
     private bool _itemClaimOut;
     private int _claimsSent;
 
+    /// <summary>Whether a tap on the tile has sent a read of the member's team that has not answered yet.</summary>
+    private bool _readingTeam;
+
+    /// <summary>The tile's own words to a member without a team, kept while it says that her team could not be read.</summary>
+    private string? _noTeamWords;
+
     /// <summary>What the tile says under its spinner while claims wait past the usual answer; null until then.</summary>
     private string? _waitingWords;
 
@@ -67,6 +76,9 @@ public class TeamRewardChestBoxView : Component
 
     /// <summary>Whether raid claims have been sent whose outcome the chest has not heard yet.</summary>
     public bool IsClaiming => _fragmentRepliesLeft > 0 || _itemClaimOut;
+
+    /// <summary>What the tile says once the member's team could not be read; its own words, beside those of home's team block.</summary>
+    public const string TeamNotLoadedText = "Team not loaded. Tap to try again.";
 
     /// <summary>What the tile says while it has nothing to offer.</summary>
     public const string NoRewardsText = "No rewards yet";
@@ -87,10 +99,11 @@ public class TeamRewardChestBoxView : Component
 
         _waitingWords = null;
 
-        // A team that could not be read yet is not a team left: the tile waits for it rather than ask her to join one.
-        if (TeamViewController.Instance is { TeamKnown: false })
+        // A team that could not be read yet is not a team left: the tile waits for it rather than ask her to join one,
+        // and once its read has failed says so, as home's team block does, where a bare spinner stood for good.
+        if (TeamViewController.Instance is { TeamKnown: false } teams)
         {
-            SetState(State.Loading);
+            SetState(teams.TeamReadFailed && !_readingTeam ? State.TeamNotLoaded : State.Loading);
             return;
         }
 
@@ -132,11 +145,13 @@ public class TeamRewardChestBoxView : Component
         }
 
         CurrentState = state;
-        var (team, ready) = (state != State.NoRewardNotInTeam, state == State.RewardIsReady);
+        var (team, ready) = (state is not (State.NoRewardNotInTeam or State.TeamNotLoaded), state == State.RewardIsReady);
         imageObjectChest.SetActive(state is State.NoRewardInTeam or State.RewardIsReady);
         gameObjectTapToOpen.SetActive(ready);
+        _noTeamWords ??= textFullMessage.Text;
+        textFullMessage.Text = state == State.TeamNotLoaded ? TeamNotLoadedText : _noTeamWords;
         textFullMessage.Object.SetActive(!team);
-        button.Interactable = ready;
+        button.Interactable = ready || state == State.TeamNotLoaded;
         gameObjectLoadingIcon.SetActive(state == State.Loading);
         var waiting = state == State.Loading && IsClaiming ? _waitingWords : null;
         textBottom.Object.SetActive(state == State.NoRewardInTeam || (waiting is not null && textWaiting is null));
@@ -149,7 +164,38 @@ public class TeamRewardChestBoxView : Component
         Array.ForEach(rewardClaimableBackgrounds, background => background.SetActive(ready));
     }
 
-    public virtual void OnButtonPressed() => ClaimCarePoints();
+    public virtual void OnButtonPressed()
+    {
+        if (CurrentState == State.TeamNotLoaded)
+        {
+            ReadTeamAgain();
+            return;
+        }
+
+        ClaimCarePoints();
+    }
+
+    /// <summary>A tap on a tile whose team could not be read reads it again, as a tap on home's team block does.</summary>
+    private void ReadTeamAgain()
+    {
+        if (TeamViewController.Instance is not { } teams || _readingTeam)
+        {
+            return;
+        }
+
+        _readingTeam = true;
+        SetState(State.Loading);
+        teams.UpdateMyTeamDetails(_ =>
+        {
+            _readingTeam = false;
+            if (!teams.TeamKnown)
+            {
+                Toast.Show(MaterialIconKind.CloudOffOutline, HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
+            }
+
+            CheckStateAndUpdate();
+        });
+    }
 
     public void ForceShow() => OnButtonPressed();
 
@@ -420,6 +466,8 @@ public class TeamRewardChestBoxView : Component
         TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
         TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
         TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamRead;
+        TeamViewController.onMyTeamReadFailed -= TeamReadFailed;
+        TeamViewController.onMyTeamReadFailed += TeamReadFailed;
         RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
         RewardTrackDataManager.Instance?.DataWasUpdated += CheckStateAndUpdate;
         CheckStateAndUpdate();
@@ -430,11 +478,20 @@ public class TeamRewardChestBoxView : Component
         Data?.OnDataReceivedSuccessful -= CheckStateAndUpdate;
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
         TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamRead;
+        TeamViewController.onMyTeamReadFailed -= TeamReadFailed;
         RewardTrackDataManager.Instance?.DataWasUpdated -= CheckStateAndUpdate;
     }
 
     // The first record of a team that names none changes no membership, yet ends the wait for it.
     private void TeamRead(UserTeamDetails _)
+    {
+        if (CurrentState is State.Loading or State.TeamNotLoaded && !IsClaiming)
+        {
+            CheckStateAndUpdate();
+        }
+    }
+
+    private void TeamReadFailed()
     {
         if (CurrentState == State.Loading && !IsClaiming)
         {

@@ -334,7 +334,9 @@ public static class TeamHomeLayout
                 Row("Tools",
                         Row("Sort",
                                 Icon(MaterialIconKind.SortVariant, 18, Theme.Colors.Link),
-                                Label("League", Theme.Text.Strong with { Color = Theme.Colors.Link }).OneLine(minSize: 9).As(out Label sortText))
+                                // The longer orders take two lines: shrunk to one they were cut and too small to read.
+                                Label("League", Theme.Text.Strong with { Color = Theme.Colors.Link, LineHeight = 1.1f })
+                                    .Set<Label>(label => (label.MaxLines, label.MinFontSize) = (2, 11)).FillWidth().As(out Label sortText))
                             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, 0).Height(36).FillWidth().OnGlass(Theme.Radius.Round)
                             .OnTap(() => view!.OnClickSortButton()),
                         SecondaryButton("Manage Requests", () => view!.OnClickManageRequestsButton()).Height(36).Hidden().Ref(out var manage),
