@@ -595,7 +595,12 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             if (_teamBoostsDataModel is null)
             {
                 boostTokensPreview.ShowTrackNotLoaded();
-                _boostTrackReread ??= StartRoutine(ReadBoostTrackAgain());
+
+                // A page put away meanwhile reads it again as it shows.
+                if (Object.IsActiveInHierarchy)
+                {
+                    _boostTrackReread ??= StartRoutine(ReadBoostTrackAgain());
+                }
             }
 
             return;
