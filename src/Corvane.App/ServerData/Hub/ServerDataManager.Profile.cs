@@ -40,9 +40,14 @@ public sealed partial class ServerDataManager
                 return;
             }
 
-            IndexPendingRewards(value);
+            value.pendingRewards ??= [];
+            foreach (var reward in value.pendingRewards)
+            {
+                _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
+            }
+
             DebugManager.Instance?.ConsoleLog(
-                $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards?.Count ?? 0}</color>");
+                $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards.Count}</color>");
             ProfileReplaced?.Invoke();
         }
     }
@@ -87,19 +92,7 @@ public sealed partial class ServerDataManager
     {
         if (_dictionaryPendingRewards.Remove(inID, out var reward))
         {
-            _pendingRewardsEdits++;
             currentUserProfile?.pendingRewards?.Remove(reward);
-        }
-    }
-
-    /// <summary>Indexes the profile's pending rewards by their id; of two with one id, the first is kept.</summary>
-    private void IndexPendingRewards(UserProfile profile)
-    {
-        _dictionaryPendingRewards.Clear();
-        profile.pendingRewards ??= [];
-        foreach (var reward in profile.pendingRewards)
-        {
-            _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
         }
     }
 

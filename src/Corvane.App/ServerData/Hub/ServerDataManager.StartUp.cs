@@ -157,7 +157,6 @@ public sealed partial class ServerDataManager
         }
 
         StopWaitingForLogIn();
-        FollowPendingRewards();
         if (LoginState.IsLoadingNonUserProfileData)
         {
             return;
