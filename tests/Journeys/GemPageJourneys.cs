@@ -447,6 +447,56 @@ public sealed class GemPageJourneys
         Assert.False(Sight.Shows("INVITED BY"));
     });
 
+    /// <summary>The app's seconds in which the background reads come round to the gems waiting, with room to spare.</summary>
+    private const float FollowSeconds = 70;
+
+    /// <summary>
+    /// The gym's award and an invitee's milestone, made while home stays open, reach the gems' badge by themselves, as
+    /// the server holds them, without a refocus.
+    /// </summary>
+    [Fact]
+    public void TheGemsBadgeFollowsAnAwardWhileHomeStaysOpen() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Settle();
+        var gems = HomeScreenController.Required.userInformationViewController.gemsDisplay;
+        Assert.False(gems.notificationIcon!.IsActiveInHierarchy, "ben's badge counted gems before any waited");
+
+        app.Gym("award", "ben", "40");
+        app.Gym("invitee", "ben");
+        app.Gym("milestone", "ben");
+        app.Run(FollowSeconds);
+        Assert.Equal(2, Pending(app, "ben").Count);
+        Assert.True(gems.notificationIcon.IsActiveInHierarchy, "the badge never followed the gems that the server holds");
+        Assert.Equal("2", gems.notificationText!.PlainText);
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// An invitee who signs up and reaches a milestone while the gem page stays open shows on it, with his next
+    /// milestone and his gems to collect, and the gym's award beside him: the page follows the server by itself.
+    /// </summary>
+    [Fact]
+    public void AnOpenGemPageShowsANewInviteesMilestone() => Journey.Play(app =>
+    {
+        app.LogIn("ben");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Settle();
+        Assert.Empty(Page.InnerCircleCells);
+
+        app.Gym("invitee", "ben");
+        app.Gym("milestone", "ben");
+        app.Gym("award", "ben", "40");
+        app.Run(FollowSeconds);
+        Assert.True(Page.IsShown);
+        var cell = Assert.Single(Page.InnerCircleCells);
+        Assert.Equal("Second Battle\n25 Gems", cell.nextMilestoneText.PlainText);
+        Assert.True(cell.activeButton.IsActiveInHierarchy, "the invitee's gems were not offered to collect");
+        Assert.True(Page.gymGemBox[0].IsActiveInHierarchy, "the gym's award was not offered to collect");
+        Audit.Run(app);
+    });
+
     [Fact]
     public void ANewInviteeShowsWithGemsToCollectAfterARefocus() => Journey.Play(app =>
     {

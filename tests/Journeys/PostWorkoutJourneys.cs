@@ -50,6 +50,37 @@ public sealed class PostWorkoutJourneys
     });
 
     /// <summary>
+    /// A workout that raises her league, made while home stays open as the background reads come round to the profile,
+    /// plays nothing of itself before the app has looked for its results: no promotion shows on home meanwhile, and the
+    /// league pill keeps the league she has seen. Once she is back, its rise and its results play, each once.
+    /// </summary>
+    [Fact]
+    public void AWorkoutMadeAsTheBackgroundReadsComeRoundWaitsForItsResults() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Run(2);
+        app.Gym("workout", "ava");
+        var promoted = false;
+        for (var second = 0; second < 70; second++)
+        {
+            app.Run(1);
+            promoted |= Sight.Shows("PLATINUM LEAGUE!");
+        }
+
+        Assert.False(promoted, "the promotion played before the app looked for the workout's results");
+        Assert.Contains("GOLD LEAGUE", Sight.TextsIn("LeaguePill"));
+
+        app.Refocus();
+        app.WaitFor("PLATINUM LEAGUE!");
+        app.Tap("Continue");
+        app.Run(3);
+        app.Tap("#TapAnywhere");
+        Assert.Equal("BattleLog", app.WalkThroughResults()[0]);
+        app.Run(3);
+        Assert.False(Sight.Shows("PLATINUM LEAGUE!"), "the promotion played again after the results");
+    });
+
+    /// <summary>
     /// A win's results that are still playing when a later loss is stored count the win's trophies to where the win
     /// left them, not to where the loss did.
     /// </summary>

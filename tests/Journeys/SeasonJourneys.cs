@@ -1158,6 +1158,45 @@ public sealed class SeasonJourneys
             Audit.Run(app);
         });
 
+    /// <summary>
+    /// The item tier claimed on its own, after the teammates' fragments: home's tiles refreshed while those showed, with
+    /// no claim out yet, as a turn of the background reads may, offer the chest again; the item's late claim that follows
+    /// takes the tile back and says that it waits, where the tile went on offering the chest without a word.
+    /// </summary>
+    [Fact]
+    public void ALateRaidItemClaimWaitsInWordsThoughHomesTilesWereRefreshedBeforeIt() => JanuaryRaidWeek.Run(app =>
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        RaidPast(app, 250);
+        OpenTeamChest(app);
+        app.Settle();
+        RaidPast(app, 450);
+
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        var (sent, refreshed) = (app.Network.Faults.Spoiled.Count, false);
+        OpenTeamChest(app, stopWhen: () =>
+        {
+            if (box.IsShowing && !refreshed)
+            {
+                HomeScreenController.Required.RefreshRewardBoxes();
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "RedeemXPReward");
+                refreshed = true;
+            }
+
+            return app.Network.Faults.Spoiled.Count > sent;
+        });
+        Assert.True(refreshed, "the teammates' fragments never showed");
+        Assert.True(Chest.IsClaiming, "the item's claim was not waiting");
+        app.Network.Faults.Rate = 0;
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Chest.IsClaiming, "the item's late claim was answered already");
+        Assert.Equal(TeamRewardChestBoxView.State.Loading, Chest.CurrentState);
+        Assert.True(Sight.Shows(WriteWords.Waiting), $"nothing said that the item's claim waits (it shows: {string.Join(" | ", Sight.Texts().Take(30))})");
+        app.RunUntil(() => Sight.Shows("Crystal Explosion: Storm Surge"), "the item's pop-up never showed");
+        Audit.Run(app);
+    });
+
     /// <summary>Her teammates' raids take the team past the raid track's item tier, 450; home's chest offers its tiers.</summary>
     private static void PassTheRaidItemTier(AppDriver app)
     {

@@ -40,6 +40,7 @@ public static partial class Audit
         [
             .. Balances(stored),
             .. Displays(stored),
+            .. GemsToCollect(app, member),
             .. Cards(stored),
             .. Figures(stored),
             .. TierFigures(stored),
@@ -266,6 +267,39 @@ public static partial class Audit
         let expected = CardData.FormatNumber(Balance(stored, display.currencyType))
         where display.currencyText.Text != expected
         select $"{display.currencyType} shows as {display.currencyText.Text}, stored {expected}";
+
+    /// <summary>
+    /// The app's seconds that the gems' badge gets to follow a change made beside the app, as the gym's award or an
+    /// invitee's milestone: a turn of the background reads, which come round about every half minute, and its answer.
+    /// </summary>
+    private const float PendingRewardsFollowSeconds = 60;
+
+    /// <summary>
+    /// The badge on the gem balance, where it shows, counts the rewards that the server holds for the member to collect,
+    /// once the reads have settled: a difference is looked at again as the app runs on, until the background reads have
+    /// had their turn.
+    /// </summary>
+    private static IEnumerable<string> GemsToCollect(AppDriver app, string member)
+    {
+        for (var deadline = Time.RealNow + PendingRewardsFollowSeconds; ; app.Step(30))
+        {
+            var differences = GemsToCollect(app.Stored(member)).ToList();
+            if (differences.Count == 0 || Time.RealNow > deadline)
+            {
+                return differences;
+            }
+        }
+    }
+
+    private static IEnumerable<string> GemsToCollect(JObject stored) =>
+        from display in Scenes.FindAll<CurrencyDisplay>()
+        where display.currencyType == StoreCurrencyType.Gems && display.Object.IsActiveInHierarchy
+        let badge = display.notificationText
+        where badge is not null
+        let shown = display.notificationIcon?.IsActiveInHierarchy == true ? Digits(badge.PlainText) ?? 0 : 0
+        let waiting = (stored["pendingRewards"] as JArray)?.Count ?? 0
+        where shown != waiting
+        select $"the gems' badge counts {shown} rewards to collect, stored {waiting}";
 
     /// <summary>
     /// Each champion's and exercise's cards, in every copy of the counts that a screen reads: the hub's, the card screens'

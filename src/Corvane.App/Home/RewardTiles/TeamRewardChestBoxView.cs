@@ -401,9 +401,13 @@ public class TeamRewardChestBoxView : Component
         }
 
         bool Redeemed() => RaidTrack()?.GetEarnedModel(trigger)?.redeemed == true;
+
+        // The tile waits in its own right: a refresh while the earlier pages showed, with no claim out yet, may have put it
+        // back to offering the chest, and its words of waiting show only on a tile that waits.
         void Claim(Action send)
         {
             _itemClaimOut = true;
+            SetState(State.Loading);
             SayWhileClaimsWait();
             send();
         }

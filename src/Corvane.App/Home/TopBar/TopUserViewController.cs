@@ -105,10 +105,13 @@ public sealed class TopUserViewController : HomeViewController
     {
         Switchboard.Required.CurrencyUpdated += UpdateViewController;
         Switchboard.Required.UserLoggedIn += UserLoggedIn;
+        ServerDataManager.PendingRewardsFollowed += SetGemNotification;
         CardData.Required.OnCardDataUserProfileReceived += UpdateProfile;
         topRectTransform.Y = TopBlockY;
         ProcessStateChange();
     }
+
+    protected override void OnDestroy() => ServerDataManager.PendingRewardsFollowed -= SetGemNotification;
 
     private void UserLoggedIn(bool wasSuccessful)
     {

@@ -40,14 +40,9 @@ public sealed partial class ServerDataManager
                 return;
             }
 
-            value.pendingRewards ??= [];
-            foreach (var reward in value.pendingRewards)
-            {
-                _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
-            }
-
+            IndexPendingRewards(value);
             DebugManager.Instance?.ConsoleLog(
-                $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards.Count}</color>");
+                $"--------- currentUserProfileSet pendingRewards Count = <color=green>{value.pendingRewards?.Count ?? 0}</color>");
             ProfileReplaced?.Invoke();
         }
     }
@@ -92,7 +87,19 @@ public sealed partial class ServerDataManager
     {
         if (_dictionaryPendingRewards.Remove(inID, out var reward))
         {
+            _pendingRewardsEdits++;
             currentUserProfile?.pendingRewards?.Remove(reward);
+        }
+    }
+
+    /// <summary>Indexes the profile's pending rewards by their id; of two with one id, the first is kept.</summary>
+    private void IndexPendingRewards(UserProfile profile)
+    {
+        _dictionaryPendingRewards.Clear();
+        profile.pendingRewards ??= [];
+        foreach (var reward in profile.pendingRewards)
+        {
+            _dictionaryPendingRewards.TryAdd(CreateIDFromPendingRewards(reward), reward);
         }
     }
 

@@ -13,8 +13,22 @@ public sealed partial class ServerDataManager
     /// <summary>One listener, the card view data. Null means that the counts it holds are out of date.</summary>
     public Action<CharacterCardCountsAndLevels?>? characterCardCountsDidChangeCallback;
 
+    /// <summary>The turns of the background reads that the gems waiting sit out between two reads of them: about half a minute.</summary>
+    private const int PendingRewardsFollowDelay = 3;
+
     private float lastCheckForUpdatesTime = -999;
     private bool _notificationIsPending;
+    private bool _followingPendingRewards;
+
+    /// <summary>Counts the changes that the app itself made to the gems waiting: a read asked before one is older than it.</summary>
+    private int _pendingRewardsEdits;
+
+    /// <summary>
+    /// Raised when a background read has put the gems waiting to be collected that the server holds into the profile:
+    /// the gem balance's badge and an open gem page show them then. Static, as the screens that hear it may be built
+    /// before the hub.
+    /// </summary>
+    public static event Action? PendingRewardsFollowed;
 
     public int didGainFocusCountForUserSession { get; private set; }
 
@@ -57,6 +71,47 @@ public sealed partial class ServerDataManager
         UpdateUserProfile();
         RefreshSurveyThenChests(chestFound: _ => NotifyScreens(allowDelay: true));
         RefreshOnboardingState();
+    }
+
+    /// <summary>
+    /// The gym's awards and an invitee's milestones reach the member's profile while the app stays open, and nothing tells
+    /// the app of them: from the first log-in on, the profile is read in turn with the other background reads. Only its
+    /// gems waiting to be collected are taken from that read. The rest of the record may hold a workout that the app has
+    /// not played yet, whose league, levels and trophies its results count up to, and which its refocus reads whole.
+    /// </summary>
+    private void FollowPendingRewards()
+    {
+        if (!_followingPendingRewards)
+        {
+            _followingPendingRewards = true;
+            DataRefreshCycle.Required.SubscribeToDataRefresh(ReadPendingRewards, PendingRewardsFollowDelay);
+        }
+    }
+
+    /// <summary>Not while a write of the profile, its read-back or a collect is under way: their own reads decide.</summary>
+    private bool PendingRewardsAreBeingChanged =>
+        IsReadingBack || IsSettling(ServerHoldings.Profile | ServerHoldings.Balances) || GemPageControllerV2.Instance?.IsCollecting == true;
+
+    private void ReadPendingRewards()
+    {
+        if (!UserIsLoggedIn() || !MainSceneLoaded || currentUserProfile is null || PendingRewardsAreBeingChanged)
+        {
+            return;
+        }
+
+        var (member, edits) = (LoggedInUserId, _pendingRewardsEdits);
+        ReadProfile(member, reply =>
+        {
+            if (IsDestroyed || member != LoggedInUserId || edits != _pendingRewardsEdits || PendingRewardsAreBeingChanged
+                || reply?.userProfile is not { } read || currentUserProfile is not { } held)
+            {
+                return;
+            }
+
+            held.pendingRewards = read.pendingRewards ?? [];
+            IndexPendingRewards(held);
+            PendingRewardsFollowed?.Invoke();
+        }, LogProfileFailure);
     }
 
     /// <summary>Looks for a workout finished meanwhile; a new chest means that achievements and XP have moved too.</summary>

@@ -157,6 +157,7 @@ public sealed partial class ServerDataManager
         }
 
         StopWaitingForLogIn();
+        FollowPendingRewards();
         if (LoginState.IsLoadingNonUserProfileData)
         {
             return;

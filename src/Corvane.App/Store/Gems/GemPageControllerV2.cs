@@ -81,6 +81,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     {
         Switchboard.Instance?.UserLoggedIn += LoadStartingData;
         Switchboard.Instance?.CurrencyUpdated += UpdateGemCount;
+        ServerDataManager.PendingRewardsFollowed += FollowWhatWaits;
         CloseMainPage_Fast();
     }
 
@@ -88,6 +89,23 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     {
         Switchboard.Instance?.UserLoggedIn -= LoadStartingData;
         Switchboard.Instance?.CurrencyUpdated -= UpdateGemCount;
+        ServerDataManager.PendingRewardsFollowed -= FollowWhatWaits;
+    }
+
+    /// <summary>Whether a collect has been sent whose outcome is not known yet.</summary>
+    public bool IsCollecting => _collecting.Count > 0;
+
+    /// <summary>
+    /// The page in front follows the gems waiting that a background read brought, and reads the invites again with
+    /// them: an invitee who signed up or reached a milestone shows with what he earned, as on a page opened anew.
+    /// </summary>
+    private void FollowWhatWaits()
+    {
+        if (IsShown && !IsCollecting)
+        {
+            ShowWhatWaits();
+            Load(TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? -1);
+        }
     }
 
     public GemAwardsConfigDictionary GetGemAwardsConfigDictionary() => _gemAwardsConfig;
