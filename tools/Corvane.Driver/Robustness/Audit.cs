@@ -91,6 +91,7 @@ public static partial class Audit
             .. UnmarkedCutLists(),
             .. ListEndsUnderFloatingControls(),
             .. CountdownsThatDisagree(),
+            .. GraphAxesPastTheirRange(),
             .. TabsLitOverAnothersList(),
             .. app.BuriedScreens.Found.Union(app.BuriedScreens.Now() is { } buried ? [buried] : []),
             .. app.UnheardPages.Found,
