@@ -74,6 +74,7 @@ public static partial class Audit
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),
             .. FailedStatesOutOfSight(),
+            .. LostReadsShownAsRead(app, stored),
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),
