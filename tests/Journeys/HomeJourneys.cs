@@ -15,6 +15,27 @@ public sealed class HomeJourneys
         (StoreCurrencyType.Gems, "gems", CurrencyManager.GemsCurrencyName),
     ];
 
+    /// <summary>
+    /// Her reward tracks lost at the log-in leave home's season box without a share to count: it says the figure is not
+    /// known rather than "0%", and the tracks are read again by themselves, with no refocus, once the server answers.
+    /// </summary>
+    [Fact]
+    public void ASeasonBoxWhoseTracksWereLostAtTheLogInSaysNotKnownAndReadsThemAgain() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetUserRewardTracks");
+        app.LogIn("ava");
+        app.Settle();
+        var box = Scenes.FindAll<HomeScreenInfoBox>().Single(box => box.homeScreenInfoBoxType == HomeScreenInfoBoxType.SeasonXp);
+        Assert.Equal(HomeScreenInfoBox.NotKnownText, box.valueText.Label.PlainText);
+        Audit.Run(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => RewardTrackDataManager.Required.tracksDataModel is not null, "the tracks were never read again");
+        var share = $"{RewardTrackDataManager.Required.GetCurrentSeasonXpProgress()}%";
+        app.RunUntil(() => box.valueText.Label.PlainText == share, $"the box never read {share}: {box.valueText.Label.PlainText}");
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData("ava", "Gate Breaker")]
     [InlineData("ben", "Iron Lifter")]

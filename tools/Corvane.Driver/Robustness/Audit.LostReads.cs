@@ -22,6 +22,7 @@ public static partial class Audit
         ("GetAllTeamTokenBoosts", "the month's boost track", NoBoostLevelsShown),
         ("GetInvitesAndGemEvents", "her invites", NoInvitesShown),
         ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", NoRaidLineShown),
+        ("GetUserRewardTracks", "her reward tracks", NoSeasonProgressShown),
     ];
 
     /// <summary>The reads that the screens are held to when one of them is lost.</summary>
@@ -38,8 +39,10 @@ public static partial class Audit
         select $"{shown}, though the read of {each.Of} ({each.Read}) was lost and not answered since: "
             + "a read that was lost shows that it loads or could not be loaded, not an empty state";
 
+    /// <summary>In sight, or on a page in sight that scrolls it into sight.</summary>
     private static bool InSight(SceneObject shown) =>
-        shown.IsActiveInHierarchy && DrawOrder.AlphaOf(shown) > Faint && Sight.IsInSight(shown);
+        shown.IsActiveInHierarchy && DrawOrder.AlphaOf(shown) > Faint
+        && (Sight.IsInSight(shown) || (ScrollAround(shown) is { } scroll && Sight.IsInSight(scroll.Object)));
 
     private static IEnumerable<string> NoTeamShown(JObject stored)
     {
@@ -86,7 +89,8 @@ public static partial class Audit
 
     private static IEnumerable<string> BlankSeasonHeadingShown(JObject stored)
     {
-        if (SeasonViewController.Instance is { } season && season.headerText.Object.IsActiveInHierarchy && Sight.IsInSight(season.headerText.Object)
+        if (SeasonViewController.Instance is { } season && season.headerText.Object.IsActiveInHierarchy
+            && (Sight.IsInSight(season.headerText.Object) || (ScrollAround(season.headerText.Object) is { } scroll && Sight.IsInSight(scroll.Object)))
             && season.headerText.PlainText.Trim().Length == 0)
         {
             yield return "the season page shows a blank heading, where the server's calendar holds a week of the season";
@@ -130,4 +134,13 @@ public static partial class Audit
         where InSight(card.Object) && !card.IsEmptySpot && card.IsNamed && !card.memberRaidStatsObject.IsActiveInHierarchy
         select $"the member card of {card.memberNameText.PlainText.Trim()} shows no line of its season raid points, "
             + "where the server holds them for every member";
+
+    private static IEnumerable<string> NoSeasonProgressShown(JObject stored)
+    {
+        var xp = (double?)stored["seasonXp"] ?? 0;
+        return from box in Scenes.FindAll<HomeScreenInfoBox>()
+               where box.homeScreenInfoBoxType == HomeScreenInfoBoxType.SeasonXp && xp > 0 && InSight(box.valueText.Label.Object)
+                   && box.valueText.Label.PlainText.Trim() == "0%"
+               select $"home's {HomeScreenInfoBox.SeasonXpTitle} box reads \"0%\", where the server holds {xp.ToString("N0", CultureInfo.InvariantCulture)} season XP";
+    }
 }
