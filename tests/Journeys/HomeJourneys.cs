@@ -36,6 +36,26 @@ public sealed class HomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Her chests lost at the log-in leave the workout chest's slot not knowing whether she has one: it says so rather than
+    /// ask her to work out for a chest she has, and the chests are read again by themselves, with no refocus.
+    /// </summary>
+    [Fact]
+    public void AWorkoutChestWhoseReadWasLostAtTheLogInIsNotShownAsNoneAndIsReadAgain() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetPlayerChests");
+        app.LogIn("ava");
+        app.Settle();
+        Assert.True(Sight.Shows(WorkoutChestBoxView.NotLoadedText), string.Join(" | ", Sight.Texts()));
+        Audit.Run(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var tile = BottomBoxesViewController.Required.workoutView;
+        app.RunUntil(() => tile.rewardItemType == RewardItemType.WorkoutChestAvailable, "the chests were never read again");
+        Assert.False(Sight.Shows(WorkoutChestBoxView.NotLoadedText));
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData("ava", "Gate Breaker")]
     [InlineData("ben", "Iron Lifter")]

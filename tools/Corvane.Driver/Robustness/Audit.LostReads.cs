@@ -23,6 +23,7 @@ public static partial class Audit
         ("GetInvitesAndGemEvents", "her invites", NoInvitesShown),
         ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", NoRaidLineShown),
         ("GetUserRewardTracks", "her reward tracks", NoSeasonProgressShown),
+        ("GetPlayerChests", "her chests", NoWorkoutChestShown),
     ];
 
     /// <summary>The reads that the screens are held to when one of them is lost.</summary>
@@ -142,5 +143,16 @@ public static partial class Audit
                where box.homeScreenInfoBoxType == HomeScreenInfoBoxType.SeasonXp && xp > 0 && InSight(box.valueText.Label.Object)
                    && box.valueText.Label.PlainText.Trim() == "0%"
                select $"home's {HomeScreenInfoBox.SeasonXpTitle} box reads \"0%\", where the server holds {xp.ToString("N0", CultureInfo.InvariantCulture)} season XP";
+    }
+
+    /// <summary>The workout chest's slot to a member with no chest waiting.</summary>
+    private const string NoWorkoutChestText = "Work out to earn a new chest.";
+
+    private static IEnumerable<string> NoWorkoutChestShown(JObject stored)
+    {
+        if ((string?)stored["workoutChest"] is { Length: > 0 } rarity && Sight.Shows(NoWorkoutChestText))
+        {
+            yield return $"home's Workout Chest tile reads \"{NoWorkoutChestText}\", where the server holds her {rarity} workout chest";
+        }
     }
 }
