@@ -75,6 +75,7 @@ public static partial class Audit
             .. StatesOverTheirPage(),
             .. FailedStatesLeftUp(app),
             .. FailedStatesOutOfSight(),
+            .. LostReadsShownAsRead(app, stored),
             .. MemberCardsWithStandIns(),
             .. ActionsOnUnnamedCards(),
             .. BackKeyBeneathADimmedLayer(),
