@@ -382,15 +382,25 @@ public sealed partial class ProfileJourneys
 
     /// <summary>
     /// A weight whose body weight record the server did not store tells the member to try again: saving the same weight
-    /// again sends the record, though the profile holds the weight already.
+    /// again sends the record, though the profile holds the weight already. So does one whose record was never sent,
+    /// as the measurements it waited for could not be read.
     /// </summary>
-    [Fact]
-    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain() => Journey.Play(app =>
+    [Theory]
+    [InlineData("PostMeasurementsRecord", Fault.Dropped)]
+    [InlineData("GetMeasurementsCollection", Fault.Dropped)]
+    [InlineData("GetMeasurementsCollection", Fault.Late)]
+    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain(string request, Fault fault) => Journey.Play(app =>
     {
         app.LogIn("ava");
         OpenProfile(app);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "PostMeasurementsRecord");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
         Choose(app, Profile.weightLabel, "146 lbs");
+        if (fault == Fault.Late)
+        {
+            // A read whose answer never comes is given up only past its time-out.
+            app.Run(40);
+        }
+
         app.WaitFor("Your measurement could not be saved. Please try again.");
         app.Network.Faults.Rate = 0;
         Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
