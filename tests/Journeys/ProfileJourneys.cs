@@ -422,6 +422,31 @@ public sealed partial class ProfileJourneys
     });
 
     /// <summary>
+    /// The same weight saved again while its record's answer is late sends nothing more, and the profile goes on saying
+    /// that the record waits: the presses of the second save took its note down for good.
+    /// </summary>
+    [Fact]
+    public void AWeightSavedAgainWhileItsRecordIsLateStillSaysItWaits() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "PostMeasurementsRecord");
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.Run(WriteWords.WaitingSeconds);
+        app.Network.Faults.Rate = 0;
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows("Saving your measurement of 146 lbs.: waiting for the server's answer..."), "the profile says nothing of the record on its way");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.Run(40);
+        app.WaitFor(StatsMeasurementsDataCollection.SavedText);
+        Assert.Equal("146", NewestWeight(app));
+        Assert.Single(app.Stored("ava")["measurements"]!, record => record["type"]?.ToString() == "Body Weight" && record["value"]?.ToString() == "146");
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// The picker stands over the foot of the page, which stays in use beneath it: the page makes room for it under its
     /// end, so that its last rows scroll clear of the picker, and gives the room back once the picker closes.
     /// </summary>
