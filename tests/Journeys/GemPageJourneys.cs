@@ -512,6 +512,40 @@ public sealed class GemPageJourneys
         Assert.True(cell.activeButton.IsActive);
         Assert.Equal("Second Battle\n25 Gems", cell.nextMilestoneText.PlainText);
     });
+
+    /// <summary>
+    /// The page left open while the app is put down reads its invites again as she comes back: a code used meanwhile is
+    /// no longer offered to share, and the friend who used it shows with the gems he earned her. A read lost then keeps
+    /// what the page showed, saying that it shows as last read, where it passed the old codes for current.
+    /// </summary>
+    [Fact]
+    public void AnOpenGemPageReadsItsInvitesAgainAtARefocus() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("TAP TO SHARE");
+        app.Settle();
+        var cells = Page.InnerCircleCells.Count;
+
+        app.Gym("invitee", "ava");
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Dropped, "GetInvitesAndGemEvents", 1);
+        app.Refocus();
+        app.Run(3);
+        Assert.True(Sight.Shows(GemPageLayout.InvitesNotReadAgain), "the page passed invites it could not read again for current");
+        Assert.True(Sight.Shows("TAP TO SHARE"), "the invites read before were not kept");
+
+        app.Network.Faults.Rate = 0;
+        app.Gym("milestone", "ava");
+        app.Refocus();
+        app.Run(3);
+        app.Settle();
+        Assert.False(Sight.Shows(GemPageLayout.InvitesNotReadAgain));
+        Assert.False(Sight.Shows("TAP TO SHARE"), "a code used meanwhile was still offered to share");
+        Assert.Equal(cells + 1, Page.InnerCircleCells.Count);
+        Assert.True(Page.InnerCircleCells[^1].activeButton.IsActiveInHierarchy, "the new friend's gems were not offered to collect");
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// A code of the season that has ended is not offered under the new season's date, and once it has expired, a
     /// week after its season, nobody signs up with it: the next newcomer takes a code of the running season.
