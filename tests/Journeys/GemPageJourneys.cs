@@ -432,6 +432,7 @@ public sealed class GemPageJourneys
         Assert.True(Sight.Shows(GemPageLayout.InvitesNotLoaded), "the page did not say that its invites could not be loaded");
         Assert.False(Sight.Shows("REDEEMED"), "an unread code showed as used");
         Assert.False(Sight.Shows("Your gym sent you gems"), "the gym's box offered gems before the invitees were known");
+        Assert.False(Sight.Shows("Your Inner Circle") || Sight.Shows("Gym Gem Box"), "headings stood over nothing");
 
         app.Network.Faults.Rate = 0;
         app.Tap("Try Again");
@@ -445,6 +446,23 @@ public sealed class GemPageJourneys
         app.WaitFor(gifts + GemPointsCollectionPopup.GrandTotalPostFix);
         Assert.True(Sight.Shows("Gym Award"));
         Assert.False(Sight.Shows("INVITED BY"));
+    });
+
+    /// <summary>
+    /// While the invites are read for the first time the page shows one wait where they go, under the invitations'
+    /// heading, and no heading of what they bring: the inner circle's and the gym box's stood empty over a spinner at
+    /// the page's foot, as if only the gym's box were loading.
+    /// </summary>
+    [Fact]
+    public void TheInvitesReadForTheFirstTimeShowOneWaitWhereTheyGo() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "GetInvitesAndGemEvents", 1);
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Run(2);
+        Assert.True(Page.loadingIndicator.IsActiveInHierarchy, "the page showed no wait for its invites");
+        Assert.False(Sight.Shows("Your Inner Circle") || Sight.Shows("Gym Gem Box"), "headings stood over nothing while the invites were read");
     });
 
     /// <summary>The app's seconds in which the background reads come round to the gems waiting, with room to spare.</summary>

@@ -43,7 +43,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     /// <summary>Says that the invites could not be read, while none have been read yet.</summary>
     public required SceneObject invitesFailed;
 
-    /// <summary>What shows only once the invites have been read: the boxes and the gym's box.</summary>
+    /// <summary>What shows only once the invites have been read: the boxes, the inner circle and the gym's box, with their headings.</summary>
     public required SceneObject[] invitesContent;
 
     /// <summary>Says that the invites shown could not be read again, and that they show as last read.</summary>

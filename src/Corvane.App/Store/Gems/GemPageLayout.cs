@@ -31,15 +31,15 @@ public static class GemPageLayout
                 ReadingFailedState(InvitesNotLoaded, () => page?.Reload(), "Invites not loaded").FillWidth().Ref(out var failed).Hidden(),
                 Label(InvitesNotReadAgain, Theme.Text.Muted).Literal().FillWidth()
                     .With(new ReadAgainWhileShown { readAgain = () => page?.Reload() }).Ref(out var notReadAgain).Hidden(),
+                Spinner(30).Ref(out var spinner).Hidden(),
                 Row("Boxes", boxes[0].Object, boxes[1].Object, boxes[2].Object).Gap(Theme.Space.Small).Height(150).Ref(out var boxRow),
-                Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()),
+                Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()).Ref(out var circleHeading),
                 Column("InnerCircle").Gap(Theme.Space.Small).FillWidth().Ref(out var circle),
                 EmptyState(MaterialIconKind.AccountMultiplePlusOutline, "Nobody has joined with your codes yet",
                         "Share a code: each friend who joins earns you gems as they train.")
                     .FillWidth().Ref(out var nobody).Hidden(),
-                Heading("Gym Gem Box", null),
-                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty, out var collecting).Ref(out var gymBox),
-                Spinner(30).Ref(out var spinner).Hidden())
+                Heading("Gym Gem Box", null).Ref(out var gymHeading),
+                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty, out var collecting).Ref(out var gymBox))
             .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, TopBarLayout.Height + Theme.Space.Medium, Theme.Space.Large, 40))
             .Width(Screen.CanvasWidth);
 
@@ -72,7 +72,7 @@ public static class GemPageLayout
             infoPageCode = code,
             loadingIndicator = spinner,
             invitesFailed = failed,
-            invitesContent = [boxRow, gymBox],
+            invitesContent = [boxRow, circleHeading, circle, gymHeading, gymBox],
             invitesNotReadAgain = notReadAgain,
         });
         return canvas;
