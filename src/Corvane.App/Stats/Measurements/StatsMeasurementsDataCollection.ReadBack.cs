@@ -133,9 +133,9 @@ public sealed partial class StatsMeasurementsDataCollection
 
     /// <summary>
     /// Says, where the member looks, what a write waits for: the page's line, when it is in sight; otherwise a note, for
-    /// a member scrolled down to the lists or on another page, until the write is decided. A press takes the note
-    /// down, and it goes up again while the line is out of sight, as the member may press on, as the profile's weight
-    /// saved again does, while the answer is out.
+    /// a member scrolled down to the lists or on another page, until the write is decided. A press takes the note down;
+    /// it goes up again while the write waits out of the line's sight, as she may press on meanwhile (saving the
+    /// profile's weight again, say).
     /// </summary>
     private void Tell(int write, MaterialIconKind icon, string words)
     {
