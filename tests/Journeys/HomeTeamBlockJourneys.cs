@@ -414,6 +414,35 @@ public sealed class HomeTeamBlockJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// Team Ranks whose member's team could not be read says so where the way to her team stands, and offers no team to
+    /// create or join; a tap on the words reads it again: while the read still fails it says so, and once it lands the
+    /// way to her team shows in their place.
+    /// </summary>
+    [Fact]
+    public void TeamRanksSaysHerTeamCouldNotBeLoadedAndATapReadsItAgain() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "TeamMethods 0");
+        app.LogIn("ava");
+        app.Tap("Team Ranks");
+        app.RunUntil(() => TeamLeaderboardsView.Required.IsLoaded, "the ranks never loaded");
+        app.WaitFor(TeamLeaderboardsView.TeamNotLoadedText);
+        app.Settle();
+        Assert.False(Sight.Shows("Recommended Teams For You"), string.Join(" | ", Sight.Texts()));
+        Assert.False(Sight.CanPress("Create a Team"));
+        Audit.Run(app);
+
+        app.Tap(TeamLeaderboardsView.TeamNotLoadedText);
+        app.WaitFor(HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
+        app.RunUntil(() => Sight.CanPress(TeamLeaderboardsView.TeamNotLoadedText), "the words could not be pressed again after the read failed");
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Tap(TeamLeaderboardsView.TeamNotLoadedText);
+        app.RunUntil(() => Sight.CanPress("#Your Team"), "the way to her team never showed once her team was read");
+        Assert.False(Sight.Shows(TeamLeaderboardsView.TeamNotLoadedText));
+        Audit.Run(app);
+    });
+
     private static void GoHome(AppDriver app) => app.RunUntil(
         () =>
         {

@@ -698,6 +698,31 @@ public sealed class QuestJourneys
     });
 
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
+    /// <summary>
+    /// Quests whose read was lost at the log-in are read again in a while until a read lands: the quests' badge, and the
+    /// More tab's count with it, then count the rewards waiting there, where they left them out until a workout or the
+    /// next day read the quests again.
+    /// </summary>
+    [Fact]
+    public void QuestsLostAtTheLogInAreReadAgainAndTheMoreTabCountsThem() => Journey.Play(app =>
+    {
+        static int Badge(NotificationArea area) => NotificationAmountRegister.Required.GetNotificationAmountForObject(area);
+        static int More() => Scenes.FindAll<NotificationAmountController>()
+            .Where(badge => badge.ourNotificationArea == NotificationArea.More).Max(badge => badge.currentAmount);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetDurationQuests");
+        app.LogIn("ava");
+        app.Settle();
+        Assert.Equal(0, Badge(NotificationArea.DailyQuests));
+        var without = More();
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => Badge(NotificationArea.DailyQuests) > 0, "the quests were never read again, and their badge counts nothing");
+        app.Run(1);
+        Assert.Equal(without + Badge(NotificationArea.DailyQuests), More());
+        Audit.Run(app);
+    });
+
     private static void OpenQuests(AppDriver app, string name, bool openGift = false)
     {
         app.LogIn(name);

@@ -110,11 +110,16 @@ public static partial class Audit
         }
 
         var own = (string?)stored["team"]?["id"];
-        if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded && !leaving)
+        // While the read of her team is lost and the app holds no record of it, the page says so in place of the way to
+        // her team, and offers none to found one: it cannot know which it owes her.
+        if (TeamLeaderboardsView.Instance is { } ranks && ranks.uiView.IsShown && ranks.IsLoaded && !leaving
+            && !(app.Network.Lost.IsLost("TeamMethods 0") && ranks.teamUnknownSection.IsActiveInHierarchy
+                && !ranks.linkingButtons[1].IsActive && !ranks.linkingButtons[2].IsActive))
         {
+            var unsaid = app.Network.Lost.IsLost("TeamMethods 0") ? ", and does not say that her team, whose read was lost, could not be loaded" : "";
             if (ranks.linkingButtons[2].IsActive != (own is not null))
             {
-                yield return $"Team Ranks {(own is null ? "offers a team of her own" : "offers no way to her team")}, stored team {own ?? "none"}";
+                yield return $"Team Ranks {(own is null ? "offers a team of her own" : "offers no way to her team")}{unsaid}, stored team {own ?? "none"}";
             }
 
             if (ranks.linkingButtons[1].IsActive == (own is not null))

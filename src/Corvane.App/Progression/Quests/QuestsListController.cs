@@ -148,6 +148,7 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
     private void NotRead(int asked, string error)
     {
         Log.Warning($"The quests could not be read: {error}");
+        ReadAgainWhileMissing();
         if (!_pageWaiting || asked < _loadAsked)
         {
             return;
@@ -156,6 +157,37 @@ public sealed partial class QuestsListController : Singleton<QuestsListControlle
         networkInfoPanel?.SetActive(false);
         loadingSpinner?.SetActive(false);
         failedState?.SetActive(true);
+    }
+
+    /// <summary>The quests read again in a while after a failed read, while none has landed.</summary>
+    private Routine? _readWhileMissing;
+
+    /// <summary>
+    /// With no quests in hand after a failed read, as after a log-in whose read was lost, the quests are read again in a
+    /// while until one lands, on the switchboard, as the badge pass runs: the quests' badge, and the More tab's count
+    /// with it, would otherwise leave out the rewards waiting there until a workout or the next day read them again.
+    /// </summary>
+    private void ReadAgainWhileMissing()
+    {
+        if (useTestData || cachedQuestsDataModel is not null || _readWhileMissing is { IsRunning: true }
+            || Switchboard.Instance is not { } switchboard)
+        {
+            return;
+        }
+
+        var member = ServerDataManager.SharedInstance?.LoggedInUserId;
+        _readWhileMissing = switchboard.StartRoutine(ReadAgainLater());
+
+        IEnumerator<Wait> ReadAgainLater()
+        {
+            yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
+            _readWhileMissing = null;
+            if (!IsDestroyed && cachedQuestsDataModel is null && _readAgain is null
+                && ServerDataManager.SharedInstance is { } hub && hub.UserIsLoggedIn() && hub.LoggedInUserId == member)
+            {
+                GetAllQuestsViaNetworkCall(false);
+            }
+        }
     }
 
     /// <summary>

@@ -40,6 +40,11 @@ public static class LeaderboardsLayout
                                                 IconButton("Raid Points", MaterialIconKind.InformationOutline, () => Screen().OnClickRaidInfoButton()))
                                             .Gap(Theme.Space.Small),
                                         Gyms(out var filterText, out var chips, out var filterError),
+                                        Row("TeamUnknown",
+                                                Icon(MaterialIconKind.CloudOffOutline, 20, Theme.Colors.Muted),
+                                                Label("", Theme.Text.Strong with { Color = Theme.Colors.Muted }).Literal().FillWidth().As(out Label teamUnknownText))
+                                            .Gap(Theme.Space.Small).Padding(Theme.Space.Medium).OnGlass()
+                                            .OnTap(() => Screen().OnClickReadTeamAgain()).As(out Button teamUnknownButton).Hidden().Ref(out var teamUnknown),
                                         Recommended(() => Screen().OnClickRecommendedTeamsInfo(), out var advertised, out var advertising),
                                         EmptyState(MaterialIconKind.CalendarClock, "The season's raids are ahead",
                                                 "No team has raid points this season yet. All Time shows every raid so far.")
@@ -74,6 +79,9 @@ public static class LeaderboardsLayout
             detailedViewIcons = [detailed, compact],
             teamCardsContainer = container,
             linkingButtons = [search, create, yours],
+            teamUnknownSection = teamUnknown,
+            teamUnknownText = teamUnknownText,
+            teamUnknownButton = teamUnknownButton,
             scrollRect = scroll,
             scrollUpButton = up,
             seasonBanner = banner,

@@ -157,12 +157,52 @@ public sealed partial class TeamLeaderboardsView
         // On a team by its id, not its name: a name of only emoji is empty once they are taken out.
         UserOnATeam = TeamViewController.Instance?.CurrentlyOnATeam() == true;
 
-        // A team not read yet may be hers: nothing here asks her to create or join one until it is known.
-        var withoutTeam = !UserOnATeam && TeamViewController.Instance is not { TeamKnown: false };
+        // A team not read yet may be hers: nothing here asks her to create or join one until it is known, and the page
+        // says why it offers no way to her team, as home's block does, with a tap that reads it again.
+        var unknown = !UserOnATeam && TeamViewController.Instance is { TeamKnown: false };
+        var withoutTeam = !UserOnATeam && !unknown;
         teamsAdvertisingSection.SetActive(withoutTeam);
         linkingButtons[0].SetActive(true);
         linkingButtons[1].SetActive(withoutTeam);
         linkingButtons[2].SetActive(UserOnATeam);
+        teamUnknownSection.SetActive(unknown);
+        var failed = unknown && TeamViewController.Instance is { TeamReadFailed: true } && !_readingTeam;
+        teamUnknownText.Text = failed ? TeamNotLoadedText : HomeScreenTitle_TeamSection.TeamLoadingText;
+        teamUnknownButton.Interactable = failed;
+    }
+
+    private bool _readingTeam;
+
+    /// <summary>A tap on the words that her team could not be loaded reads it again, as a tap on home's block does.</summary>
+    public void OnClickReadTeamAgain()
+    {
+        if (TeamViewController.Instance is not { } teams || _readingTeam)
+        {
+            return;
+        }
+
+        _readingTeam = true;
+        SetupUserTeam();
+        teams.UpdateMyTeamDetails(_ =>
+        {
+            _readingTeam = false;
+            if (!teams.TeamKnown)
+            {
+                Toast.Show(MaterialIconKind.CloudOffOutline, HomeScreenTitle_TeamSection.TeamStillNotLoadedText);
+            }
+
+            SetupUserTeam();
+        });
+    }
+
+    /// <summary>The first record of her team, one that names none too, ends the wait for it.</summary>
+    private void TeamKnownNow(UserTeamDetails _)
+    {
+        if (teamUnknownSection.IsActive)
+        {
+            SetupUserTeam();
+            ShowRecommendedTeams();
+        }
     }
 
     private void PopulateSeasonInformation()
@@ -208,8 +248,9 @@ public sealed partial class TeamLeaderboardsView
     private void ShowRecommendedTeams()
     {
         advertisedTeamsContainer.DestroyChildren();
-        if (UserOnATeam)
+        if (UserOnATeam || TeamViewController.Instance is { TeamKnown: false })
         {
+            teamsAdvertisingSection.SetActive(false);
             return;
         }
 

@@ -9,6 +9,9 @@ namespace Corvane.MobileApp;
 public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsView>
 {
     public const float LoadingDelay = 0.5f;
+    /// <summary>Said in place of the way to her team while her team's read has failed; a tap reads it again.</summary>
+    public const string TeamNotLoadedText = "Your team could not be loaded, so it cannot be opened from here yet. Tap to try again.";
+
     public const string ReadAgainWaitingText = "The server has not answered yet: the ranks show as last read until it does.";
     public const int ItemsPerPageLimit = 12;
     public const int NumOfRecommendedTeams = 8;
@@ -29,6 +32,11 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     public required SceneObject[] detailedViewIcons;
     public required SceneObject teamCardsContainer;
     public required SceneObject[] linkingButtons;
+
+    /// <summary>In place of the way to her team while her team is not known: that it loads, or could not be loaded.</summary>
+    public required SceneObject teamUnknownSection;
+    public required Label teamUnknownText;
+    public required Button teamUnknownButton;
     public required ScrollView scrollRect;
     public required SceneObject scrollUpButton;
     public required Image seasonBanner;
@@ -391,6 +399,8 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     {
         TeamViewController.onMyTeamMembershipChanged += MembershipChanged;
         TeamViewController.onMyTeamDetailsUpdated += TeamRecordRead;
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet += TeamKnownNow;
+        TeamViewController.onMyTeamReadFailed += SetupUserTeam;
         Switchboard.Instance?.CalendarTurned += CalendarTurned;
     }
 
@@ -398,6 +408,8 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     {
         TeamViewController.onMyTeamMembershipChanged -= MembershipChanged;
         TeamViewController.onMyTeamDetailsUpdated -= TeamRecordRead;
+        TeamViewController.onMyTeamDetailsUpdated_NoImageYet -= TeamKnownNow;
+        TeamViewController.onMyTeamReadFailed -= SetupUserTeam;
         Switchboard.Instance?.CalendarTurned -= CalendarTurned;
     }
 
