@@ -51,7 +51,9 @@ public sealed class GemPageJourneys
             app.Tap("Collect");
             app.WaitFor(earned + GemPointsCollectionPopup.GrandTotalPostFix);
             Assert.True(Sight.Shows("+ 2 MORE"));
-            Assert.True(Sight.Shows("Milestones reached by your inner circle"));
+
+            // The page's own words come back with the server's answer: until then it says that it waits.
+            app.WaitFor("Milestones reached by your inner circle");
             Assert.True(Sight.Shows("INVITED BY"));
             Assert.Equal(4, Scenes.FindAll<TeamCarePointCell>().Count);
             app.Settle();
@@ -239,6 +241,39 @@ public sealed class GemPageJourneys
         Assert.False(Sight.Shows("Collecting your gems..."));
         Assert.Equal((gems + earned).ToString("N0", System.Globalization.CultureInfo.InvariantCulture), Page.gemBalanceText.PlainText);
         Assert.Equal(2, app.Network.SentOf("RedeemGemAwards"));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// A collect whose answer is late says that it collects the gems and waits for the server, on the invitee's page as on
+    /// the gym's, and that they were earned only once the server has paid them. The page read "GEMS EARNED" over its
+    /// total from the tap on, with a spinner as the only sign that nothing was paid yet.
+    /// </summary>
+    [Theory]
+    [InlineData("Collect")]
+    [InlineData("Your gym sent you gems")]
+    public void ACollectWhoseAnswerIsLateSaysItWaitsAndNotThatTheGemsWereEarned(string collect) => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("Your Inner Circle");
+        app.Settle();
+        var gems = Gems(app, "ava");
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "RedeemGemAwards", 1);
+        app.Tap(collect);
+        var popup = Scenes.Find<GemPointsCollectionPopup>()!;
+        app.RunUntil(() => popup.currentPageDetail is not null && popup.viewParent.IsShown, "the collect's page never showed");
+        var earned = popup.currentPageDetail!.pendingRewards.Sum(reward => reward.awardAmount);
+        app.Run(2);
+        Assert.False(Sight.Shows("GEMS EARNED"), "the page said that the gems were earned before the server answered");
+        Assert.True(Sight.Shows(GemPointsCollectionPopup.CollectingTitle) && Sight.Shows(WriteWords.Waiting), "the page did not say that it waits");
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => !popup.spinner.IsActive && !ServerDataManager.Required.IsReadingBack, "the collect's answer never ended");
+        app.Settle();
+        Assert.True(Sight.Shows("GEMS EARNED") && Sight.Shows(earned + GemPointsCollectionPopup.GrandTotalPostFix));
+        Assert.False(Sight.Shows(WriteWords.Waiting));
+        Assert.Equal(gems + earned, Gems(app, "ava"));
         Audit.Run(app);
     });
 

@@ -15,6 +15,47 @@ public sealed class HomeJourneys
         (StoreCurrencyType.Gems, "gems", CurrencyManager.GemsCurrencyName),
     ];
 
+    /// <summary>
+    /// Her reward tracks lost at the log-in leave home's season box without a share to count: it says the figure is not
+    /// known rather than "0%", and the tracks are read again by themselves, with no refocus, once the server answers.
+    /// </summary>
+    [Fact]
+    public void ASeasonBoxWhoseTracksWereLostAtTheLogInSaysNotKnownAndReadsThemAgain() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetUserRewardTracks");
+        app.LogIn("ava");
+        app.Settle();
+        var box = Scenes.FindAll<HomeScreenInfoBox>().Single(box => box.homeScreenInfoBoxType == HomeScreenInfoBoxType.SeasonXp);
+        Assert.Equal(HomeScreenInfoBox.NotKnownText, box.valueText.Label.PlainText);
+        Audit.Run(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => RewardTrackDataManager.Required.tracksDataModel is not null, "the tracks were never read again");
+        var share = $"{RewardTrackDataManager.Required.GetCurrentSeasonXpProgress()}%";
+        app.RunUntil(() => box.valueText.Label.PlainText == share, $"the box never read {share}: {box.valueText.Label.PlainText}");
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// Her chests lost at the log-in leave the workout chest's slot not knowing whether she has one: it says so rather than
+    /// ask her to work out for a chest she has, and the chests are read again by themselves, with no refocus.
+    /// </summary>
+    [Fact]
+    public void AWorkoutChestWhoseReadWasLostAtTheLogInIsNotShownAsNoneAndIsReadAgain() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetPlayerChests");
+        app.LogIn("ava");
+        app.Settle();
+        Assert.True(Sight.Shows(WorkoutChestBoxView.NotLoadedText), string.Join(" | ", Sight.Texts()));
+        Audit.Run(app);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        var tile = BottomBoxesViewController.Required.workoutView;
+        app.RunUntil(() => tile.rewardItemType == RewardItemType.WorkoutChestAvailable, "the chests were never read again");
+        Assert.False(Sight.Shows(WorkoutChestBoxView.NotLoadedText));
+        Audit.Run(app);
+    });
+
     [Theory]
     [InlineData("ava", "Gate Breaker")]
     [InlineData("ben", "Iron Lifter")]

@@ -81,6 +81,22 @@ public sealed class MeasurementJourneys
         }
     });
 
+    /// <summary>The week and All end on the newest entry's day, in their label and on their axis alike, as the audit holds them.</summary>
+    [Fact]
+    public void TheWeekAndAllEndOnTheNewestEntryOnTheirAxesToo() => Journey.Play(app =>
+    {
+        Open(app, "ava");
+        var weights = Graph(StatsMeasurementsItem.MeasurementType.BodyWeight);
+        var newest = weights.dateTimeORMValuesForGraph![^1].dateTime.Date;
+        foreach (var span in new[] { "#Span 1W", "#Span All" })
+        {
+            app.Tap(span);
+            app.Settle();
+            Assert.Equal(newest, weights.timeRangeEnd.Date);
+            Audit.Run(app);
+        }
+    });
+
     [Fact]
     public void ARefusedWeightLeavesWeighInWhereItWasAndAStoredOneReachesIt() => Journey.Play(app =>
     {

@@ -807,27 +807,48 @@ public sealed class TeamHomeJourneys
     });
 
     /// <summary>
-    /// The items are marked seen once the pages are ready, so the back key turns the chest's pages as a tap does: each
-    /// teammate's page still shows, the last one closes the chest.
+    /// A teammate's page in the team chest lists her newest workouts first, the one just done on top, and sums the older
+    /// ones in its "MORE" row; the back key steps back a page, and closes the chest on the first, never turning one
+    /// forward. The page listed the three oldest, and the back key turned the pages as a tap does.
     /// </summary>
     [Fact]
-    public void TheBackKeyTurnsTheChestsPagesAndPassesOverNone() => Journey.Play(app =>
+    public void TheTeamChestListsTheNewestWorkoutsFirstAndItsBackKeyStepsBack() => new Journey { Now = new DateTimeOffset(2027, 1, 4, 22, 0, 0, TimeSpan.Zero) }.Run(app =>
     {
         app.LogIn("ava");
+        app.Gym("workout", "ben");
         var waiting = app.Stored("ava")["teamCareUnseen"]!.ToList();
         string[] order = [.. waiting.Select(item => (string)item["userID"]!).Distinct()];
-        Assert.True(order.Length > 1, "ava's team chest needs two teammates' pages");
+        // Ben's page comes first, and the workout he just did is the newest of his many.
+        var bens = waiting.Where(item => (string)item["userID"]! == order[0]).OrderByDescending(item => (long)item["date"]!).ToList();
+        Assert.True(order.Length > 1 && bens.Count > TeamCarePointsInterstitialView.MaxUniqueCellToCreate + 1
+            && (long)bens[0]["date"]! >= app.Clock.GetUtcNow().AddMinutes(-1).ToUnixTimeMilliseconds(),
+            "ava's team chest needs ben's page first, with more workouts than it has rows, and another teammate's after it");
+        string Total(string userId) =>
+            waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!) + CarePointsCollectionPopup.GrandTotalPostFix;
+        string Day(Newtonsoft.Json.Linq.JToken item) => TimeManager.Required
+            .ConvertUtcToUserDeviceTimeZone(DateTimeOffset.FromUnixTimeMilliseconds((long)item["date"]!).UtcDateTime)
+            .ToString("MMM dd", CultureInfo.CurrentCulture);
+
         app.RunUntil(() => Chest.CurrentState == TeamRewardChestBoxView.State.RewardIsReady, "the chest never became ready");
         app.Tap("#TeamTile");
-        foreach (var userId in order)
-        {
-            var total = waiting.Where(item => (string)item["userID"]! == userId).Sum(item => (int)(float)item["carePointsEarned"]!);
-            app.WaitFor($"{total} CARE POINTS!");
-            app.Run(0.5f);
-            app.Press("Escape");
-        }
+        app.WaitFor(Total(order[0]));
+        app.Settle();
+        var popup = Scenes.Find<CarePointsCollectionPopup>()!;
+        var rest = bens.Skip(TeamCarePointsInterstitialView.MaxUniqueCellToCreate).ToList();
+        Assert.Equal(
+            [.. bens.Take(TeamCarePointsInterstitialView.MaxUniqueCellToCreate).Select(Day), $"+{rest.Count} MORE"],
+            popup.Cells.Select(cell => cell.dateText.Text));
+        Assert.Equal(rest.Sum(item => (int)(float)item["carePointsEarned"]!).ToString(CultureInfo.InvariantCulture), popup.Cells[^1].totalText.Text);
 
-        app.RunUntil(() => Scenes.Find<CarePointsCollectionPopup>(includeInactive: true) is { uiView.IsShown: false }, "the last page's back key left the chest open");
+        app.Tap(new Vector2(187, 700));
+        app.WaitFor(Total(order[1]));
+        app.Run(0.5f);
+        app.Press("Escape");
+        app.WaitFor(Total(order[0]));
+        app.Run(0.5f);
+        app.Press("Escape");
+        app.RunUntil(() => popup is { uiView.IsShown: false }, "the first page's back key left the chest open");
+        Assert.False(Sight.Shows(Total(order[1])), "the back key turned the first page forward");
         Assert.Empty(app.Stored("ava")["teamCareUnseen"]!);
     });
 

@@ -35,6 +35,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
     /// <summary>Reads whose answer never came and which the app waited on past its give-up time, which <see cref="Audit"/> fails on.</summary>
     public OverdueReads Overdue { get; } = new();
 
+    /// <summary>Reads that a fault spoilt and that no whole answer has followed since, which <see cref="Audit"/> holds the screens to.</summary>
+    public LostReads Lost { get; } = new();
+
     /// <summary>The names of all the requests that the app has tried to send.</summary>
     public ConcurrentQueue<string> Requested { get; } = [];
 
@@ -227,13 +230,23 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
         // One given up on before it crossed never reaches the server, nor takes a fault of the draw.
         cancellationToken.ThrowIfCancellationRequested();
+        var entry = WriteEffects.EntryOf(body);
         if (IsDown || Fails(name))
         {
+            if (entry is { IsRead: true })
+            {
+                Lost.Spoilt(ReadName(name, body));
+            }
+
             throw new HttpRequestException("Connection refused");
         }
 
         var fault = Faults.Draw(name, body["callType"]?.ToString());
-        var entry = WriteEffects.EntryOf(body);
+        if (fault != Fault.None && entry is { IsRead: true })
+        {
+            Lost.Spoilt(ReadName(name, body));
+        }
+
         var crossing = Faults.Keeping || Faults.Rate > 0
             ? new Crossing(name, entry is { Parts: not ServerHoldings.None }, fault) { IsOutsideWrite = entry is null && request.Method == HttpMethod.Post && !OpensASession(name), IsKept = entry is { KeptUntilLanded: true } or { OnlyTells: true } }
             : null;
@@ -258,13 +271,19 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
 
                 return whole;
             }).ConfigureAwait(false);
+            var done = fault == Fault.None && await Faults.SaysDone(reply).ConfigureAwait(false);
             if (fault == Fault.None)
             {
                 await RefusedWhileOut.Answered(number, earlier, reply).ConfigureAwait(false);
-                if (await Faults.SaysDone(reply).ConfigureAwait(false))
+                if (done)
                 {
                     AnsweredAgain(number);
                 }
+            }
+
+            if (done && entry is { IsRead: true })
+            {
+                Lost.Answered(ReadName(name, body));
             }
 
             if (fault == Fault.Late)
@@ -292,6 +311,9 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
             crossing?.EndedAt = Time.RealNow;
         }
     }
+
+    /// <summary>A request by its name and, for a door that takes many calls, its call type, as faults aim at it.</summary>
+    private static string ReadName(string name, JObject body) => body["callType"] is { } call ? $"{name} {call}" : name;
 
     private static async Task<JObject> BodyOf(HttpRequestMessage request, CancellationToken cancel)
     {

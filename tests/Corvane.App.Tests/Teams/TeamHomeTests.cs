@@ -84,16 +84,17 @@ public sealed class TeamHomeTests
         Assert.EndsWith("/member/a%2F..%3Fb%20c", TeamMembersView.ProfileLink("a/..?b c"), StringComparison.Ordinal);
 
     [Fact]
-    public void CarePagesFollowTheOrderOfTheTeammatesAndTotalTheirWholePoints()
+    public void CarePagesFollowTheOrderOfTheTeammatesListTheirNewestFirstAndTotalTheirWholePoints()
     {
         TeamCarePointItem[] items =
         [
-            new() { userID = "b", carePointsEarned = 10.7f },
-            new() { userID = "a", carePointsEarned = 5 },
-            new() { userID = "b", carePointsEarned = 2.2f },
+            new() { userID = "b", carePointsEarned = 10.7f, date = 1 },
+            new() { userID = "a", carePointsEarned = 5, date = 2 },
+            new() { userID = "b", carePointsEarned = 2.2f, date = 3 },
         ];
         var pages = CarePointsCollectionPopup.ByMember(items);
         Assert.Equal(["b", "a"], pages.Select(page => page[0].userID));
+        Assert.Equal([3L, 1L], pages[0].Select(item => item.date));
         Assert.Equal(12, CarePointsCollectionPopup.PageTotal(pages[0]));
     }
 

@@ -39,6 +39,31 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// A read that was lost shown as a state that was read is found: home's team block, while her team's read is lost,
+    /// passes as it says the team could not be loaded, and is found once it reads as a member's on no team; a whole
+    /// answer since ends the hold.
+    /// </summary>
+    [Fact]
+    public void ALostReadShownAsAnEmptyStateIsFound() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "TeamMethods 0");
+        app.LogIn("ava");
+        var block = Scenes.Find<HomeScreenTitle_TeamSection>()!;
+        app.RunUntil(() => block.noTeamText?.Text == HomeScreenTitle_TeamSection.TeamNotLoadedText, "home's block never said the team could not be loaded");
+        Audit.Run(app);
+
+        block.noTeamText!.Text = HomeScreenTitle_TeamSection.JoinText;
+        Assert.Contains(
+            $"home's team block reads \"{HomeScreenTitle_TeamSection.JoinText}\", where the server holds her on Iron Ravens, "
+                + "though the read of her team (TeamMethods 0) was lost and not answered since",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.Tap("#TeamBlock");
+        app.RunUntil(() => !app.Network.Lost.IsLost("TeamMethods 0"), "her team was never read again");
+    });
+
+    /// <summary>
     /// An entry of the More sheet whose press opens nothing and says nothing is found.
     /// </summary>
     [Fact]

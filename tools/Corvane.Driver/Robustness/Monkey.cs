@@ -56,6 +56,8 @@ public sealed class Monkey
     private string _member;
     private HashSet<string> _cutListsLastSeen = [];
     private float _cutListsLookedAt = float.NegativeInfinity;
+    private HashSet<string> _lostReadsLastSeen = [];
+    private float _lostReadsLookedAt = float.NegativeInfinity;
 
     /// <summary>The writes on their way at the last move, and for each the entries of home it pressed while it was out.</summary>
     private HashSet<long> _outAtLastMove = [];
@@ -131,6 +133,7 @@ public sealed class Monkey
                 _nothingToPress.Look();
                 LookAtThePanels();
                 LookForCutLists();
+                LookForLostReadsShownAsRead();
             }
             catch (StepFailedException failure)
             {
@@ -182,6 +185,33 @@ public sealed class Monkey
         }
 
         _cutListsLastSeen = found;
+    }
+
+    /// <summary>
+    /// While a read that the screens are held to is lost, at most every few seconds: a screen that shows it as read at two
+    /// looks in a row fails the run, as the audit would, but while the spoilt read is still the last.
+    /// </summary>
+    private void LookForLostReadsShownAsRead()
+    {
+        if (Time.RealNow - _lostReadsLookedAt < CutListsBetweenLooks)
+        {
+            return;
+        }
+
+        _lostReadsLookedAt = Time.RealNow;
+        if (Whereabouts.Member is not { } member || !Audit.ReadsHeldWhenLost.Any(_app.Network.Lost.IsLost))
+        {
+            _lostReadsLastSeen = [];
+            return;
+        }
+
+        var found = Audit.LostReadsShownAsRead(_app, _app.Stored(member)).ToHashSet();
+        if (found.FirstOrDefault(_lostReadsLastSeen.Contains) is { } shown)
+        {
+            throw _app.Failure($"the app and the server differ: {shown}");
+        }
+
+        _lostReadsLastSeen = found;
     }
 
     /// <summary>

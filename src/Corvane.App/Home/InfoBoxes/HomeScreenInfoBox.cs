@@ -18,6 +18,9 @@ public sealed class HomeScreenInfoBox : Component
     public const string LifetimeXpTitle = "XP Tier";
     public const string SeasonXpPercentSymbol = "<size=40%>%</size>";
 
+    /// <summary>A figure whose read has not landed yet.</summary>
+    public const string NotKnownText = "--";
+
     public HomeScreenInfoBoxType homeScreenInfoBoxType;
     public required Label titleText;
     public required CountingLabel valueText;
@@ -80,6 +83,10 @@ public sealed class HomeScreenInfoBox : Component
                 break;
             case HomeScreenInfoBoxType.Streak:
                 valueText.Show(WorkoutClock.CurrentStreak, FormatValue);
+                break;
+            case HomeScreenInfoBoxType.SeasonXp when RewardTrackDataManager.Required.tracksDataModel?.seasonalXPRewardTracks?.triggerValues is null:
+                // Without the season's track there is no share to count: her progress is not known, which is not 0%.
+                valueText.Show(0, _ => BoldText(NotKnownText));
                 break;
             case HomeScreenInfoBoxType.SeasonXp:
                 valueText.Show(RewardTrackDataManager.Required.GetCurrentSeasonXpProgress(), value =>

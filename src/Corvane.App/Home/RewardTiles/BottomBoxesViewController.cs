@@ -53,6 +53,10 @@ public sealed partial class BottomBoxesViewController : Singleton<BottomBoxesVie
         {
             workoutView.SetupAsWorkOutChest(Hub.UserArenaTier(), chest);
         }
+        else if (Hub.WorkoutChestReadFailed)
+        {
+            workoutView.SetupAsWorkoutChestNotLoaded();
+        }
         else
         {
             SetWorkoutEmpty();

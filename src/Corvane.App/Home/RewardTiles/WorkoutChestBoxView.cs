@@ -16,6 +16,15 @@ public sealed class WorkoutChestBoxView(RewardTileFace face) : BoxRewardViewCont
         TurnoffAllSubImage();
     }
 
+    /// <summary>The slot's words while her chests could not be read: whether she has one is not known.</summary>
+    public const string NotLoadedText = "Your chest could not be loaded yet.";
+
+    public void SetupAsWorkoutChestNotLoaded()
+    {
+        SetupAsEmptyWorkoutChest();
+        SetCheckBackLaterMessage("Workout\nChest Slot", NotLoadedText);
+    }
+
     public void SetupAsWorkOutChest(int arenaTeir, ChestInformation chestInfo)
     {
         var holdsCoins = chestInfo.chestObject?.chestSubType == Chest.ChestSubType.CoinChest;

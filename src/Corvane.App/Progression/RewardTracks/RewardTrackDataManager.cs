@@ -59,6 +59,7 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
             {
                 LogFailure(response);
                 landed(false);
+                ReadAgainWhileMissing();
             }
 
             CurrencyManager.Instance?.UpdateCurrencyValuesFromServer(null);
@@ -114,6 +115,29 @@ public sealed partial class RewardTrackDataManager : Singleton<RewardTrackDataMa
     }
 
     private void OnAppGainedFocus() => GetRewardTrack();
+
+    private Routine? _readingAgain;
+
+    /// <summary>
+    /// With no model in hand after a failed read, the tracks are read again in a while, until one lands: home's boxes and
+    /// the tracks' pages would otherwise wait for the next refocus with nothing to count from.
+    /// </summary>
+    private void ReadAgainWhileMissing()
+    {
+        if (tracksDataModel is null && _readingAgain is not { IsRunning: true } && Object.IsActiveInHierarchy)
+        {
+            _readingAgain = StartRoutine(ReadAgainLater());
+        }
+    }
+
+    private IEnumerator<Wait> ReadAgainLater()
+    {
+        yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
+        if (tracksDataModel is null && ServerDataManager.SharedInstance is { } hub && hub.UserIsLoggedIn())
+        {
+            GetRewardTrack();
+        }
+    }
 
     private void SetDataModel(RewardTrackModel model)
     {

@@ -199,6 +199,11 @@ public sealed partial class ServerDataManager
         {
             if (response.hasError)
             {
+                if (WorkoutChestReadFailed)
+                {
+                    ReadChestsAgainLater();
+                }
+
                 return;
             }
 
@@ -208,18 +213,45 @@ public sealed partial class ServerDataManager
             }
 
             bool hadChest = nextSessionEndChest?.chestObject is not null;
-            nextSessionEndChest = null;
+            var wasUnread = WorkoutChestReadFailed;
+            (nextSessionEndChest, WorkoutChestReadFailed) = (null, false);
             if (WorkoutChestOf(response.Data, taken) is { } chest)
             {
                 CreateNextSessionEndChest(chest);
                 chestFound(!hadChest);
             }
-            else if (hadChest)
+            else if (hadChest || wasUnread)
             {
                 NotifyScreens(allowDelay: true);
             }
         });
     });
+
+    /// <summary>
+    /// Whether the last read of her chests failed with none read since the log-in: the workout chest's slot does not know
+    /// whether she has one.
+    /// </summary>
+    public bool WorkoutChestReadFailed { get; private set; }
+
+    private Routine? _chestsReadAgain;
+
+    /// <summary>Reads the chests again in a while, as the pages whose read failed do, until a read lands.</summary>
+    private void ReadChestsAgainLater()
+    {
+        if (_chestsReadAgain is not { IsRunning: true } && Object.IsActiveInHierarchy)
+        {
+            _chestsReadAgain = StartRoutine(ReadChestsAgain());
+        }
+    }
+
+    private IEnumerator<Wait> ReadChestsAgain()
+    {
+        yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
+        if (WorkoutChestReadFailed && UserIsLoggedIn())
+        {
+            RefreshSurveyThenChests(chestFound: _ => NotifyScreens(allowDelay: true));
+        }
+    }
 
     private static int WorkoutChestsTakenNow() => ChestRewardJournal.Instance?.WorkoutChestsTaken ?? 0;
 

@@ -85,7 +85,7 @@ public sealed partial class ServerDataManager
         achievementData = null;
         startupConfigData = null;
         characterCardCountsAndLevels = null;
-        nextSessionEndChest = null;
+        (nextSessionEndChest, WorkoutChestReadFailed) = (null, false);
         (surveyToComplete, surveyChecked, surveyAsked) = (null, false, null);
         awardedStreakRewards = [];
         ForgetGameSettings();

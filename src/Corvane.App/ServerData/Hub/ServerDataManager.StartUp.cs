@@ -315,6 +315,15 @@ public sealed partial class ServerDataManager
                 UnopenedChests.Held(claimed);
             }
 
+            // A read that failed says nothing of her chest: the slot says so, not that she has none, and asks again.
+            WorkoutChestReadFailed = response.hasError;
+            if (response.hasError)
+            {
+                nextSessionEndChest = null;
+                ReadChestsAgainLater();
+                return;
+            }
+
             if (WorkoutChestOf(response.Data, taken) is { } chest)
             {
                 CreateNextSessionEndChest(chest);

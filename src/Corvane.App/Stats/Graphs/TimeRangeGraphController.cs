@@ -20,6 +20,7 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
     private const float TapMoveShare = 0.05f;
     private const float TapWidthBuffer = 0.15f;
     private const float TapHeightBuffer = 0.05f;
+    private const float EdgeSlackDays = 1e-3f;
 
     private static readonly string[] SpanTitles = ["1W", "1M", "3M", "6M", "1Y", "All"];
 
@@ -470,7 +471,8 @@ public abstract class TimeRangeGraphController<TStatItem> : Component where TSta
         timeRangeMainLabel.Text = text;
         (lastTimeRangeBarStartDate, lastTimeRangeTimeSpanType) = (start, currentTimeSpanType);
         timeRangeLeftArrowButton.Interactable = left > 0.5f;
-        timeRangeRightArrowButton.Interactable = currentGraphDataPoints.Count > 0 && right < currentGraphDataPoints[^1].X;
+        // A right edge that stands on the newest point, short of it only by the rounding of its sums, has no later range.
+        timeRangeRightArrowButton.Interactable = currentGraphDataPoints.Count > 0 && right < currentGraphDataPoints[^1].X - EdgeSlackDays;
     }
 
     private void UpdateDragDetection()

@@ -22,6 +22,9 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     public static readonly string UnknownText = WriteWords.AnswerLost("gem collection");
 
+    /// <summary>The page's heading while its collect's answer is out, over <see cref="WriteWords.Waiting"/>.</summary>
+    public const string CollectingTitle = "COLLECTING YOUR GEMS";
+
     /// <summary>What a screen other than the gem page says while a collect's answer is out.</summary>
     public const string CollectWaitingText = "Collecting your gems: waiting for the server's answer...";
 
@@ -181,17 +184,18 @@ public sealed class GemPointsCollectionPopup : TeamCarePointsInterstitialView
 
     /// <summary>
     /// A failed redemption says so in red, and the rewards stay waiting. The total above is what the page holds, not
-    /// what was paid: while the answer is slow the page says that it waits, and the rewards leave the profile only once
-    /// the server is known to have paid them. Until the outcome is known the gem page shows them as being collected,
+    /// what was paid: until the answer comes the page says that it collects them and waits for the server, as the gym's
+    /// box does, never that they were earned, and the rewards leave the profile only once the server is known to have
+    /// paid them. Until the outcome is known the gem page shows them as being collected,
     /// wherever it shows them, and offers them to no second collect. The tap that moves on stays live meanwhile: the gem
     /// page goes on showing the collect that the member left.
     /// </summary>
     private void Redeem(PageDetail page)
     {
         spinner.SetActive(true);
+        (flavorText1.Text, flavorText2.Text) = (CollectingTitle, WriteWords.Waiting);
         var hub = ServerDataManager.Required;
         var answered = false;
-        WriteWords.SayWhileWaiting(this, () => answered || currentPageDetail != page, words => flavorText2.Text = words);
         // Once the member has left the pop-up and the gem page while the collect waits, the screen in front says it.
         WriteWords.NoteWhileWaiting(hub, () => answered, CollectWaitingText,
             saidInFront: () => (Shows(page) && uiView.IsShown) || GemPageControllerV2.Instance is { ShowsCollectingInSight: true });

@@ -14,9 +14,12 @@ public sealed class CarePointsCollectionPopup : TeamCarePointsInterstitialView
     private List<List<TeamCarePointItem>> _userCarePoints = [];
     private TeamCarePointPacket? _dataPacket;
 
-    /// <summary>The items by member, members in the order they first appear.</summary>
+    /// <summary>
+    /// The items by member, members in the order they first appear, each member's newest first: the rows of a page
+    /// show the three latest workouts, and the "MORE" row sums the older ones, whatever order the server sends.
+    /// </summary>
     public static List<List<TeamCarePointItem>> ByMember(IEnumerable<TeamCarePointItem> items) =>
-        [.. items.GroupBy(item => item.userID ?? "").Select(group => group.ToList())];
+        [.. items.GroupBy(item => item.userID ?? "").Select(group => group.OrderByDescending(item => item.date).ToList())];
 
     /// <summary>One member's page total: the earned points of every item, each cut to a whole number.</summary>
     public static int PageTotal(IEnumerable<TeamCarePointItem> items) => items.Sum(item => (int)item.carePointsEarned);
@@ -86,15 +89,25 @@ public sealed class CarePointsCollectionPopup : TeamCarePointsInterstitialView
     }
 
     /// <summary>
-    /// The back key turns the page as a tap does: the server holds the items seen once the pages are ready to show, so
-    /// a page passed over would never be shown again.
+    /// The back key steps back to the teammate's page before, and on the first page closes the chest as its last tap
+    /// does: it never turns a page forward. Nothing is asked while a page is on its way.
     /// </summary>
     public override void UserPressedBack()
     {
-        if (tapButton.Interactable)
+        if (!tapButton.Interactable)
         {
-            ShowNextUserCarePoints();
+            return;
         }
+
+        if (_currentIndex < 2)
+        {
+            Close();
+            return;
+        }
+
+        // The page shown is the one before the index: the page before it is built next.
+        _currentIndex -= 2;
+        ShowNextUserCarePoints();
     }
 
     protected override bool StillHaveMorePages() => _currentIndex < _userCarePoints.Count;

@@ -90,20 +90,23 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
     protected override int OffsetSteps(TimeSpanType type) => 1;
 
     /// <summary>
-    /// The range that ends with the kind's newest entry, as its label says: it counts the days from its left edge up to,
-    /// not into, the day at its right edge. A span longer than the entries starts at the first.
+    /// The range whose right edge is the kind's newest entry, which the axis and the label both end on: a day after it
+    /// is neither an entry nor, often, a day yet. A span longer than the entries starts at the first.
     /// </summary>
     public override float TimeSpanOffsetForEndOfDateInTimeSpanType(TimeSpanType type)
     {
         var days = DaysIn(type);
-        var r = currentGraphDataPoints.Count >= 2 ? (currentGraphDataPoints[^1].X + 1 - days) / days : 0;
+        var r = currentGraphDataPoints.Count >= 2 ? (currentGraphDataPoints[^1].X - days) / days : 0;
         return Math.Max(r, 0);
     }
 
-    /// <summary>The first and the last day that the range counts: its Start and End are points drawn on them.</summary>
+    /// <summary>
+    /// The first and the last whole day in the range, both counted, as the axis names its edges: its Start and End are
+    /// points drawn on them.
+    /// </summary>
     protected override (DateTime Start, DateTime End) RangeDates(float left, float right)
     {
-        var (first, last) = DayRange.Counted(left, right);
+        var (first, last) = DayRange.BothEnds(left, right);
         return (BaseDate().AddDays(first), BaseDate().AddDays(last));
     }
 
@@ -119,8 +122,8 @@ public sealed class StatsViewMeasurementsGraphController : TimeRangeGraphControl
         return DaysIn(TimeSpanType.All);
     }
 
-    /// <summary>Up to and with the newest point's day, which the range counts only when its right edge lies past it.</summary>
-    private float AllDays() => DaysToNewestPoint() + 1;
+    /// <summary>From the first entry to the newest, which lie on the range's two edges.</summary>
+    private float AllDays() => DaysToNewestPoint();
 
     private void GraphDidChangeXAxisValueRange(Vector2 range)
     {

@@ -10,6 +10,9 @@ public sealed class ScalablePointGraphController : Component
 {
     private const int MostGridLines = 100;
 
+    /// <summary>How far, in window units, a point may lie past an edge through the rounding of its sums and be on it.</summary>
+    private const float EdgeSlack = 0.01f;
+
     public required SceneObject graphWindow;
     public required ScalablePointGraphAxisLabelsController xAxisController;
     public required ScalablePointGraphAxisLabelsController yAxisController;
@@ -141,6 +144,11 @@ public sealed class ScalablePointGraphController : Component
         {
             var point = dataCoordinateTranslation + (initialDataPoints[i] * dataCoordinateScale);
             var clamped = Vector2.Clamp(point, Vector2.Zero, size);
+            if (Vector2.DistanceSquared(point, clamped) < EdgeSlack * EdgeSlack)
+            {
+                point = clamped;
+            }
+
             if (point == clamped && !anyVisible)
             {
                 (firstVisible, anyVisible) = (point, true);

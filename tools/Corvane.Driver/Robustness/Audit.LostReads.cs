@@ -1,0 +1,158 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Corvane.MobileApp;
+using Newtonsoft.Json.Linq;
+
+namespace Corvane.Driver;
+
+// A read that a fault spoilt leaves its screen without what it asked for: the screen says that it loads or that it
+// could not load, and reads again. An empty list, a zero, "no team" or a blank there says, as though it had been read,
+// what the server contradicts.
+public static partial class Audit
+{
+    /// <summary>
+    /// By read, as faults aim at it, what a screen in sight shows as read when it is not: each finding names the screen,
+    /// what it reads, and what the server holds there instead.
+    /// </summary>
+    private static readonly (string Read, string Of, Func<JObject, IEnumerable<string>> Shown)[] EmptyWhenLost =
+    [
+        ("TeamMethods 0", "her team", NoTeamShown),
+        ("GetTeamQuests", "the team's quests", NoQuestTokensShown),
+        ("GetArenaRaidSessionDetails", "the raid week's boss", BlankSeasonHeadingShown),
+        ("GetAllTeamTokenBoosts", "the month's boost track", NoBoostLevelsShown),
+        ("GetInvitesAndGemEvents", "her invites", NoInvitesShown),
+        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", NoRaidLineShown),
+        ("GetUserRewardTracks", "her reward tracks", NoSeasonProgressShown),
+        ("GetPlayerChests", "her chests", NoWorkoutChestShown),
+    ];
+
+    /// <summary>The reads that the screens are held to when one of them is lost.</summary>
+    public static IEnumerable<string> ReadsHeldWhenLost => EmptyWhenLost.Select(each => each.Read);
+
+    /// <summary>
+    /// Each empty or zero state in sight that rests on a read whose last sending was spoilt and that no whole answer has
+    /// followed, where the server holds otherwise: the screen shows as read what it never had.
+    /// </summary>
+    public static IEnumerable<string> LostReadsShownAsRead(AppDriver app, JObject stored) =>
+        from each in EmptyWhenLost
+        where app.Network.Lost.IsLost(each.Read)
+        from shown in each.Shown(stored)
+        select $"{shown}, though the read of {each.Of} ({each.Read}) was lost and not answered since: "
+            + "a read that was lost shows that it loads or could not be loaded, not an empty state";
+
+    /// <summary>In sight, or on a page in sight that scrolls it into sight.</summary>
+    private static bool InSight(SceneObject shown) =>
+        shown.IsActiveInHierarchy && DrawOrder.AlphaOf(shown) > Faint
+        && (Sight.IsInSight(shown) || (ScrollAround(shown) is { } scroll && Sight.IsInSight(scroll.Object)));
+
+    private static IEnumerable<string> NoTeamShown(JObject stored)
+    {
+        if ((string?)stored["team"]?["name"] is not { } team)
+        {
+            yield break;
+        }
+
+        var name = Plain(team);
+        foreach (var block in Scenes.FindAll<HomeScreenTitle_TeamSection>())
+        {
+            if (block.noTeamText is { } words && InSight(words.Object) && words.PlainText.Trim() == HomeScreenTitle_TeamSection.JoinText)
+            {
+                yield return $"home's team block reads \"{HomeScreenTitle_TeamSection.JoinText}\", where the server holds her on {name}";
+            }
+        }
+
+        if (Sight.Shows(TeamChestJoinText))
+        {
+            yield return $"the Team Chest tile reads \"{TeamChestJoinText}\", where the server holds her on {name}";
+        }
+
+        if (TeamLeaderboardsView.Instance is { } ranks && InSight(ranks.Object) && Sight.CanPress("Create a Team"))
+        {
+            yield return $"Team Ranks offers \"Create a Team\", where the server holds her on {name}";
+        }
+    }
+
+    /// <summary>The Team Chest tile's words to a member on no team.</summary>
+    private const string TeamChestJoinText = "Join a team to earn team rewards";
+
+    private static IEnumerable<string> NoQuestTokensShown(JObject stored)
+    {
+        var earned = stored["team"]?["quests"]?.Children<JObject>()
+            .Sum(quest => (quest["tokenRewards"]?.Values<int>() ?? []).Take((int?)quest["triggerIndex"] ?? 0).Sum()) ?? 0;
+        if (earned > 0 && SeasonViewController.Instance is { } season && InSight(season.leftPanel.textTeamBoostTokens.Object)
+            && season.leftPanel.GetState() == SeasonView_FooterPanelLeft.enumFooterState.TeamBoostTokens
+            && season.leftPanel.textTeamBoostTokens.PlainText.Trim().EndsWith(": 0", StringComparison.Ordinal))
+        {
+            yield return $"the season page reads \"{season.leftPanel.textTeamBoostTokens.PlainText.Trim()}\", "
+                + $"where the server's team quests have earned {earned.ToString("N0", CultureInfo.InvariantCulture)}";
+        }
+    }
+
+    private static IEnumerable<string> BlankSeasonHeadingShown(JObject stored)
+    {
+        if (SeasonViewController.Instance is { } season && season.headerText.Object.IsActiveInHierarchy
+            && (Sight.IsInSight(season.headerText.Object) || (ScrollAround(season.headerText.Object) is { } scroll && Sight.IsInSight(scroll.Object)))
+            && season.headerText.PlainText.Trim().Length == 0)
+        {
+            yield return "the season page shows a blank heading, where the server's calendar holds a week of the season";
+        }
+    }
+
+    private static readonly Regex NoLevels = new(@"\bunlocked \d+ levels of 0 this month$", RegexOptions.CultureInvariant);
+
+    private static IEnumerable<string> NoBoostLevelsShown(JObject stored) =>
+        from section in Scenes.FindAll<BoostItemsSection>()
+        let line = section.unlockedTextObject
+        where InSight(line.Object) && NoLevels.IsMatch(line.PlainText.Trim())
+        select $"the season page's boosts read \"{line.PlainText.Trim()}\", where the server's month has a boost track";
+
+    private static IEnumerable<string> NoInvitesShown(JObject stored)
+    {
+        if (GemPageControllerV2.Instance is not { } page || !InSight(page.mainPage.Object))
+        {
+            yield break;
+        }
+
+        var invites = stored["invites"]?.Children<JObject>().ToList() ?? [];
+        var now = new DateTimeOffset(Time.UtcNow, TimeSpan.Zero).ToUnixTimeSeconds();
+        var unused = invites.Where(invite => (string?)invite["redeemerId"] is null && ((long?)invite["expiresAt"] ?? 0) > now)
+            .Select(invite => (string?)invite["code"]).ToList();
+        var boxes = page.allRedeemBoxes.Where(box => InSight(box.Object)).ToList();
+        if (unused.Count > 0 && boxes.Count > 0 && boxes.TrueForAll(box => box.CurrentState == GemCellA_RedeemBox.State.Redeemed))
+        {
+            yield return $"the gem page shows every code as used, where the server holds {string.Join(", ", unused)} unused";
+        }
+
+        var joined = invites.Count(invite => (string?)invite["redeemerId"] is not null);
+        if (joined > 0 && InSight(page.containerNoInvitedFriends))
+        {
+            yield return $"the gem page's inner circle reads that nobody has joined, where the server holds {joined} who joined with her codes";
+        }
+    }
+
+    private static IEnumerable<string> NoRaidLineShown(JObject stored) =>
+        from card in Scenes.FindAll<TeamMemberCard>()
+        where InSight(card.Object) && !card.IsEmptySpot && card.IsNamed && !card.memberRaidStatsObject.IsActiveInHierarchy
+        select $"the member card of {card.memberNameText.PlainText.Trim()} shows no line of its season raid points, "
+            + "where the server holds them for every member";
+
+    private static IEnumerable<string> NoSeasonProgressShown(JObject stored)
+    {
+        var xp = (double?)stored["seasonXp"] ?? 0;
+        return from box in Scenes.FindAll<HomeScreenInfoBox>()
+               where box.homeScreenInfoBoxType == HomeScreenInfoBoxType.SeasonXp && xp > 0 && InSight(box.valueText.Label.Object)
+                   && box.valueText.Label.PlainText.Trim() == "0%"
+               select $"home's {HomeScreenInfoBox.SeasonXpTitle} box reads \"0%\", where the server holds {xp.ToString("N0", CultureInfo.InvariantCulture)} season XP";
+    }
+
+    /// <summary>The workout chest's slot to a member with no chest waiting.</summary>
+    private const string NoWorkoutChestText = "Work out to earn a new chest.";
+
+    private static IEnumerable<string> NoWorkoutChestShown(JObject stored)
+    {
+        if ((string?)stored["workoutChest"] is { Length: > 0 } rarity && Sight.Shows(NoWorkoutChestText))
+        {
+            yield return $"home's Workout Chest tile reads \"{NoWorkoutChestText}\", where the server holds her {rarity} workout chest";
+        }
+    }
+}
