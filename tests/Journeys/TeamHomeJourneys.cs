@@ -150,6 +150,7 @@ public sealed class TeamHomeJourneys
             "no card said its raid points could not be read");
         app.Run(1);
         Assert.NotEqual(label, Members.sortText.Text);
+        Audit.Run(app);
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => Members.sortText.Text == label && Shown().All(card => card.SeasonRaidPoints >= 0), $"the pill kept {Members.sortText.Text}");
