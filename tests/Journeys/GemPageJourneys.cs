@@ -467,6 +467,7 @@ public sealed class GemPageJourneys
         Assert.True(Sight.Shows(GemPageLayout.InvitesNotLoaded), "the page did not say that its invites could not be loaded");
         Assert.False(Sight.Shows("REDEEMED"), "an unread code showed as used");
         Assert.False(Sight.Shows("Your gym sent you gems"), "the gym's box offered gems before the invitees were known");
+        Assert.False(Sight.Shows("Your Inner Circle") || Sight.Shows("Gym Gem Box"), "headings stood over nothing");
 
         app.Network.Faults.Rate = 0;
         app.Tap("Try Again");
@@ -480,6 +481,23 @@ public sealed class GemPageJourneys
         app.WaitFor(gifts + GemPointsCollectionPopup.GrandTotalPostFix);
         Assert.True(Sight.Shows("Gym Award"));
         Assert.False(Sight.Shows("INVITED BY"));
+    });
+
+    /// <summary>
+    /// While the invites are read for the first time the page shows one wait where they go, under the invitations'
+    /// heading, and no heading of what they bring: the inner circle's and the gym box's stood empty over a spinner at
+    /// the page's foot, as if only the gym's box were loading.
+    /// </summary>
+    [Fact]
+    public void TheInvitesReadForTheFirstTimeShowOneWaitWhereTheyGo() => Journey.Play(app =>
+    {
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Late, "GetInvitesAndGemEvents", 1);
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("VIP Insider Invitations");
+        app.Run(2);
+        Assert.True(Page.loadingIndicator.IsActiveInHierarchy, "the page showed no wait for its invites");
+        Assert.False(Sight.Shows("Your Inner Circle") || Sight.Shows("Gym Gem Box"), "headings stood over nothing while the invites were read");
     });
 
     /// <summary>The app's seconds in which the background reads come round to the gems waiting, with room to spare.</summary>
@@ -547,6 +565,40 @@ public sealed class GemPageJourneys
         Assert.True(cell.activeButton.IsActive);
         Assert.Equal("Second Battle\n25 Gems", cell.nextMilestoneText.PlainText);
     });
+
+    /// <summary>
+    /// The page left open while the app is put down reads its invites again as she comes back: a code used meanwhile is
+    /// no longer offered to share, and the friend who used it shows with the gems he earned her. A read lost then keeps
+    /// what the page showed, saying that it shows as last read, where it passed the old codes for current.
+    /// </summary>
+    [Fact]
+    public void AnOpenGemPageReadsItsInvitesAgainAtARefocus() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        app.Tap("#GemsBalance");
+        app.WaitFor("TAP TO SHARE");
+        app.Settle();
+        var cells = Page.InnerCircleCells.Count;
+
+        app.Gym("invitee", "ava");
+        (app.Network.Faults.Only, app.Network.Faults.Aim, app.Network.Faults.Rate) = (Fault.Dropped, "GetInvitesAndGemEvents", 1);
+        app.Refocus();
+        app.Run(3);
+        Assert.True(Sight.Shows(GemPageLayout.InvitesNotReadAgain), "the page passed invites it could not read again for current");
+        Assert.True(Sight.Shows("TAP TO SHARE"), "the invites read before were not kept");
+
+        app.Network.Faults.Rate = 0;
+        app.Gym("milestone", "ava");
+        app.Refocus();
+        app.Run(3);
+        app.Settle();
+        Assert.False(Sight.Shows(GemPageLayout.InvitesNotReadAgain));
+        Assert.False(Sight.Shows("TAP TO SHARE"), "a code used meanwhile was still offered to share");
+        Assert.Equal(cells + 1, Page.InnerCircleCells.Count);
+        Assert.True(Page.InnerCircleCells[^1].activeButton.IsActiveInHierarchy, "the new friend's gems were not offered to collect");
+        Audit.Run(app);
+    });
+
     /// <summary>
     /// A code of the season that has ended is not offered under the new season's date, and once it has expired, a
     /// week after its season, nobody signs up with it: the next newcomer takes a code of the running season.

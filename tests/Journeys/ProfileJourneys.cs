@@ -382,15 +382,25 @@ public sealed partial class ProfileJourneys
 
     /// <summary>
     /// A weight whose body weight record the server did not store tells the member to try again: saving the same weight
-    /// again sends the record, though the profile holds the weight already.
+    /// again sends the record, though the profile holds the weight already. So does one whose record was never sent,
+    /// as the measurements it waited for could not be read.
     /// </summary>
-    [Fact]
-    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain() => Journey.Play(app =>
+    [Theory]
+    [InlineData("PostMeasurementsRecord", Fault.Dropped)]
+    [InlineData("GetMeasurementsCollection", Fault.Dropped)]
+    [InlineData("GetMeasurementsCollection", Fault.Late)]
+    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain(string request, Fault fault) => Journey.Play(app =>
     {
         app.LogIn("ava");
         OpenProfile(app);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "PostMeasurementsRecord");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
         Choose(app, Profile.weightLabel, "146 lbs");
+        if (fault == Fault.Late)
+        {
+            // A read whose answer never comes is given up only past its time-out.
+            app.Run(40);
+        }
+
         app.WaitFor("Your measurement could not be saved. Please try again.");
         app.Network.Faults.Rate = 0;
         Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
@@ -408,6 +418,31 @@ public sealed partial class ProfileJourneys
         Assert.DoesNotContain("PostMeasurementsRecord", app.Network.Requested);
         app.Tap("#Back");
         Assert.Equal("146", ShownWeight(app));
+        Audit.Run(app);
+    });
+
+    /// <summary>
+    /// The same weight saved again while its record's answer is late sends nothing more, and the profile goes on saying
+    /// that the record waits: the presses of the second save took its note down for good.
+    /// </summary>
+    [Fact]
+    public void AWeightSavedAgainWhileItsRecordIsLateStillSaysItWaits() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        OpenProfile(app);
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "PostMeasurementsRecord");
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.Run(WriteWords.WaitingSeconds);
+        app.Network.Faults.Rate = 0;
+        Choose(app, Profile.weightLabel, "146 lbs");
+        app.Run(WriteWords.WaitingSeconds + 2);
+        Assert.True(Sight.Shows("Saving your measurement of 146 lbs.: waiting for the server's answer..."), "the profile says nothing of the record on its way");
+        Assert.Null(app.SilentPresses.Take());
+
+        app.Run(40);
+        app.WaitFor(StatsMeasurementsDataCollection.SavedText);
+        Assert.Equal("146", NewestWeight(app));
+        Assert.Single(app.Stored("ava")["measurements"]!, record => record["type"]?.ToString() == "Body Weight" && record["value"]?.ToString() == "146");
         Audit.Run(app);
     });
 

@@ -6,6 +6,9 @@ public sealed partial class StatsMeasurementsDataCollection
     /// <summary>The profile weight whose record the server turned down; null when none is owed.</summary>
     private float? _owedProfileWeight;
 
+    /// <summary>The profile weight whose record waits for the load under way; null when none does.</summary>
+    private float? _profileWeightAwaitingLoad;
+
     /// <summary>
     /// The profile's weight saved again unchanged: its record is sent again when the server turned it down, as the
     /// member was told to try again; otherwise nothing is.
@@ -27,7 +30,9 @@ public sealed partial class StatsMeasurementsDataCollection
         _owedProfileWeight = null;
         if (!_loaded)
         {
-            // Today's record may be on the server only: the load under way, or one for the purpose, tells.
+            // Today's record may be on the server only: the load under way, or one for the purpose, tells. A load
+            // that fails leaves the record owed, and the member is told to save the weight again.
+            _profileWeightAwaitingLoad = pounds;
             _whenLoaded.Add(() => TakeProfileWeight(pounds));
             if (!_loadUnderWay)
             {
@@ -54,5 +59,16 @@ public sealed partial class StatsMeasurementsDataCollection
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
         Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => _owedProfileWeight = pounds);
+    }
+
+    /// <summary>The load that a profile weight's record waited for failed: nothing was sent, and the record is owed.</summary>
+    private void OweProfileWeightOfFailedLoad()
+    {
+        if (_profileWeightAwaitingLoad is { } pounds)
+        {
+            _profileWeightAwaitingLoad = null;
+            _owedProfileWeight = pounds;
+            Refused();
+        }
     }
 }

@@ -132,16 +132,23 @@ public sealed partial class StatsMeasurementsDataCollection
     public Func<bool>? LineInSight { get; set; }
 
     /// <summary>
-    /// Says once, where the member looks, what a write waits for: the page's line, when it is in sight; otherwise a note,
-    /// for a member scrolled down to the lists or on another page, kept until the write is decided or the line shows.
+    /// Says, where the member looks, what a write waits for: the page's line, when it is in sight; otherwise a note, for
+    /// a member scrolled down to the lists or on another page, until the write is decided. A press takes the note down;
+    /// it goes up again while the write waits out of the line's sight, as she may press on meanwhile (saving the
+    /// profile's weight again, say).
     /// </summary>
     private void Tell(int write, MaterialIconKind icon, string words)
     {
         Unsettle(write, words);
         bool Seen() => LineInSight?.Invoke() == true;
-        if (!Seen())
+        bool Over() => !_unsettledWrites.TryGetValue(write, out var now) || now != words;
+        if (ServerDataManager.SharedInstance is { } hub)
         {
-            Toast.Keep(icon, words, until: () => !_unsettledWrites.TryGetValue(write, out var now) || now != words || Seen());
+            WriteWords.NoteWhileWaiting(hub, Over, words, saidInFront: Seen, after: 0);
+        }
+        else if (!Seen())
+        {
+            Toast.Keep(icon, words, until: () => Over() || Seen());
         }
     }
 

@@ -102,6 +102,7 @@ public sealed partial class StatsMeasurementsDataCollection
 
         void Loaded()
         {
+            _profileWeightAwaitingLoad = null;
             callAfterDataInit?.Invoke();
             var waiting = _whenLoaded.ToList();
             _whenLoaded.Clear();
@@ -112,6 +113,7 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             _loadUnderWay = false;
             _whenLoaded.Clear();
+            OweProfileWeightOfFailedLoad();
             failed?.Invoke();
         }
     }
@@ -126,7 +128,7 @@ public sealed partial class StatsMeasurementsDataCollection
         _readBack = null;
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
-        _owedProfileWeight = null;
+        (_owedProfileWeight, _profileWeightAwaitingLoad) = (null, null);
         oldValue = 0;
         ForgetUnsettled();
     }

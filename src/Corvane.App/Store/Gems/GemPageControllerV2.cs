@@ -43,8 +43,11 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     /// <summary>Says that the invites could not be read, while none have been read yet.</summary>
     public required SceneObject invitesFailed;
 
-    /// <summary>What shows only once the invites have been read: the boxes and the gym's box.</summary>
+    /// <summary>What shows only once the invites have been read: the boxes, the inner circle and the gym's box, with their headings.</summary>
     public required SceneObject[] invitesContent;
+
+    /// <summary>Says that the invites shown could not be read again, and that they show as last read.</summary>
+    public required SceneObject invitesNotReadAgain;
 
     private SeasonConfig _seasonConfig = new();
     private GemAwardsConfigDictionary _gemAwardsConfig = [];
@@ -119,15 +122,30 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
     /// </summary>
     public void ShowSubpageMain()
     {
-        var forced = TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? -1;
-        Load(forced);
+        ReadAgain();
+        UpdateGemCount();
+        ShowMainPage();
+    }
+
+    /// <summary>
+    /// A code may have been used, or an invitee have reached a milestone, while the app was put down: the page in front
+    /// reads its invites and the gems waiting again, as home reads its data.
+    /// </summary>
+    protected override void OnFocusChanged(bool focused)
+    {
+        if (focused && IsShown && ServerDataManager.SharedInstance?.UserIsLoggedIn() == true)
+        {
+            ReadAgain();
+        }
+    }
+
+    private void ReadAgain()
+    {
+        Load(TeamViewController.Instance?.teamSeasonQuestTimer?.GetOverrideTimestamp() ?? -1);
         if (_collecting.Count == 0)
         {
             ServerDataManager.SharedInstance?.UpdateUserProfile(userProfileUpdatedCallback: ShowWhatWaits);
         }
-
-        UpdateGemCount();
-        ShowMainPage();
     }
 
     /// <summary>The gym's box and the inner circle's cards show the rewards that the profile holds now.</summary>
@@ -184,7 +202,10 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         });
     }
 
-    /// <summary>A failed read keeps what an earlier one showed; with nothing read yet the page says that it failed.</summary>
+    /// <summary>
+    /// A failed read keeps what an earlier one showed, saying that it shows as last read; with nothing read yet the page
+    /// says that it failed.
+    /// </summary>
     private void ShowInvitesRead(bool failed)
     {
         foreach (var part in invitesContent)
@@ -193,6 +214,7 @@ public sealed class GemPageControllerV2 : Singleton<GemPageControllerV2>
         }
 
         invitesFailed.SetActive(failed && !_invitesRead);
+        invitesNotReadAgain.SetActive(failed && _invitesRead);
     }
 
     public void OnFinish_GetInvitesAndGemEvents(JObject reply)

@@ -29,15 +29,17 @@ public static class GemPageLayout
                 Heading("VIP Insider Invitations", () => page?.OnClick_Question_InsiderInvitations()),
                 Label("", Theme.Text.Caption with { Color = Theme.Colors.Gold }).As(out Label expiry),
                 ReadingFailedState(InvitesNotLoaded, () => page?.Reload(), "Invites not loaded").FillWidth().Ref(out var failed).Hidden(),
+                Label(InvitesNotReadAgain, Theme.Text.Muted).Literal().FillWidth()
+                    .With(new ReadAgainWhileShown { readAgain = () => page?.Reload() }).Ref(out var notReadAgain).Hidden(),
+                Spinner(30).Ref(out var spinner).Hidden(),
                 Row("Boxes", boxes[0].Object, boxes[1].Object, boxes[2].Object).Gap(Theme.Space.Small).Height(150).Ref(out var boxRow),
-                Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()),
+                Heading("Your Inner Circle", () => page?.OnClick_Question_AreaOfEffect()).Ref(out var circleHeading),
                 Column("InnerCircle").Gap(Theme.Space.Small).FillWidth().Ref(out var circle),
                 EmptyState(MaterialIconKind.AccountMultiplePlusOutline, "Nobody has joined with your codes yet",
                         "Share a code: each friend who joins earns you gems as they train.")
                     .FillWidth().Ref(out var nobody).Hidden(),
-                Heading("Gym Gem Box", null),
-                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty, out var collecting).Ref(out var gymBox),
-                Spinner(30).Ref(out var spinner).Hidden())
+                Heading("Gym Gem Box", null).Ref(out var gymHeading),
+                GymBox(() => page?.OnClick_GymGemBox(), out var waiting, out var empty, out var collecting).Ref(out var gymBox))
             .Gap(Theme.Space.Medium).Padding(new Insets(Theme.Space.Large, TopBarLayout.Height + Theme.Space.Medium, Theme.Space.Large, 40))
             .Width(Screen.CanvasWidth);
 
@@ -70,7 +72,8 @@ public static class GemPageLayout
             infoPageCode = code,
             loadingIndicator = spinner,
             invitesFailed = failed,
-            invitesContent = [boxRow, gymBox],
+            invitesContent = [boxRow, circleHeading, circle, gymHeading, gymBox],
+            invitesNotReadAgain = notReadAgain,
         });
         return canvas;
     }
@@ -138,6 +141,9 @@ public static class GemPageLayout
 
     /// <summary>The page's words when its invites could not be read and none were read before.</summary>
     public const string InvitesNotLoaded = "Your invites and gems could not be loaded. Check your connection and try again.";
+
+    /// <summary>The page's words when its invites could not be read again: those shown are the last read.</summary>
+    public const string InvitesNotReadAgain = "Your invites could not be read again just now: they show as last read.";
 
     /// <summary>The words of a collect whose outcome is not known yet, on the gym's box and on an invitee's card.</summary>
     public const string Collecting = "Collecting...";
