@@ -617,6 +617,136 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// The team quests lost as the raid week's page opens: their tokens unlock the month's boosts, so the boosts' line says
+    /// they could not be counted and the quests are read again, where it read "unlocked 0 levels of 7 this month" over a
+    /// card saying no boost was unlocked for the raid.
+    /// </summary>
+    [Fact]
+    public void AQuestReadLostInTheRaidWeekIsSaidAndReadAgainNotCountedAsNoBoosts() => LateJanuaryRaidWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetTeamQuests");
+        OpenSeason(app);
+        var boosts = Season.boostTokensPreview;
+        var line = boosts.unlockedTextObject;
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetTeamQuests"), "the quests' read never failed");
+        app.RunUntil(() => Season.arenaRaidWeekActiveView.IsActiveInHierarchy && Season.GetTeamBoostsDataModel() is not null,
+            "the raid week and its boosts never showed");
+        app.Run(2);
+        Assert.True(line.Object.IsActiveInHierarchy);
+        Assert.Contains("could not be loaded", line.Text, StringComparison.Ordinal);
+        Assert.False(boosts.fullLockedArenaRaidCard.IsActiveInHierarchy, "a card said no boost was unlocked for the raid");
+        Assert.False(boosts.fullLockedCard.IsActiveInHierarchy);
+        Assert.Empty(boosts.Items);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => line.Text.EndsWith(" this month", StringComparison.Ordinal), $"the quests were never read again: {line.Text}");
+        Assert.True(boosts.Unlocked > 0, line.Text);
+        Assert.False(boosts.fullLockedArenaRaidCard.IsActiveInHierarchy);
+    });
+
+    /// <summary>
+    /// In the quest weeks a lost boost track is said under the boosts' title and read again, where the section showed its
+    /// title over a blank gap; the footer's next level waits meanwhile.
+    /// </summary>
+    [Fact]
+    public void ABoostTrackReadLostInTheQuestWeeksIsSaidUnderTheBoosts() => QuestWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetAllTeamTokenBoosts");
+        OpenSeason(app);
+        var line = Season.boostTokensPreview.unlockedTextObject;
+        app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "GetAllTeamTokenBoosts") && Season.Cells.Count > 0,
+            "the track's read never failed beside the quests");
+        app.Run(2);
+        Assert.True(line.Object.IsActiveInHierarchy, "nothing said the boosts could not be loaded");
+        Assert.Equal(BoostItemsSection.TrackNotLoaded, line.Text);
+        Assert.Equal("Loading...", Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Season.GetTeamBoostsDataModel() is not null && Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...",
+            "the track was never read again");
+        app.Run(1);
+        Assert.False(line.Object.IsActiveInHierarchy, line.Text);
+        Assert.True(Season.boostTokensPreview.Items.Count > 0);
+    });
+
+    /// <summary>
+    /// The team quests lost in the quest weeks: the raid points below them, which come with the team's record, still show
+    /// with the member's picture, where their panel kept its headings over no figures.
+    /// </summary>
+    [Fact]
+    public void AQuestReadLostLeavesTheRaidPointsPanelItsFigures() => QuestWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetTeamQuests");
+        OpenSeason(app);
+        app.RunUntil(() => Season.questsFailed.IsActiveInHierarchy, "the quests never said their read failed");
+        var points = Season.seasonViewArenaWeekRaidPointsSection;
+        Assert.All(new[] { points.textRaidPointsThisWeekTeam, points.textSeasonRaidPointsTeam, points.textRaidPointsThisWeekYou, points.textSeasonRaidPointsYou },
+            label => Assert.NotEmpty(label.Text));
+        Assert.Equal(Season.GetTeamHomeViewScript().GetCurrentUserTeamDetails()!.GetTeamRaidPoints().ToString(CultureInfo.InvariantCulture),
+            points.textSeasonRaidPointsTeam.Text);
+        var you = points.profileImageYou;
+        Assert.True(you.profileImageThumbnail.Picture is not null || you.initialsText.Text.Length > 0, "the member's picture never came");
+    });
+
+    /// <summary>
+    /// The team board lost as the raid week's page opens: the raid rewards bar waits beside its spinner, the rank card
+    /// says the ranks load and the gym goal that its points could not be read, where they read a team at 0 points that
+    /// claimed nothing and had no rank. The board is read again, and they fill.
+    /// </summary>
+    [Fact]
+    public void ATeamBoardReadLostLeavesTheRaidRewardsRankAndGymGoalWaitingNotAtZero() => LateJanuaryRaidWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getTeamRaidPointsLeaderboardForMobileApp");
+        OpenSeason(app);
+        var rewards = Scenes.FindAll<SeasonViewRewardsBar>().Single(shown => shown.type == SeasonViewRewardsBar.Type.Normal);
+        var goal = Scenes.Find<FullGymGoalView>()!;
+        var rank = TeamHomeView.Required.seasonRankText;
+        app.RunUntil(() => app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == "getTeamRaidPointsLeaderboardForMobileApp") > 1,
+            "the board's reads never failed");
+        app.Run(2);
+        Assert.False(TeamLeaderboardsView.Required.IsLoaded);
+        Assert.True(rewards.tokenProgressBar.GetTick() is not { Object.IsActiveInHierarchy: true }, "the raid rewards bar stood at 0");
+        Assert.True(rewards.gameObjectLoadingSpinner.IsActiveInHierarchy);
+        Assert.DoesNotContain(rewards.tokenProgressBar.GetAllRewardsTrackItem().OfType<RewardTrackItem_RaidWeek>(), token => token.showsOwnTeam);
+        Assert.DoesNotContain("Not ranked", rank.Text, StringComparison.Ordinal);
+        app.RunUntil(() => goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal), $"the gym goal read {goal.currentValueText.Text}");
+        Assert.Equal("–", goal.currentValueText.Text);
+
+        app.Network.Faults.Rate = 0;
+        var points = (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        app.RunUntil(() => rewards.tokenProgressBar.GetTick()?.textValue?.PlainText.Contains(points.ToString(CultureInfo.InvariantCulture)) == true,
+            "the raid rewards bar never stood at the team's points");
+        app.RunUntil(() => rank.Text.EndsWith("of all teams in all gyms this season", StringComparison.Ordinal) && goal.initialized,
+            $"the rank read {rank.Text}");
+        Assert.False(rewards.gameObjectLoadingSpinner.IsActiveInHierarchy);
+        Assert.DoesNotContain(FullGymGoalView.UnreadText, goal.rewardText.Text, StringComparison.Ordinal);
+    });
+
+    /// <summary>
+    /// A teammate's raid while the raid week's page shows, and the board's read after it lost: the gym goal keeps the total
+    /// it read and says that it could not be read again, where it stayed behind the server without a word.
+    /// </summary>
+    [Fact]
+    public void AGymGoalWhoseRefreshIsLostKeepsItsTotalAndSaysSo() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var goal = Scenes.Find<FullGymGoalView>()!;
+        int Gym() => (int)app.Stored("ava")["gymSeasonRaidPoints"]!;
+        app.RunUntil(() => goal.initialized, "the gym goal never read its board");
+        var before = goal.totalRaidPoints;
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getTeamRaidPointsLeaderboardForMobileApp");
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        app.Refocus();
+        app.RunUntil(() => goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal), "nothing said the goal may be behind");
+        Assert.Equal(before, goal.totalRaidPoints);
+        Assert.NotEqual("–", goal.currentValueText.Text);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => goal.totalRaidPoints == Gym() && !goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal),
+            $"the goal stayed at {goal.totalRaidPoints}");
+    });
+
+    /// <summary>
     /// A teammate's raid while the raid week's page shows: the team's stats box and the gym goal follow the board as the
     /// rewards bar under them does, where they kept the figures of the opening, the goal even when the page was opened again.
     /// </summary>

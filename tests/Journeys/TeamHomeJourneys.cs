@@ -131,6 +131,34 @@ public sealed class TeamHomeJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// The members sorted by their season raid points while those could not be read: the pill says they load, where it
+    /// named an order that the list did not show; they are read again, and the list takes the order as they come.
+    /// </summary>
+    [Fact]
+    public void AnOrderByRaidPointsThatCouldNotBeReadSaysItLoadsAndSortsAsTheyCome() => new Journey { Now = InTheJanuaryRaidWeek }.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getRaidPointsAndChallengerReachedForUserBySeasonAndMonth");
+        OpenOwnTeam(app);
+        app.Tap("Members");
+        var label = TeamMembersView.SortLabels[(int)TeamMembersView.SortMode.seasonRaidPoints];
+        app.Tap("#Sort");
+        app.Tap(label);
+        List<TeamMemberCard> Shown() => [.. Members.Shown.Where(card => !card.IsEmptySpot)];
+        app.RunUntil(() => Members.AllMembersLoaded && Shown().Count == 6, "the members never loaded");
+        app.RunUntil(() => Shown().All(card => card.memberRaidStatsText.PlainText.Trim() == TeamMemberCard.RaidNotLoadedText),
+            "no card said its raid points could not be read");
+        app.Run(1);
+        Assert.NotEqual(label, Members.sortText.Text);
+        Audit.Run(app);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Members.sortText.Text == label && Shown().All(card => card.SeasonRaidPoints >= 0), $"the pill kept {Members.sortText.Text}");
+        var points = Shown().Select(card => card.SeasonRaidPoints).ToList();
+        Assert.Equal(points.OrderDescending(), points);
+        Assert.True(points.Distinct().Count() > 1, "every member had the same raid points");
+    });
+
     [Fact]
     public void TheMembersBadgeCountsOnlyTheRequestsThatThePageShows() => Journey.Play(app =>
     {

@@ -64,6 +64,33 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// The season page with one of its reads lost, in the week that shows what it rests on, passes: it says that it loads
+    /// or could not load. The page that read it as a team without boosts, points or rank failed here.
+    /// </summary>
+    [Theory]
+    [InlineData("GetTeamQuests", 27)]
+    [InlineData("GetAllTeamTokenBoosts", 20)]
+    [InlineData("getTeamRaidPointsLeaderboardForMobileApp", 27)]
+    public void TheSeasonPageWithALostReadShowsNoneOfItAsRead(string read, int day) =>
+        new Journey { Now = new DateTimeOffset(2027, 1, day, 18, 0, 0, TimeSpan.Zero) }.Run(app =>
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, read);
+            app.LogIn("ava");
+            Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+            app.Tap("#TeamBlock");
+            app.RunUntil(() => TeamHomeView.Required.IsShowingContent, "the team home never showed");
+            app.Tap("Season");
+            app.RunUntil(() => app.Network.Lost.IsLost(read) && !app.Network.AnyOnItsWay, $"the read of {read} was never lost");
+            app.Run(3);
+            foreach (var _ in Enumerable.Range(0, 4))
+            {
+                Audit.Run(app);
+                app.Drag(new(187, 700), new(187, 250));
+                app.Settle();
+            }
+        });
+
+    /// <summary>
     /// An entry of the More sheet whose press opens nothing and says nothing is found.
     /// </summary>
     [Fact]

@@ -18,16 +18,21 @@ public static partial class Audit
     [
         ("TeamMethods 0", "her team", NoTeamShown),
         ("GetTeamQuests", "the team's quests", NoQuestTokensShown),
+        ("GetTeamQuests", "the team's quests", NoRaidBoostsShown),
+        ("GetTeamQuests", "the team's quests", BlankRaidPointsShown),
         ("GetArenaRaidSessionDetails", "the raid week's boss", BlankSeasonHeadingShown),
         ("GetAllTeamTokenBoosts", "the month's boost track", NoBoostLevelsShown),
+        ("GetAllTeamTokenBoosts", "the month's boost track", BlankBoostsShown),
+        ("getTeamRaidPointsLeaderboardForMobileApp", "the team board", TeamWithoutPointsShown),
         ("GetInvitesAndGemEvents", "her invites", NoInvitesShown),
         ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", NoRaidLineShown),
+        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", RaidOrderShown),
         ("GetUserRewardTracks", "her reward tracks", NoSeasonProgressShown),
         ("GetPlayerChests", "her chests", NoWorkoutChestShown),
     ];
 
     /// <summary>The reads that the screens are held to when one of them is lost.</summary>
-    public static IEnumerable<string> ReadsHeldWhenLost => EmptyWhenLost.Select(each => each.Read);
+    public static IEnumerable<string> ReadsHeldWhenLost => EmptyWhenLost.Select(each => each.Read).Distinct();
 
     /// <summary>
     /// Each empty or zero state in sight that rests on a read whose last sending was spoilt and that no whole answer has
@@ -75,16 +80,114 @@ public static partial class Audit
     /// <summary>The Team Chest tile's words to a member on no team.</summary>
     private const string TeamChestJoinText = "Join a team to earn team rewards";
 
+    /// <summary>The boost tokens that the server's team quests have earned this month.</summary>
+    private static int QuestTokensEarned(JObject stored) => stored["team"]?["quests"]?.Children<JObject>()
+        .Sum(quest => (quest["tokenRewards"]?.Values<int>() ?? []).Take((int?)quest["triggerIndex"] ?? 0).Sum()) ?? 0;
+
     private static IEnumerable<string> NoQuestTokensShown(JObject stored)
     {
-        var earned = stored["team"]?["quests"]?.Children<JObject>()
-            .Sum(quest => (quest["tokenRewards"]?.Values<int>() ?? []).Take((int?)quest["triggerIndex"] ?? 0).Sum()) ?? 0;
+        var earned = QuestTokensEarned(stored);
         if (earned > 0 && SeasonViewController.Instance is { } season && InSight(season.leftPanel.textTeamBoostTokens.Object)
             && season.leftPanel.GetState() == SeasonView_FooterPanelLeft.enumFooterState.TeamBoostTokens
             && season.leftPanel.textTeamBoostTokens.PlainText.Trim().EndsWith(": 0", StringComparison.Ordinal))
         {
             yield return $"the season page reads \"{season.leftPanel.textTeamBoostTokens.PlainText.Trim()}\", "
                 + $"where the server's team quests have earned {earned.ToString("N0", CultureInfo.InvariantCulture)}";
+        }
+    }
+
+    private static readonly Regex NoneUnlocked = new(@"\bunlocked 0 levels of \d+ this month$", RegexOptions.CultureInvariant);
+
+    /// <summary>The raid week's boosts counted from no quests: none unlocked, or the card that says so.</summary>
+    private static IEnumerable<string> NoRaidBoostsShown(JObject stored)
+    {
+        var earned = QuestTokensEarned(stored);
+        if (earned == 0)
+        {
+            yield break;
+        }
+
+        foreach (var section in Scenes.FindAll<BoostItemsSection>())
+        {
+            var line = section.unlockedTextObject;
+            if (InSight(line.Object) && NoneUnlocked.IsMatch(line.PlainText.Trim()))
+            {
+                yield return $"the season page's boosts read \"{line.PlainText.Trim()}\", where the server's team quests have earned {earned.ToString("N0", CultureInfo.InvariantCulture)} tokens";
+            }
+            else if (InSight(section.fullLockedArenaRaidCard))
+            {
+                yield return $"the season page says no boost was unlocked for the raid, where the server's team quests have earned {earned.ToString("N0", CultureInfo.InvariantCulture)} tokens";
+            }
+        }
+    }
+
+    /// <summary>The raid points panel, which takes its figures from the team's record, left with headings over no figures.</summary>
+    private static IEnumerable<string> BlankRaidPointsShown(JObject stored) =>
+        from section in Scenes.FindAll<SeasonViewArenaWeekRaidPointsSection>()
+        where InSight(section.textSeasonRaidPointsTeam.Object) && section.textSeasonRaidPointsTeam.PlainText.Trim().Length == 0
+        select "the season page's raid points show their headings over no figures, where the server holds the team's raid points";
+
+    /// <summary>The quest weeks' boosts with neither a card, the locked card, nor a line that they load: a blank gap.</summary>
+    private static IEnumerable<string> BlankBoostsShown(JObject stored) =>
+        from section in Scenes.FindAll<BoostItemsSection>()
+        where InSight(section.titleObject) && section.Items.Count == 0 && !section.fullLockedCard.IsActiveInHierarchy
+            && !InSight(section.unlockedTextObject.Object)
+        select "the season page's Team Arena Boosts show nothing under their title, where the server's month has a boost track";
+
+    /// <summary>
+    /// The season page's figures of the team board, read as a team with no points: the raid rewards mark at 0, no rank,
+    /// or a gym goal left behind the server without a word.
+    /// </summary>
+    private static IEnumerable<string> TeamWithoutPointsShown(JObject stored)
+    {
+        if (stored["team"] is not JObject team || (string?)team["id"] is not { Length: > 0 } teamId
+            || TeamHomeView.Instance?.teamDetails?.teamId != teamId)
+        {
+            yield break;
+        }
+
+        var points = (int?)team["seasonRaidPoints"] ?? 0;
+        foreach (var bar in Scenes.FindAll<SeasonViewRewardsBar>().Where(bar => bar.type == SeasonViewRewardsBar.Type.Normal))
+        {
+            if (points > 0 && bar.tokenProgressBar.GetTick()?.textValue is { } mark && InSight(mark.Object)
+                && Regex.Replace(mark.PlainText, @"[^\d]", "") == "0")
+            {
+                yield return $"the season raid rewards' mark reads 0, where the server holds the team at {points} raid points";
+            }
+        }
+
+        if (((int?)team["seasonRank"] ?? 0) is var rank and > 0 && TeamHomeView.Instance.seasonRankText is var words
+            && InSight(words.Object) && words.PlainText.Trim() == "Not ranked yet this season")
+        {
+            yield return $"the team's page reads \"Not ranked yet this season\", where the server ranks the team {rank}";
+        }
+
+        var gym = (int?)stored["gymSeasonRaidPoints"];
+        foreach (var goal in Scenes.FindAll<FullGymGoalView>())
+        {
+            if (gym is { } total && goal.initialized && !goal.animating && goal.totalRaidPoints != total && InSight(goal.currentValueText.Object)
+                && !goal.rewardText.PlainText.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal))
+            {
+                yield return $"the gym goal reads {goal.totalRaidPoints.ToString("N0", CultureInfo.InvariantCulture)} with no word that it may be behind, "
+                    + $"where the server's gym holds {total.ToString("N0", CultureInfo.InvariantCulture)}";
+            }
+        }
+    }
+
+    /// <summary>The members' pill naming an order by raid figures that some card could not read.</summary>
+    private static IEnumerable<string> RaidOrderShown(JObject stored)
+    {
+        if (TeamMembersView.Instance is not { } members || !InSight(members.sortText.Object)
+            || !new[] { TeamMembersView.SortMode.seasonRaidPoints, TeamMembersView.SortMode.challengerReached }
+                .Any(mode => members.sortText.PlainText.Trim() == TeamMembersView.SortLabels[(int)mode]))
+        {
+            yield break;
+        }
+
+        if (members.Cards.Any(card => InSight(card.Object) && card.memberRaidStatsText.PlainText.Trim() == TeamMemberCard.RaidNotLoadedText))
+        {
+            yield return $"the members' pill reads \"{members.sortText.PlainText.Trim()}\" over cards whose raid points could not be read, "
+                + "an order the list cannot show";
         }
     }
 

@@ -41,8 +41,9 @@ public static partial class Audit
 
         foreach (var team in Scenes.FindAll<HomeScreenTeamSectionDataSection>().Where(Showing))
         {
+            // A rank without a figure before the ranks were ever read says that it loads.
             if (team.gameObjectHasTeam.IsActiveInHierarchy && Sight.IsDrawn(team.textTeamRank) && Digits(team.textTeamRank.PlainText) is var rank
-                && rank != (long?)stored["team"]?["seasonRank"])
+                && rank != (long?)stored["team"]?["seasonRank"] && (rank is not null || TeamLeaderboardsView.Instance?.HasLeaderboard() == true))
             {
                 yield return $"the team's rank shows as {team.textTeamRank.PlainText.Trim()}, stored {stored["team"]?["seasonRank"]}";
             }

@@ -683,7 +683,16 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         var data = FindTeamData.Required;
         data.ActionGettingDataStart += RefreshStarted;
         data.ActionGettingDataFinish += RefreshFinished;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += RanksRead;
         _following = StartRoutine(FollowTheTeam());
+    }
+
+    private void RanksRead()
+    {
+        if (_currentTeam is { } team)
+        {
+            ShowRank(team);
+        }
     }
 
     /// <summary>
@@ -714,6 +723,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
             data.ActionGettingDataStart -= RefreshStarted;
             data.ActionGettingDataFinish -= RefreshFinished;
         }
+
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= RanksRead;
     }
 
     private void InitSetUp(UserTeamDetails userTeamDetails, TeamDetails team, bool isSameTeam)
@@ -811,12 +822,19 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
     }
 
-    /// <summary>The team's place among the teams of every gym: the gym's own board may rank it higher.</summary>
+    public const string RanksLoading = "Loading the team ranks...";
+
+    /// <summary>
+    /// The team's place among the teams of every gym: the gym's own board may rank it higher. Until the ranks are read
+    /// (they are read again until they land) the team has no place to say, rather than none.
+    /// </summary>
     private void ShowRank(TeamDetails team)
     {
         var (points, rank) = (0, 0);
         TeamLeaderboardsView.Instance?.GetRankAndScore(team.teamId, out points, out rank);
-        seasonRankText.Text = rank < 1
+        seasonRankText.Text = TeamLeaderboardsView.Instance?.HasLeaderboard() != true
+            ? RanksLoading
+            : rank < 1
             ? "Not ranked yet this season"
             : $"{HomeScreenTeamSectionDataSection.GetNumberWithPostfix(rank)} of all teams in all gyms this season";
     }
@@ -927,6 +945,12 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         foreach (var card in cards.Where(card => card.FiguresMissing && card.Object.IsActiveInHierarchy))
         {
             card.ReadAgain();
+        }
+
+        // The members' order by raid points or challengers follows the figures, once they come.
+        foreach (var card in membersView.Cards.Where(card => !card.FiguresMissing && card.RaidFiguresMissing))
+        {
+            card.ReadRaidFiguresAgain();
         }
 
         if (teamBadgeAndImage_waitTilLoaded.IsAwaitingPicture)

@@ -63,6 +63,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
 
     public event Action? OnGetTeamRaidPointsLeaderboardFinish;
 
+    /// <summary>A read of the ranks of all gyms failed; the ranks in hand, if any, stay.</summary>
+    public event Action? OnGetTeamRaidPointsLeaderboardFailed;
+
     private readonly Dictionary<int, GymLocationToggle> _gymLocationItems = [];
     private readonly List<Toggle> _gymLocationToggles = [];
     private readonly List<LeaderboardsTeamCard> _teamCards = [];
@@ -211,6 +214,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
                 }
 
                 LoadAgainLater(load);
+                OnGetTeamRaidPointsLeaderboardFailed?.Invoke();
             }
         });
     }

@@ -87,6 +87,9 @@ public sealed class TeamMemberCard : Component
     /// <summary>Whether the card stands for a member whose profile has not come: still on its way, or its read failed.</summary>
     public bool FiguresMissing => !IsEmptySpot && (LifetimeXP < 0 || string.IsNullOrEmpty(_username));
 
+    /// <summary>The member's season raid figures, the keys of two of the list's orders, could not be read.</summary>
+    public bool RaidFiguresMissing => !IsEmptySpot && _raidFailed && SeasonRaidPoints < 0 && !string.IsNullOrEmpty(UserId);
+
     /// <summary>Shown without its picture, until the whole list has loaded.</summary>
     public bool HalfInitialized => _halfInitialize;
 
@@ -176,6 +179,15 @@ public sealed class TeamMemberCard : Component
 
         Read(_request, UserId);
         if (SeasonRaidPoints < 0)
+        {
+            LoadRaidFigures(_request, UserId);
+        }
+    }
+
+    /// <summary>Asks again for the member's season raid figures that could not be read; the list sorts again as they come.</summary>
+    public void ReadRaidFiguresAgain()
+    {
+        if (RaidFiguresMissing)
         {
             LoadRaidFigures(_request, UserId);
         }
@@ -338,6 +350,7 @@ public sealed class TeamMemberCard : Component
                 {
                     _raidFailed = true;
                     UpdateData();
+                    membersView?.KeysArrived();
                 }
             });
     }

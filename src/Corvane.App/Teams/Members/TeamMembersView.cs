@@ -208,6 +208,7 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
     public void ApplySort()
     {
+        ShowSortLabel();
         if (!AllMembersLoaded)
         {
             return;
@@ -225,9 +226,22 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
     {
         _currentSortMode = (SortMode)Math.Clamp(sortIndex, 0, SortLabels.Length - 1);
         sortMenu.SetActive(false);
-        sortText.Text = SortLabels[(int)_currentSortMode];
+        ShowSortLabel();
         UpdateData();
     }
+
+    /// <summary>The pill of an order by raid figures that could not be read for some member, which is read again.</summary>
+    public static string WaitingLabel(SortMode mode) =>
+        SortLabels[(int)mode].Replace(" (This Season)", "", StringComparison.Ordinal) + " (loading)";
+
+    /// <summary>
+    /// The order chosen; while it goes by raid figures that some member's card could not read, the pill says that they
+    /// load, rather than an order that the list cannot show yet. The list sorts as they come.
+    /// </summary>
+    private void ShowSortLabel() =>
+        sortText.Text = _currentSortMode is SortMode.seasonRaidPoints or SortMode.challengerReached && _memberCards.Any(card => card.RaidFiguresMissing)
+            ? WaitingLabel(_currentSortMode)
+            : SortLabels[(int)_currentSortMode];
 
     public void OnClickSortButton() => sortMenu.SetActive(!sortMenu.IsActive);
 

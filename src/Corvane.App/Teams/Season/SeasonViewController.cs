@@ -91,6 +91,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private bool _bossBannerAsked;
     private Routine? _heightUpdate;
     private Routine? _boostTrackReread;
+    private Routine? _questsReread;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
     public static int SeasonNumber => _seasonNumber > 0 ? _seasonNumber : TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
@@ -316,6 +317,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         _heightUpdate = null;
         StopRoutine(_boostTrackReread);
         _boostTrackReread = null;
+        StopRoutine(_questsReread);
+        _questsReread = null;
     }
 
     protected override void OnDestroy()
@@ -540,7 +543,19 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             {
                 CountReply();
             }
+            else
+            {
+                // Without their tokens the month's boosts are not counted as none. The raid week shows no quest list,
+                // whose failed state would read them again: the page does so itself while it shows.
+                boostTokensPreview.ShowCountNotLoaded();
+                if (_arenaRaidState == ArenaRaidStates.Active && Object.IsActiveInHierarchy)
+                {
+                    _questsReread ??= StartRoutine(ReadQuestsAgain());
+                }
+            }
 
+            // The raid points come with the team's record, not with the quests.
+            seasonViewArenaWeekRaidPointsSection.SetWithRaidPoints(ShownTeam());
             WaitTilEndAndUpdateHeightForScroll();
             return;
         }
@@ -616,6 +631,16 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         CountReply();
     }
 
+    private IEnumerator<Wait> ReadQuestsAgain()
+    {
+        yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
+        _questsReread = null;
+        if (_teamQuestsDataModel is null)
+        {
+            APIManager.Required.GetTeamQuests(GetTeamQuestFinish, teamSeasonQuestTimer.GetOverrideTimestamp(), _playerID);
+        }
+    }
+
     private IEnumerator<Wait> ReadBoostTrackAgain()
     {
         yield return Wait.Seconds(ReadAgainWhileShown.Seconds);
@@ -639,7 +664,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         boostTokensPreview.SetTeamName(ShownTeam()?.teamDetails?.teamName ?? "");
-        boostTokensPreview.Initialize(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel);
+        boostTokensPreview.Initialize(_teamBoostTokenTotal, _tokensToNextLevel, _teamBoostsDataModel, _teamQuestsDataModel is not null);
     }
 
     private void GetUnlockedBoostsFinish(ModelDataResponse<TeamBoostsDataModel> reply)

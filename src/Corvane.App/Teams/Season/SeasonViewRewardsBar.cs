@@ -141,8 +141,13 @@ public sealed class SeasonViewRewardsBar : Component
             return;
         }
 
-        SetBar();
-        if (TeamLeaderboardsView.Instance?.IsLoaded != true)
+        // Until the board comes the bar waits beside the spinner, unfilled and without its mark: a board not read is no
+        // team at 0 points that claimed nothing. The board reads itself again until it lands.
+        if (TeamLeaderboardsView.Instance?.IsLoaded == true)
+        {
+            SetBar();
+        }
+        else
         {
             gameObjectLoadingSpinner.SetActive(true);
             StartRoutine(Steps.After(Wait.Until(() => TeamLeaderboardsView.Instance?.IsLoaded == true), SetBar));
@@ -267,7 +272,7 @@ public sealed class FullGymGoalView : Component
     public required Image barFill;
     public required Label rewardText;
 
-    public const string UnreadText = "Your gym's raid points could not be read just now. They are read again when this page next opens.";
+    public const string UnreadText = "Your gym's raid points could not be read just now. They are read again in a moment.";
 
     private const string Reading = "…";
     private const string Unread = "–";
@@ -300,6 +305,7 @@ public sealed class FullGymGoalView : Component
 
     private string _rewardLine = "";
     private bool _reading;
+    private Routine? _readAgain;
 
     /// <summary>Reads the gym's board for its season total; one read at a time.</summary>
     private void ReadBoard()
@@ -320,22 +326,56 @@ public sealed class FullGymGoalView : Component
             }
 
             // An answer without the season's board (a spoilt one) read nothing: the goal shows no total, as with no answer,
-            // rather than a gym whose teams have won no points. It says so, and reads again when the page next shows.
+            // rather than a gym whose teams have won no points.
             if (reply?.leaderboardByPeriod?.GetValueOrDefault("currentSeason") is not { } board)
             {
                 Log.Warning("The gym goal's board came without the season's ranks; it shows no total.");
-                (_unread, currentValueText.Text, rewardText.Text) = (true, Unread, rewardLine + "\n" + UnreadText);
+                Unanswered(rewardLine);
                 return;
             }
 
             var total = board.Sum(entry => entry.raidPoints);
             var again = initialized && total != totalRaidPoints;
-            (totalRaidPoints, initialized) = (total, true);
+            (totalRaidPoints, initialized, _unread, rewardText.Text) = (total, true, false, rewardLine);
             if (again && !animating)
             {
                 UpdateBar(totalRaidPoints, rewardTriggerValue);
             }
-        }, GoalLocation(), _ => _reading = false);
+        }, GoalLocation(), failure =>
+        {
+            _reading = false;
+            if (!IsDestroyed)
+            {
+                Log.Warning("The gym goal's board could not be read: " + failure);
+                Unanswered(rewardLine);
+            }
+        });
+    }
+
+    /// <summary>
+    /// A read of the board that brought nothing: a total read before stays, with the word that it may be behind; without
+    /// one the goal shows none. It reads again in a moment while it shows, and when the page next shows.
+    /// </summary>
+    private void Unanswered(string rewardLine)
+    {
+        _unread = true;
+        rewardText.Text = rewardLine + "\n" + UnreadText;
+        if (!initialized)
+        {
+            currentValueText.Text = Unread;
+        }
+
+        if (IsRunning && _readAgain is null)
+        {
+            _readAgain = StartRoutine(Steps.After(Wait.Seconds(ReadAgainWhileShown.Seconds), () =>
+            {
+                _readAgain = null;
+                if (_unread)
+                {
+                    ReadBoard();
+                }
+            }));
+        }
     }
 
     /// <summary>
@@ -345,6 +385,15 @@ public sealed class FullGymGoalView : Component
     private void BoardMoved()
     {
         if (initialized || _unread)
+        {
+            ReadBoard();
+        }
+    }
+
+    /// <summary>A read of the team board that failed may have followed a raid: the goal reads its own, and says if it cannot.</summary>
+    private void BoardNotRead()
+    {
+        if (initialized)
         {
             ReadBoard();
         }
@@ -391,12 +440,16 @@ public sealed class FullGymGoalView : Component
         }
 
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += BoardMoved;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed += BoardNotRead;
     }
 
     protected override void OnDisable()
     {
         doAnimate = false;
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= BoardMoved;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed -= BoardNotRead;
+        StopRoutine(_readAgain);
+        _readAgain = null;
     }
 
     protected override void OnUpdate()

@@ -27,6 +27,10 @@ public sealed class BoostItemsSection : Component
     private bool _arenaRaidWeek;
     private string _teamName = "";
     private bool _trackNotLoaded;
+    private bool _countNotLoaded;
+
+    /// <summary>Whether the line says the month's count; else it says that the track or the count is still to come.</summary>
+    private bool _counted;
 
     public int Unlocked => _numBoostItemsUnlocked;
 
@@ -37,6 +41,7 @@ public sealed class BoostItemsSection : Component
 
     public const string TrackLoading = "Loading this month's boosts...";
     public const string TrackNotLoaded = "This month's boosts could not be loaded. They are read again in a moment.";
+    public const string CountNotLoaded = "The team quests that unlock this month's boosts could not be loaded. They are read again in a moment.";
 
     public void SetTeamName(string s) => _teamName = s;
 
@@ -45,6 +50,18 @@ public sealed class BoostItemsSection : Component
     {
         _trackNotLoaded = true;
         unlockedTextObject.Text = TrackNotLoaded;
+        _counted = false;
+        ToggleArenaRaidVersion(_arenaRaidWeek);
+    }
+
+    /// <summary>
+    /// Said in place of the count while the team quests, whose tokens unlock the boosts, could not be read: no item shows,
+    /// rather than a month with none unlocked.
+    /// </summary>
+    public void ShowCountNotLoaded()
+    {
+        _countNotLoaded = true;
+        ShowUncounted();
     }
 
     public void SetArenaRaidVersion(bool isArenaRaidWeek)
@@ -60,7 +77,8 @@ public sealed class BoostItemsSection : Component
         boostTokensEarnedSection.Object.SetActive(!isArenaRaidWeek);
         GreyCard?.Object.SetActive(!isArenaRaidWeek);
         arenaRaidTitleObject.SetActive(isArenaRaidWeek);
-        unlockedTextObject.Object.SetActive(isArenaRaidWeek);
+        // In the quest weeks the line shows only to say that the boosts are still to come.
+        unlockedTextObject.Object.SetActive(isArenaRaidWeek || !_counted);
         if (fullLockedCard.IsActive)
         {
             fullLockedArenaRaidCard.SetActive(isArenaRaidWeek);
@@ -77,8 +95,18 @@ public sealed class BoostItemsSection : Component
         }
     }
 
-    public void Initialize(int teamBoostTokenCount, int teamBoostTokensToNextLevel, TeamBoostsDataModel? teamBoostsDataModel)
+    /// <param name="countInHand">Whether the team quests, which give the token count, were read.</param>
+    public void Initialize(int teamBoostTokenCount, int teamBoostTokensToNextLevel, TeamBoostsDataModel? teamBoostsDataModel,
+        bool countInHand = true)
     {
+        _trackNotLoaded &= teamBoostsDataModel is null;
+        _countNotLoaded &= !countInHand;
+        if (!countInHand && teamBoostsDataModel is not null)
+        {
+            ShowUncounted();
+            return;
+        }
+
         ClearItems();
         var boosts = teamBoostsDataModel?.boosts.OfType<TeamBoostDataModel>().ToList() ?? [];
         foreach (var boost in boosts)
@@ -142,10 +170,22 @@ public sealed class BoostItemsSection : Component
         }
 
         // Before the month's track is in hand there is nothing to count: no team unlocked "0 levels of 0".
-        _trackNotLoaded &= teamBoostsDataModel is null;
+        _counted = teamBoostsDataModel is not null;
         unlockedTextObject.Text = teamBoostsDataModel is null
             ? _trackNotLoaded ? TrackNotLoaded : TrackLoading
             : string.Format(CultureInfo.InvariantCulture, "{0} unlocked {1} levels of {2} this month", _teamName, _numBoostItemsUnlocked, _numBoostItemsTotal);
+        ToggleArenaRaidVersion(_arenaRaidWeek);
+    }
+
+    /// <summary>The track without the count: no item and no locked card, and the line says the count is still to come.</summary>
+    private void ShowUncounted()
+    {
+        ClearItems();
+        fullLockedCard.SetActive(false);
+        fullLockedArenaRaidCard.SetActive(false);
+        _greyCard = null;
+        _counted = false;
+        unlockedTextObject.Text = _countNotLoaded ? CountNotLoaded : TrackLoading;
         ToggleArenaRaidVersion(_arenaRaidWeek);
     }
 }
