@@ -381,9 +381,11 @@ public sealed partial class ProfileJourneys
     });
 
     /// <summary>
-    /// A weight whose body weight record the server did not store tells the member to try again: saving the same weight
-    /// again sends the record, though the profile holds the weight already. So does one whose record was never sent,
-    /// as the measurements it waited for could not be read.
+    /// A weight whose body weight record the server did not store says that the weight is saved and its entry in the
+    /// history is not, where "Your measurement could not be saved" read as the weight lost: saving the same weight again
+    /// sends the record, though the profile holds the weight already. So does one whose record was never sent, as the
+    /// measurements it waited for could not be read; while that read is late, the record's note says that it waits, where
+    /// the profile said nothing until the read gave up.
     /// </summary>
     [Theory]
     [InlineData("PostMeasurementsRecord", Fault.Dropped)]
@@ -397,11 +399,18 @@ public sealed partial class ProfileJourneys
         Choose(app, Profile.weightLabel, "146 lbs");
         if (fault == Fault.Late)
         {
+            app.Run(WriteWords.WaitingSeconds + 1);
+            const string waiting = "Saving your measurement of 146 lbs.: waiting for the server's answer...";
+            Assert.True(Sight.Shows(waiting), "the profile says nothing of the record that waits for the measurements");
+
             // A read whose answer never comes is given up only past its time-out.
             app.Run(40);
+            app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+            Assert.False(Sight.Shows(waiting), "the record is said to wait once it no longer does");
         }
 
-        app.WaitFor("Your measurement could not be saved. Please try again.");
+        app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+        Assert.False(Sight.Shows("Your measurement could not be saved"), "the weight itself is said to be lost");
         app.Network.Faults.Rate = 0;
         Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
         Assert.NotEqual("146", NewestWeight(app));

@@ -272,6 +272,11 @@ public sealed class Network(HttpMessageHandler transport) : DelegatingHandler(tr
                 return whole;
             }).ConfigureAwait(false);
             var done = fault == Fault.None && await Faults.SaysDone(reply).ConfigureAwait(false);
+            if (crossing is not null && fault == Fault.None)
+            {
+                // A write answered in full is done or not as its answer says: words after a later spoilt read speak of it.
+                crossing.ServerDid = done;
+            }
             if (fault == Fault.None)
             {
                 await RefusedWhileOut.Answered(number, earlier, reply).ConfigureAwait(false);

@@ -27,4 +27,22 @@ public sealed partial class FailureWordsTests
         Assert.True(messages.Count > 10, "the app's failure messages were not found by their names");
         Assert.Empty(messages.Where(message => !FalseFailures.SaysItFailed(message.Text)).Select(message => $"{message.Name}: \"{message.Text}\""));
     }
+
+    /// <summary>
+    /// The writes that a message's words say failed, which the audit holds against what the server did: the profile's
+    /// weight is named by "Your measurement could not be saved", never by the words that say it is saved. Each is a
+    /// write of the app's table, or the audit would watch a name that never crosses.
+    /// </summary>
+    [Theory]
+    [InlineData("Your measurement could not be saved. Please try again.", "PostMeasurementsRecord EditMeasurementsRecord updateUserWeight")]
+    [InlineData(StatsMeasurementsDataCollection.HistoryEntryNotSavedText, "PostMeasurementsRecord EditMeasurementsRecord")]
+    [InlineData(StatsMeasurementsDataCollection.NotDeletedText, "")]
+    public void AFailureMessageNamesTheWritesItSaysFailed(string message, string writes)
+    {
+        Assert.Equal(writes, string.Join(' ', FalseFailures.WritesNamedBy(message)));
+        Assert.All(FalseFailures.NamedWrites.SelectMany(entry => entry.Writes), write => Assert.True(
+            WriteEffects.EntryOfAction(write) is { Parts: not ServerHoldings.None }
+            || WriteEffects.EntryOf(new Newtonsoft.Json.Linq.JObject { ["eventKey"] = write }) is { Parts: not ServerHoldings.None },
+            $"{write} is no write of the app's table"));
+    }
 }

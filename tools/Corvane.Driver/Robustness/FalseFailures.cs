@@ -11,7 +11,10 @@ namespace Corvane.Driver;
 /// too leaves the screen to decide on a later one, which is where an untrue "Sorry" would come from. Only the writes of
 /// the app's table that may change what a screen shows are watched. The other way round, a message that says a write
 /// was done, first shown after a write that never reached the server and before any other write, is untrue too: a
-/// report called sent that the chat service never had. <see cref="Audit"/> fails on what it found.
+/// report called sent that the chat service never had. A failure message whose words name a write
+/// (<see cref="NamedWrites"/>) is untrue too when the server did the latest of it and a request spoilt since, a read
+/// as much as a write, is what failed: a weight saved whose measurements could not be read. <see cref="Audit"/> fails
+/// on what it found.
 /// </summary>
 public sealed class FalseFailures(Faults faults)
 {
@@ -28,6 +31,33 @@ public sealed class FalseFailures(Faults faults)
         // A request's own failure text handed to the screen as it came.
         "critical error", "ended prematurely",
     ];
+
+    /// <summary>
+    /// Failure words that name a write, whichever request was spoilt before them, with the writes they say failed; the
+    /// first that a message holds speaks for it. Shown after a spoilt request, a read as much as a write, while the
+    /// latest of those writes to cross was done by the server, they say that a thing failed which the server holds.
+    /// </summary>
+    public static readonly (string Words, string[] Writes)[] NamedWrites =
+    [
+        // The entry of the profile's weight in the body weight history: its record, not the weight.
+        ("weight history", ["PostMeasurementsRecord", "EditMeasurementsRecord"]),
+
+        // A member who saved her weight on the profile reads her measurement as that weight.
+        ("measurement could not be saved", ["PostMeasurementsRecord", "EditMeasurementsRecord", "updateUserWeight"]),
+        ("your weight", ["updateUserWeight"]),
+    ];
+
+    /// <summary>The writes that a failure message's words say failed; none for one that names no write of the table.</summary>
+    public static string[] WritesNamedBy(string text) =>
+        NamedWrites.FirstOrDefault(named => text.Contains(named.Words, StringComparison.OrdinalIgnoreCase)).Writes ?? [];
+
+    /// <summary>By write of <see cref="NamedWrites"/>, the latest of its crossings, and the place of each in the order they crossed.</summary>
+    private readonly Dictionary<string, (Crossing Crossing, long At)> _latestNamed = [];
+
+    /// <summary>The latest request spoilt, a read as much as a write, and its place in the order.</summary>
+    private (Crossing Crossing, long At)? _latestSpoilt;
+
+    private long _crossed;
 
     /// <summary>The words of a message that says a write was done.</summary>
     private static readonly string[] DoneWords =
@@ -95,6 +125,17 @@ public sealed class FalseFailures(Faults faults)
                 continue;
             }
 
+            _crossed++;
+            if (crossing.Fault != Fault.None)
+            {
+                _latestSpoilt = (crossing, _crossed);
+            }
+
+            if (crossing.IsWrite && NamedWrites.Any(named => named.Writes.Contains(crossing.Request)))
+            {
+                _latestNamed[crossing.Request] = (crossing, _crossed);
+            }
+
             if (crossing.IsWrite || crossing.IsOutsideWrite)
             {
                 // One that the app keeps and sends again is owed, not lost, and one that only tells of what an earlier
@@ -135,7 +176,7 @@ public sealed class FalseFailures(Faults faults)
             _undone = null;
         }
 
-        faults.Keeping = _watched is not null || _undone is not null;
+        faults.Keeping = _watched is not null || _undone is not null || SpoiltLately();
         var shownDone = Sight.ShownTexts(SaysItWasDone).ToHashSet();
         if (_undone is { EndedAt: not null } undone)
         {
@@ -153,6 +194,14 @@ public sealed class FalseFailures(Faults faults)
             foreach (var message in shown.Except(_shown).Where(said => !(_otherReadFailed && SaysAReadFailed(said.Text))))
             {
                 Found.Add($"the server did {write.Request} though its reply was {Describe(write.Fault)}, and the screen says \"{message.Text.Trim()}\"");
+            }
+        }
+
+        foreach (var message in shown.Except(_shown))
+        {
+            if (NamedDone(message.Text) is { } named)
+            {
+                Found.Add(named);
             }
         }
 
@@ -174,6 +223,28 @@ public sealed class FalseFailures(Faults faults)
         Doubled.AddRange(doubled.Except(_doubled).Where(words => !Doubled.Contains(words)));
         (_shown, _contradicting, _doubled) = (shown, contradicting, doubled);
         LookAtPromises();
+    }
+
+    /// <summary>Whether a request was spoilt within the last minute, or is still on its way.</summary>
+    private bool SpoiltLately() =>
+        _latestSpoilt is { Crossing: var spoilt } && (spoilt.EndedAt is not { } ended || Time.RealNow - ended <= WatchSeconds);
+
+    /// <summary>
+    /// What is untrue of a failure message whose words name writes (<see cref="NamedWrites"/>) when the latest of them
+    /// to cross was done by the server and a request was spoilt since, as a read that the write's screen waited on; null
+    /// when the latest failed, none crossed, or nothing was spoilt since: a true failure, or one of another's doing.
+    /// </summary>
+    private string? NamedDone(string text)
+    {
+        var latest = WritesNamedBy(text).Where(_latestNamed.ContainsKey).Select(write => _latestNamed[write])
+            .OrderByDescending(named => named.At).Cast<(Crossing Crossing, long At)?>().FirstOrDefault();
+        if (latest is not { Crossing: { ServerDid: true, EndedAt: not null } write, At: var at }
+            || _latestSpoilt is not { } spoilt || spoilt.At <= at || !SpoiltLately())
+        {
+            return null;
+        }
+
+        return $"the server did {write.Request}, and after {spoilt.Crossing.Request} was {Describe(spoilt.Crossing.Fault)} the screen says \"{text.Trim()}\", which says it failed";
     }
 
     private void LookAtPromises()

@@ -3,6 +3,12 @@ namespace Corvane.MobileApp;
 // The member has one weight: the profile's is the newest body weight's.
 public sealed partial class StatsMeasurementsDataCollection
 {
+    /// <summary>
+    /// What the profile says of a weight whose record was not stored: the profile holds the weight, and only its entry
+    /// in the body weight history is owed, which saving the weight again sends.
+    /// </summary>
+    public const string HistoryEntryNotSavedText = "Your weight is saved, but its entry in your weight history could not be. Save the weight again to add it.";
+
     /// <summary>The profile weight whose record the server turned down; null when none is owed.</summary>
     private float? _owedProfileWeight;
 
@@ -33,6 +39,7 @@ public sealed partial class StatsMeasurementsDataCollection
             // Today's record may be on the server only: the load under way, or one for the purpose, tells. A load
             // that fails leaves the record owed, and the member is told to save the weight again.
             _profileWeightAwaitingLoad = pounds;
+            SayWhileAwaitingLoad(pounds);
             _whenLoaded.Add(() => TakeProfileWeight(pounds));
             if (!_loadUnderWay)
             {
@@ -52,13 +59,13 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             var previous = newest._Value;
             newest._Value = pounds;
-            SendEdit(newest, previous, notSaved: () => _owedProfileWeight = pounds);
+            SendEdit(newest, previous, notSaved: () => _owedProfileWeight = pounds, refusedText: HistoryEntryNotSavedText);
             return;
         }
 
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
-        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => _owedProfileWeight = pounds);
+        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => _owedProfileWeight = pounds, refusedText: HistoryEntryNotSavedText);
     }
 
     /// <summary>The load that a profile weight's record waited for failed: nothing was sent, and the record is owed.</summary>
@@ -68,7 +75,24 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             _profileWeightAwaitingLoad = null;
             _owedProfileWeight = pounds;
-            Refused();
+            Refused(HistoryEntryNotSavedText);
         }
+    }
+
+    /// <summary>
+    /// A record that waits for the measurements to be read is on its way as much as one sent: past the moment a reply
+    /// usually comes, the note that a record's write puts up says that it waits, until the read lands or fails.
+    /// </summary>
+    private void SayWhileAwaitingLoad(float pounds)
+    {
+        if (ServerDataManager.SharedInstance is not { } hub)
+        {
+            return;
+        }
+
+        var member = _member;
+        var words = WriteWords.WaitingFor("Saving your measurement of " + Number(pounds) + " "
+            + StatsMeasurementsItem.GetMeasurementTypeUnitToString(StatsMeasurementsItem.MeasurementType.BodyWeight));
+        WriteWords.NoteWhileWaiting(hub, () => member != _member || _profileWeightAwaitingLoad != pounds, words);
     }
 }

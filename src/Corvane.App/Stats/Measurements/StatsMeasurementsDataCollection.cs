@@ -346,7 +346,8 @@ public sealed partial class StatsMeasurementsDataCollection
 
     /// <param name="typed">Whether the member typed it, rather than the profile's weight seeding the first record.</param>
     /// <param name="notSaved">Called when the server is known not to have stored it.</param>
-    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true, Action? notSaved = null)
+    /// <param name="refusedText">What the member is told then, unless the sheet she typed it in says it.</param>
+    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true, Action? notSaved = null, string refusedText = NotSavedText)
     {
         if (Api is not { } api)
         {
@@ -382,7 +383,7 @@ public sealed partial class StatsMeasurementsDataCollection
                     }
                     else
                     {
-                        Refused();
+                        Refused(refusedText);
                     }
                 });
                 return;
@@ -395,7 +396,7 @@ public sealed partial class StatsMeasurementsDataCollection
         });
     }
 
-    private void SendEdit(StatsMeasurementsItem entry, float previous, Action? notSaved = null)
+    private void SendEdit(StatsMeasurementsItem entry, float previous, Action? notSaved = null, string refusedText = NotSavedText)
     {
         if (Api is not { } api)
         {
@@ -417,7 +418,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 {
                     entry._Value = previous;
                     notSaved?.Invoke();
-                    Refused();
+                    Refused(refusedText);
                 });
                 return;
             }
