@@ -596,6 +596,29 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// A read lost with nothing in hand, the boss's in the raid week or the quests' in a quest week, is said where the page
+    /// opens under the team's header, its Try Again in sight on the shortest screen, where it lay below the fold; once the
+    /// server answers it reads again by itself.
+    /// </summary>
+    [Theory]
+    [InlineData("GetArenaRaidSessionDetails", "2027-01-27T18:00Z")]
+    [InlineData("GetTeamQuests", "2026-03-10T18:00Z")]
+    public void AReadLostAsThePageOpensIsSaidWhereItOpens(string request, string now) =>
+        new Journey { Height = 667, Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture) }.Run(app =>
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, request);
+            OpenSeason(app);
+            var failed = request == "GetTeamQuests" ? Season.questsFailed : Season.raidFailed;
+            app.RunUntil(() => failed.IsActiveInHierarchy, "the page never said the read failed");
+            app.Settle();
+            Assert.Empty(Audit.FailedStatesOutOfSight());
+            Assert.True(Sight.WhereToPress(failed.GetAllInChildren<Button>().Single().Object) is not null, "its Try Again cannot be pressed");
+
+            app.Network.Faults.Rate = 0;
+            app.RunUntil(() => !failed.IsActiveInHierarchy, "the failed read was never read again");
+        });
+
+    /// <summary>
     /// The month's boost track lost as the raid week's page opens: the boosts' line says they could not be loaded and
     /// they are read again, where it read "unlocked 0 levels of 0 this month" as fact.
     /// </summary>
