@@ -746,27 +746,38 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
-    /// A teammate's raid while the raid week's page shows, and the board's read after it lost: the gym goal keeps the total
-    /// it read and says that it could not be read again, where it stayed behind the server without a word.
+    /// A teammate's raid while the raid week's page shows, and the board's read after it lost: the gym goal, the rank card's
+    /// team points and the raid rewards mark keep what they read and say that it could not be read again, where all but
+    /// the goal stayed behind the server without a word; once the board lands the words go.
     /// </summary>
     [Fact]
-    public void AGymGoalWhoseRefreshIsLostKeepsItsTotalAndSaysSo() => RaidWeek.Run(app =>
+    public void FiguresWhoseRefreshIsLostKeepTheirReadAndSaySo() => RaidWeek.Run(app =>
     {
         OpenSeason(app);
         var goal = Scenes.Find<FullGymGoalView>()!;
+        var standing = Scenes.Find<SeasonViewTeamRaidPointAndRank>()!;
+        var rewards = Scenes.FindAll<SeasonViewRewardsBar>().Single(shown => shown.type == SeasonViewRewardsBar.Type.Normal);
         int Gym() => (int)app.Stored("ava")["gymSeasonRaidPoints"]!;
-        app.RunUntil(() => goal.initialized, "the gym goal never read its board");
-        var before = goal.totalRaidPoints;
+        int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        bool Said(Label? word) => word is not null && word.Object.IsActiveInHierarchy;
+        app.RunUntil(() => goal.initialized && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture),
+            "the page never read its board");
+        var (before, points) = (goal.totalRaidPoints, standing.textRaidPointsThisWeekTeam.Text);
+        Assert.False(Said(standing.notReadAgainText) || Said(rewards.notReadAgainText), "a board just read was said to be behind");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getTeamRaidPointsLeaderboardForMobileApp");
         app.Gym("workout", "ben", "--raid", "--result", "win");
         app.Refocus();
         app.RunUntil(() => goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal), "nothing said the goal may be behind");
         Assert.Equal(before, goal.totalRaidPoints);
         Assert.NotEqual("–", goal.currentValueText.Text);
+        app.RunUntil(() => Said(standing.notReadAgainText) && Said(rewards.notReadAgainText), "the team's points and the rewards mark said nothing of the lost read");
+        Assert.Equal(points, standing.textRaidPointsThisWeekTeam.Text);
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => goal.totalRaidPoints == Gym() && !goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal),
             $"the goal stayed at {goal.totalRaidPoints}");
+        app.RunUntil(() => !Said(standing.notReadAgainText) && !Said(rewards.notReadAgainText)
+            && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture), "the words stayed after the board was read");
     });
 
     /// <summary>

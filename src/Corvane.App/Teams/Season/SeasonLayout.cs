@@ -196,20 +196,24 @@ public static class SeasonLayout
     /// <summary>In the raid week: the team's badge, its raid points of the season and its place among all gyms.</summary>
     private static SceneObject TeamRaidPointAndRank()
     {
-        var row = Row("TeamRaidPointAndRank",
-                TeamBadge(40, out var badge),
-                Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
-                    .Gap(1).FillWidth(),
-                Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
-                    .Gap(1).Width(90),
-                Spinner(22).Hidden().Ref(out var spinner))
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        var row = Column("TeamRaidPointAndRank",
+                Row("Figures",
+                        TeamBadge(40, out var badge),
+                        Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
+                            .Gap(1).FillWidth(),
+                        Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
+                            .Gap(1).Width(90),
+                        Spinner(22).Hidden().Ref(out var spinner))
+                    .Gap(Theme.Space.Medium),
+                Label(SeasonViewTeamRaidPointAndRank.NotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain))
+            .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
         row.Add(new SeasonViewTeamRaidPointAndRank
         {
             textRaidPointsThisWeekTeam = points,
             textGymRank = rank,
             teamBadgeAndImage = badge,
             loadingSpinner = spinner,
+            notReadAgainText = notReadAgain,
         });
         return row;
     }
@@ -409,6 +413,7 @@ public static class SeasonLayout
         };
         var view = Column("RaidRewards",
                 SectionTitle("Season Raid Rewards"),
+                Label(SeasonViewRewardsBar.NotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain),
                 Node("Bar", scroll.Stretch(), Spinner(32).At(Anchor.Center).Hidden().Ref(out var spinner)).Height(300).FillWidth().With(bar))
             .Gap(Theme.Space.Small);
         view.Add(new SeasonViewRewardsBar
@@ -416,6 +421,7 @@ public static class SeasonLayout
             tokenProgressBar = bar,
             gameObjectLoadingSpinner = spinner,
             tokenTemplate = new Template(() => RewardTokenLayout.RaidWeek(info)),
+            notReadAgainText = notReadAgain,
         });
         return view;
     }
