@@ -596,6 +596,29 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// A read lost with nothing in hand, the boss's in the raid week or the quests' in a quest week, is said where the page
+    /// opens under the team's header, its Try Again in sight on the shortest screen, where it lay below the fold; once the
+    /// server answers it reads again by itself.
+    /// </summary>
+    [Theory]
+    [InlineData("GetArenaRaidSessionDetails", "2027-01-27T18:00Z")]
+    [InlineData("GetTeamQuests", "2026-03-10T18:00Z")]
+    public void AReadLostAsThePageOpensIsSaidWhereItOpens(string request, string now) =>
+        new Journey { Height = 667, Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture) }.Run(app =>
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, request);
+            OpenSeason(app);
+            var failed = request == "GetTeamQuests" ? Season.questsFailed : Season.raidFailed;
+            app.RunUntil(() => failed.IsActiveInHierarchy, "the page never said the read failed");
+            app.Settle();
+            Assert.Empty(Audit.FailedStatesOutOfSight());
+            Assert.True(Sight.WhereToPress(failed.GetAllInChildren<Button>().Single().Object) is not null, "its Try Again cannot be pressed");
+
+            app.Network.Faults.Rate = 0;
+            app.RunUntil(() => !failed.IsActiveInHierarchy, "the failed read was never read again");
+        });
+
+    /// <summary>
     /// The month's boost track lost as the raid week's page opens: the boosts' line says they could not be loaded and
     /// they are read again, where it read "unlocked 0 levels of 0 this month" as fact.
     /// </summary>
@@ -723,27 +746,38 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
-    /// A teammate's raid while the raid week's page shows, and the board's read after it lost: the gym goal keeps the total
-    /// it read and says that it could not be read again, where it stayed behind the server without a word.
+    /// A teammate's raid while the raid week's page shows, and the board's read after it lost: the gym goal, the rank card's
+    /// team points and the raid rewards mark keep what they read and say that it could not be read again, where all but
+    /// the goal stayed behind the server without a word; once the board lands the words go.
     /// </summary>
     [Fact]
-    public void AGymGoalWhoseRefreshIsLostKeepsItsTotalAndSaysSo() => RaidWeek.Run(app =>
+    public void FiguresWhoseRefreshIsLostKeepTheirReadAndSaySo() => RaidWeek.Run(app =>
     {
         OpenSeason(app);
         var goal = Scenes.Find<FullGymGoalView>()!;
+        var standing = Scenes.Find<SeasonViewTeamRaidPointAndRank>()!;
+        var rewards = Scenes.FindAll<SeasonViewRewardsBar>().Single(shown => shown.type == SeasonViewRewardsBar.Type.Normal);
         int Gym() => (int)app.Stored("ava")["gymSeasonRaidPoints"]!;
-        app.RunUntil(() => goal.initialized, "the gym goal never read its board");
-        var before = goal.totalRaidPoints;
+        int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        bool Said(Label? word) => word is not null && word.Object.IsActiveInHierarchy;
+        app.RunUntil(() => goal.initialized && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture),
+            "the page never read its board");
+        var (before, points) = (goal.totalRaidPoints, standing.textRaidPointsThisWeekTeam.Text);
+        Assert.False(Said(standing.notReadAgainText) || Said(rewards.notReadAgainText), "a board just read was said to be behind");
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "getTeamRaidPointsLeaderboardForMobileApp");
         app.Gym("workout", "ben", "--raid", "--result", "win");
         app.Refocus();
         app.RunUntil(() => goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal), "nothing said the goal may be behind");
         Assert.Equal(before, goal.totalRaidPoints);
         Assert.NotEqual("–", goal.currentValueText.Text);
+        app.RunUntil(() => Said(standing.notReadAgainText) && Said(rewards.notReadAgainText), "the team's points and the rewards mark said nothing of the lost read");
+        Assert.Equal(points, standing.textRaidPointsThisWeekTeam.Text);
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => goal.totalRaidPoints == Gym() && !goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal),
             $"the goal stayed at {goal.totalRaidPoints}");
+        app.RunUntil(() => !Said(standing.notReadAgainText) && !Said(rewards.notReadAgainText)
+            && standing.textRaidPointsThisWeekTeam.Text == Team().ToString(CultureInfo.InvariantCulture), "the words stayed after the board was read");
     });
 
     /// <summary>

@@ -98,6 +98,9 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
     /// <summary>Before the first answer, and again while a retry waits.</summary>
     public bool IsLoaded => _initialized;
 
+    /// <summary>The last read of the ranks failed after ranks had come: those in hand show as last read until one lands.</summary>
+    public bool RanksNotReadAgain { get; private set; }
+
     public void Initialize()
     {
         if (_setUp || _initializeWaiting)
@@ -180,6 +183,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             }
 
             _initialized = true;
+            RanksNotReadAgain = false;
             _listInHand = true;
             _loadsAgain = 0;
             loadingState.SetActive(false);
@@ -201,6 +205,7 @@ public sealed partial class TeamLeaderboardsView : Singleton<TeamLeaderboardsVie
             if (load == _load)
             {
                 Log.Warning("The team leaderboards did not load: " + failure);
+                RanksNotReadAgain = _initialized;
                 loadingState.SetActive(false);
                 if (_listInHand)
                 {

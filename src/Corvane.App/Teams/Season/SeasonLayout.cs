@@ -54,7 +54,12 @@ public static class SeasonLayout
         var timer = new TeamSeasonQuestTimer { prefix = "Raid week in ", raidPrefix = "Raid week ends in " };
         var questWeeksController = new TabGroup_TeamSeasonView_Controller();
         SeasonViewController? built = null;
+        // A read lost with nothing in hand is said first: the team's header above leaves the page's top little room.
         var page = Column("SeasonPage",
+                ReadingFailedLine("The team quests could not be loaded. Check your connection.", () => built?.Reload())
+                    .FillWidth().Hidden().Ref(out var failed),
+                ReadingFailedLine("The arena raid could not be loaded. Check your connection.", () => built?.ReadRaidAgain())
+                    .FillWidth().Hidden().Ref(out var raidFailed),
                 HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),
                 MembersLine(out var members),
@@ -65,14 +70,9 @@ public static class SeasonLayout
                                 IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline, questWeeksController.OnClick_SharedQuestRules_QuestionButton,
                                     Theme.Colors.Muted).Size(28)),
                         LoadingState("Loading the team quests...").Height(80).FillWidth().Ref(out var loading),
-                        ReadingFailedState("The team quests could not be loaded. Check your connection and try again.", () => built?.Reload(),
-                                "Quests not loaded")
-                            .FillWidth().Hidden().Ref(out var failed),
+                        Label("Quests not loaded", Theme.Text.Muted, Align.Center).FillWidth().Hidden().As(out Label notLoaded),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
                     .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
-                ReadingFailedState("The arena raid could not be loaded. Check your connection and try again.", () => built?.ReadRaidAgain(),
-                        "Raid not loaded")
-                    .FillWidth().Hidden().Ref(out var raidFailed),
                 RaidWeek(out var raid).Hidden().Ref(out var raidWeek),
                 TeamRaidPointAndRank().Hidden().Ref(out var raidStanding),
                 Footer(out var footer, out var footerButton),
@@ -114,6 +114,7 @@ public static class SeasonLayout
             seasonViewArenaWeekRaidPointsSection = raidPoints,
             questsLoading = loading,
             questsFailed = failed,
+            questsNotLoaded = notLoaded,
             raidFailed = raidFailed,
             membersSection = members,
             headerInScrollSection = headerInScroll,
@@ -195,20 +196,24 @@ public static class SeasonLayout
     /// <summary>In the raid week: the team's badge, its raid points of the season and its place among all gyms.</summary>
     private static SceneObject TeamRaidPointAndRank()
     {
-        var row = Row("TeamRaidPointAndRank",
-                TeamBadge(40, out var badge),
-                Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
-                    .Gap(1).FillWidth(),
-                Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
-                    .Gap(1).Width(90),
-                Spinner(22).Hidden().Ref(out var spinner))
-            .Gap(Theme.Space.Medium).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
+        var row = Column("TeamRaidPointAndRank",
+                Row("Figures",
+                        TeamBadge(40, out var badge),
+                        Column("Points", Label("Team Raid Points", Small), Label("0", Theme.Text.Figure with { Color = Theme.Colors.Gold }).OneLine(minSize: 12).As(out Label points))
+                            .Gap(1).FillWidth(),
+                        Column("Rank", Label("Gym Rank", Small, Align.End), Label("N/A", Theme.Text.Figure, Align.End).OneLine(minSize: 12).As(out Label rank))
+                            .Gap(1).Width(90),
+                        Spinner(22).Hidden().Ref(out var spinner))
+                    .Gap(Theme.Space.Medium),
+                Label(SeasonViewTeamRaidPointAndRank.NotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain))
+            .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control);
         row.Add(new SeasonViewTeamRaidPointAndRank
         {
             textRaidPointsThisWeekTeam = points,
             textGymRank = rank,
             teamBadgeAndImage = badge,
             loadingSpinner = spinner,
+            notReadAgainText = notReadAgain,
         });
         return row;
     }
@@ -408,6 +413,7 @@ public static class SeasonLayout
         };
         var view = Column("RaidRewards",
                 SectionTitle("Season Raid Rewards"),
+                Label(SeasonViewRewardsBar.NotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain),
                 Node("Bar", scroll.Stretch(), Spinner(32).At(Anchor.Center).Hidden().Ref(out var spinner)).Height(300).FillWidth().With(bar))
             .Gap(Theme.Space.Small);
         view.Add(new SeasonViewRewardsBar
@@ -415,6 +421,7 @@ public static class SeasonLayout
             tokenProgressBar = bar,
             gameObjectLoadingSpinner = spinner,
             tokenTemplate = new Template(() => RewardTokenLayout.RaidWeek(info)),
+            notReadAgainText = notReadAgain,
         });
         return view;
     }

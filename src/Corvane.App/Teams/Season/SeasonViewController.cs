@@ -48,10 +48,14 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required SeasonViewArenaWeekRaidPointsSection seasonViewArenaWeekRaidPointsSection;
     public required SceneObject questsLoading;
 
-    /// <summary>Said in place of the quests when their read failed and none are in hand; it reads them again while shown.</summary>
+    /// <summary>
+    /// Said at the page's top in the quest weeks when the quests' read failed and none are in hand; it reads them again
+    /// while shown. The list's place says only that they are not loaded.
+    /// </summary>
     public required SceneObject questsFailed;
+    public required Label questsNotLoaded;
 
-    /// <summary>Said in the raid week while the boss information could not be read and none is in hand; it reads it again while shown.</summary>
+    /// <summary>Said at the page's top in the raid week while the boss information could not be read and none is in hand; it reads it again while shown.</summary>
     public required SceneObject raidFailed;
     public required SeasonViewMembersSection membersSection;
     public required SeasonViewHeaderInScrollSection headerInScrollSection;
@@ -92,6 +96,9 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private Routine? _heightUpdate;
     private Routine? _boostTrackReread;
     private Routine? _questsReread;
+
+    /// <summary>The last read of the quests failed; with none in hand the page says so.</summary>
+    private bool _questsReadFailed;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
     public static int SeasonNumber => _seasonNumber > 0 ? _seasonNumber : TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
@@ -477,7 +484,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             if (_arenaBossInformationPacket is null)
             {
                 tabGroupTeamSeasonView.SetActive(false);
-                ShowQuestsState(failed: questsFailed.IsActive);
+                ShowQuestsState(failed: _questsReadFailed);
             }
 
             APIManager.Required.GetRaidBossInformation(reply =>
@@ -512,7 +519,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         boostTokensPreview.SetArenaRaidVersion(false);
         UpdateTeamBoostTokens();
         backgroundNonRaidWeek.SetActive(true);
-        ShowQuestsState(failed: questsFailed.IsActive);
+        ShowQuestsState(failed: _questsReadFailed);
         WaitTilEndAndUpdateHeightForScroll();
     }
 
@@ -523,8 +530,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     private void ShowQuestsState(bool failed)
     {
         var inHand = _teamQuestsDataModel is not null;
+        _questsReadFailed = failed;
         questsLoading.SetActive(!inHand && !failed);
-        questsFailed.SetActive(!inHand && failed);
+        questsNotLoaded.Object.SetActive(!inHand && failed);
+        // The raid week shows no quest list: its boosts' line says what the lost quests leave uncounted.
+        questsFailed.SetActive(!inHand && failed && _arenaRaidState != ArenaRaidStates.Active);
         // In the raid week they show the raid's figures, which come with the boss.
         var counted = _arenaRaidState == ArenaRaidStates.Active ? _arenaBossInformationPacket is not null : inHand;
         leftPanel.Object.SetActive(counted);

@@ -17,6 +17,11 @@ public sealed class SeasonViewRewardsBar : Component
     public required TokenProgressBar tokenProgressBar;
     public required SceneObject gameObjectLoadingSpinner;
     public required Template tokenTemplate;
+
+    /// <summary>On the season page, the word under its title while the ranks could not be read again: the mark is as last read.</summary>
+    public Label? notReadAgainText;
+
+    public const string NotReadAgainText = "Your team's raid points could not be read just now: the mark shows them as last read, and they are read again in a moment.";
     public Picture?[] fragmentsIcon = [.. new[] { "common", "uncommon", "rare", "heroic" }.Select(rarity => Pictures.Find("currencies/" + rarity))];
     public List<ShortCodeOverride> shortCodeOverrides = [];
 
@@ -155,11 +160,13 @@ public sealed class SeasonViewRewardsBar : Component
 
         // A teammate's raid reaches an open page: the board brings the points.
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += Follow;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed += ShowWhetherReadAgain;
     }
 
     protected override void OnDisable()
     {
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= Follow;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed -= ShowWhetherReadAgain;
         RewardTrackDataManager.Instance?.DataWasUpdated -= ShowClaims;
     }
 
@@ -177,7 +184,12 @@ public sealed class SeasonViewRewardsBar : Component
 
         tokenProgressBar.SetBar(points, false, RewardTrackItem.NoFloatValue, true);
         gameObjectLoadingSpinner.SetActive(false);
+        ShowWhetherReadAgain();
     }
+
+    /// <summary>The word shows only beside a mark once set, while the last read of the ranks is lost.</summary>
+    private void ShowWhetherReadAgain() =>
+        notReadAgainText?.Object.SetActive(TeamLeaderboardsView.Instance is { IsLoaded: true, RanksNotReadAgain: true } && !gameObjectLoadingSpinner.IsActive);
 
     private static string ShownTeam() => TeamHomeView.Instance?.teamDetails?.teamId ?? "";
 

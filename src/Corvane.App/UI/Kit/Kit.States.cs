@@ -19,6 +19,18 @@ public static partial class Kit
     public static SceneObject ReadingFailedState(string text, Action retry, string title = "Something went wrong") =>
         FailedState(text, retry, title).With(new ReadAgainWhileShown { readAgain = retry });
 
+    /// <summary>
+    /// A failed state of one short line with its Try Again, for a page whose top leaves no room for the full one: it
+    /// stands where the page opens, and reads again by <paramref name="retry"/> while it shows.
+    /// </summary>
+    public static SceneObject ReadingFailedLine(string text, Action retry) =>
+        Row("FailedState",
+                Icon(MaterialIconKind.CloudOffOutline, 22, Theme.Colors.AlertText),
+                Label(text, Theme.Text.Caption with { Color = Theme.Colors.Text }).FillWidth(),
+                SecondaryButton("Try Again", retry).Size(104, 36))
+            .Aligned(Align.Center).Gap(Theme.Space.Small).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control)
+            .With(new ReadAgainWhileShown { readAgain = retry });
+
     private static SceneObject Notice(string name, MaterialIconKind icon, Color accent, string title, string text) =>
         Column(name,
                 Node("Emblem", Halo(accent.WithAlpha(0.3f), 170), Node("Disc", Icon(icon, 40, accent)).Size(84).OnPanel(Theme.Radius.Round)).Size(104),

@@ -9,8 +9,13 @@ public sealed class SeasonViewTeamRaidPointAndRank : Component
     public required Label textGymRank;
     public required TeamBadgeAndImage teamBadgeAndImage;
     public required SceneObject loadingSpinner;
+
+    /// <summary>Under the figures while the ranks could not be read again: the points are those last read.</summary>
+    public required Label notReadAgainText;
     public LayoutAdjuster? layoutAdjusterTeam;
     public LayoutAdjuster? layoutAdjusterRank;
+
+    public const string NotReadAgainText = "Your team's raid points could not be read just now: they show as last read, and are read again in a moment.";
 
     private Routine? _waiting;
 
@@ -45,7 +50,12 @@ public sealed class SeasonViewTeamRaidPointAndRank : Component
         layoutAdjusterTeam?.AdjustContainerSize();
         layoutAdjusterRank?.AdjustContainerSize();
         loadingSpinner.SetActive(false);
+        ShowWhetherReadAgain();
     }
+
+    /// <summary>The word shows only over points once read, while the last read of the ranks is lost.</summary>
+    private void ShowWhetherReadAgain() =>
+        notReadAgainText.Object.SetActive(TeamLeaderboardsView.Instance is { IsLoaded: true, RanksNotReadAgain: true } && !loadingSpinner.IsActive);
 
     protected override void OnEnable()
     {
@@ -53,7 +63,12 @@ public sealed class SeasonViewTeamRaidPointAndRank : Component
 
         // A teammate's raid reaches the open page with the board, as it reaches the rewards bar beside it.
         TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish += SetPointAndRank;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed += ShowWhetherReadAgain;
     }
 
-    protected override void OnDisable() => TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= SetPointAndRank;
+    protected override void OnDisable()
+    {
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFinish -= SetPointAndRank;
+        TeamLeaderboardsView.Instance?.OnGetTeamRaidPointsLeaderboardFailed -= ShowWhetherReadAgain;
+    }
 }
