@@ -697,6 +697,47 @@ public sealed class QuestJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A card that stands on the store, clear of what it shows, while the member flings the list: it steps aside in the
+    /// frame after a control comes under it and stands over none while the list glides. It chased places on the moving
+    /// list, four times a second, and stood at rest over the Gear Items' info in between.
+    /// </summary>
+    [Fact]
+    public void ACardStandsOverNoControlOfAListGlidingUnderIt() => Journey.Play(app =>
+    {
+        app.LogIn("cleo");
+        app.Tap("#StoreTab");
+        app.WaitFor("Daily Deals");
+        app.Settle();
+        app.Drag(new Vector2(187, 600), new Vector2(187, 300), 1.5f);
+        app.Settle();
+        app.RunUntil(() => QuestsListController.Required.cachedQuestsDataModel is not null, "the quests never loaded");
+        var quest = QuestsListController.Required.cachedQuestsDataModel!.DeepClone().durationQuests
+            .Where(group => group.durationType != QuestDurationType.Onboarding).SelectMany(group => group.currentQuests)
+            .First(quest => quest.triggerValues is [> 0, ..] && !QuestDurationRewardTypeKeys.IsQuestDurationProgressQuest(quest.shortCode));
+        (quest.progressStatusType, quest.currentCount) = (QuestStatus.Achieved, quest.triggerValues[0]);
+        var card = QuestCardSteps.Card;
+        card.DisplayQuestProgressModals([quest]);
+        app.RunUntil(() => card.IsVisible, "the quest's card never came");
+        app.Run(0.5f);
+        Assert.Empty(Audit.CoveredControls());
+
+        // A fling: the list glides on after the finger has left it. The card sees what came under it in the frame
+        // after, and steps aside then: a control covered in two frames in a row was stood over.
+        app.Drag(new Vector2(187, 700), new Vector2(187, 550), 0.1f);
+        List<string> kept = [];
+        var last = Audit.CoveredControls().ToHashSet();
+        for (var frame = 0; frame < 180; frame++)
+        {
+            app.Step();
+            var now = Audit.CoveredControls().ToHashSet();
+            kept.AddRange(now.Intersect(last).Select(finding => $"frame {frame}: {finding}"));
+            last = now;
+        }
+
+        Assert.True(kept.Count == 0, string.Join("\n", kept));
+    });
+
     /// <param name="openGift">Whether home's Free Gift is opened first, which alone completes the day's quests.</param>
     /// <summary>
     /// Quests whose read was lost at the log-in are read again in a while until a read lands: the quests' badge, and the

@@ -9,7 +9,9 @@ namespace Corvane.MobileApp;
 /// it can, it takes a place that covers no text of the page either: a card that stays ten seconds over a page just
 /// opened would hide its heading and figures, as Performance's levels under the quest that opening it moved on. A page
 /// that can make room (the stats') opens a band at its top for it, and closes it after.
-/// Elsewhere, where it must cover them, it leaves as soon as the member scrolls the page under it.
+/// Elsewhere, where it must cover them, it leaves as soon as the member scrolls the page under it. Where the page under
+/// it glides or slides and a control comes under it, it steps aside until the page has come to rest, rather than chase
+/// places on a page still on its way.
 /// </summary>
 public sealed class QuestProgressModalController : Singleton<QuestProgressModalController>
 {
@@ -26,6 +28,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
     private const float SettleSeconds = 0.31f;
     private const float AchievedSeconds = 10;
     private const float ProgressSeconds = 3;
+
+    /// <summary>How early a look counts as due, as the clock's seconds are rounded.</summary>
+    private const float StepTolerance = 1e-4f;
 
     public required QuestCellViewModal questCellViewModal;
 
@@ -196,9 +201,9 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
             if (IsShown(quest))
             {
                 shown++;
-                while (ClearPlace() is null)
+                while (ClearPlace() is not { } first || OnItsWay(first))
                 {
-                    yield return Wait.Seconds(NoticePlace.RecheckSeconds);
+                    yield return NoticePlace.AnyPageMoving() ? Wait.NextFrame : Wait.Seconds(NoticePlace.RecheckSeconds);
                 }
 
                 Show(quest);
@@ -209,9 +214,12 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                 var seconds = quest.progressStatusType == QuestStatus.Achieved ? AchievedSeconds : ProgressSeconds;
                 for (var held = 0f; held < seconds;)
                 {
-                    var step = Math.Min(NoticePlace.RecheckSeconds, seconds - held);
-                    yield return Wait.Seconds(step);
-                    held += _isVisible ? step : 0;
+                    // While a list glides or a page slides under it, a control may come under the card in any frame:
+                    // it looks each frame then, and at once when one starts to move, not only four times a second.
+                    var (step, since, stirred) = (Math.Min(NoticePlace.RecheckSeconds, seconds - held), Time.Now, NoticePlace.AnyPageMoving());
+                    yield return stirred ? Wait.NextFrame
+                        : Wait.Until(() => Time.Now >= since + step - StepTolerance || (stirred = NoticePlace.AnyPageMoving()));
+                    held += !_isVisible ? 0 : stirred ? Math.Min(step, Time.Now - since) : step;
                     // A member who scrolls the page under a card that covers what it shows is reading it: the card leaves.
                     if (_isVisible && _over is var (page, at) && page.Content.AnchoredPosition != at)
                     {
@@ -221,7 +229,7 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                     if (_isVisible && _spot is { } spot && NoticePlace.IsClear(Card, spot, Card.Height, _spotClearOfTexts))
                     {
                         // A card over what a page shows moves beside it once the page leaves room there.
-                        if (!_spotClearOfTexts && Readable() is { } beside)
+                        if (!_spotClearOfTexts && !NoticePlace.AnyPageMoving() && Readable() is { } beside)
                         {
                             DropTo(new Place(beside, true), atOnce: true);
                         }
@@ -229,7 +237,10 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
                         continue;
                     }
 
-                    if (ClearPlace() is { } elsewhere)
+                    // A place on a page still on its way is no place: what comes under it next is not known, and a
+                    // card that chased a gliding list would stand over each control it brought. It steps aside until
+                    // the page has come to rest.
+                    if (ClearPlace() is { } elsewhere && !OnItsWay(elsewhere))
                     {
                         DropTo(elsewhere);
                         _isVisible = true;
@@ -252,6 +263,12 @@ public sealed class QuestProgressModalController : Singleton<QuestProgressModalC
 
         _displayCR = null;
     }
+
+    /// <summary>
+    /// Whether the place lies over a page or list still on its way, so that what will lie under it is not yet known. A
+    /// band that a page opens is the card's own ground, which the page's moving does not change.
+    /// </summary>
+    private static bool OnItsWay(Place place) => place.Room is null && NoticePlace.AnyPageMoving();
 
     /// <param name="ClearOfTexts">Covers no text of the page either.</param>
     /// <param name="Room">The page that opens a band for it.</param>
