@@ -361,6 +361,9 @@ internal static class Underlay
         using var kept = SKBitmap.FromImage(_picture);
         using var now = SKBitmap.FromImage(drawn);
         var bounds = new SKRectI(0, 0, kept.Width, kept.Height);
+        var covered = new List<SKRectI>();
+        Occlusion.PixelsCovered(origin, covered);
+        covered = covered.ConvertAll(cover => SKRectI.Create(cover.Left - clip.Left, cover.Top - clip.Top, cover.Width, cover.Height));
         var unlike = new List<SceneObject>();
         foreach (var part in parts)
         {
@@ -370,8 +373,12 @@ internal static class Underlay
                 continue;
             }
 
+            // What the panels in front of the part paint over shows of neither: the picture may hold there what was left out
+            // of the fresh drawing, or the other way round, as a neighbour that lies wholly behind a panel.
             place.Offset(-clip.Left, -clip.Top);
-            if (SKRectI.Intersect(place, bounds) is { IsEmpty: false } area && Strays(kept, now, area) > Math.Max(StraysAllowed, area.Width * area.Height / 50))
+            var inFront = covered.Take(part.CoversInFront).ToList();
+            if (SKRectI.Intersect(place, bounds) is { IsEmpty: false } area
+                && Strays(kept, now, area, inFront) > Math.Max(StraysAllowed, area.Width * area.Height / 50))
             {
                 unlike.Add(part);
             }
@@ -396,13 +403,18 @@ internal static class Underlay
     /// <summary>How far a channel of a pixel may stray between the picture and a fresh drawing, and how many pixels may, for smoothed edges.</summary>
     private const int Tolerance = 24, StraysAllowed = 6;
 
-    private static int Strays(SKBitmap one, SKBitmap other, SKRectI area)
+    private static int Strays(SKBitmap one, SKBitmap other, SKRectI area, List<SKRectI> hidden)
     {
         var strays = 0;
         for (var y = area.Top; y < area.Bottom; y++)
         {
             for (var x = area.Left; x < area.Right; x++)
             {
+                if (hidden.Exists(cover => cover.Contains(x, y)))
+                {
+                    continue;
+                }
+
                 var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
                 if (Math.Abs(a.Red - b.Red) > Tolerance || Math.Abs(a.Green - b.Green) > Tolerance || Math.Abs(a.Blue - b.Blue) > Tolerance)
                 {

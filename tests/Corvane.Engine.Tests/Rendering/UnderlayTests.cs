@@ -156,6 +156,24 @@ public sealed class UnderlayTests : IDisposable
     }
 
     [Fact]
+    public void What_a_panel_of_the_pop_up_paints_over_is_no_difference_between_the_picture_and_the_page()
+    {
+        // The picture is made while the pop-up's panel still fades in; once it stands, the chip lies wholly behind it and a
+        // fresh drawing leaves it out, while the name beside it, which reaches below the panel, is still asked about.
+        _world.Show(
+            Label("Iron Ravens", new TextStyle(18, FontWeight.Bold, Color.White)).Size(150, 20).Offset(-20, 10).As(out Label name),
+            Box("Chip", Color.Green).Size(80, 20).Offset(75, 40));
+        var panel = Box("Panel", Color.Blue).Size(375, 400).Offset(0, 206).Group(out var fade);
+        fade.Alpha = 0.5f;
+        _shade.AddChildren(panel);
+        _shade.Require<Canvas>().SortingOrder = 2;
+        StepAndDraw().Dispose();
+        fade.Alpha = 1;
+        StepAndDraw().Dispose();
+        Assert.Empty(Renderer.KeptOtherwise([name.Object]));
+    }
+
+    [Fact]
     public void A_shade_that_lets_most_of_the_page_through_keeps_no_picture()
     {
         _scrim.Alpha = 0.3f;
