@@ -320,7 +320,7 @@ internal static class Underlay
 
     /// <summary>
     /// Of <paramref name="parts"/>, those that the picture shows otherwise than the canvases under the shade drawn afresh,
-    /// where they lie: a change that the picture missed. None while no picture is kept, or while a change already told
+    /// where they lie and no panel in front paints over them: a change that the picture missed. None while no picture is kept, or while a change already told
     /// waits for the next frame to be drawn. Graphics that move by themselves move on in a fresh drawing, so only parts
     /// clear of them are worth asking about.
     /// </summary>

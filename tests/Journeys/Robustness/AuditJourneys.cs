@@ -1164,6 +1164,22 @@ public sealed class AuditJourneys
     });
 
     /// <summary>
+    /// Home under the Team Chest's care pop-up, whose panel covers more or less of the team block as its pages change: what
+    /// lies wholly behind the panel is no difference between the page's kept picture and the page (the audit found the
+    /// team's name drawn as it stood before on the second page).
+    /// </summary>
+    [Fact]
+    public void WhatThePanelOfAPopUpHidesOfHomeIsNoDifferenceFromItsKeptPicture() => new Journey { Now = new DateTimeOffset(2027, 1, 5, 1, 45, 0, TimeSpan.Zero) }.Run(app =>
+    {
+        new WayHome(app).Find("ava");
+        app.Resize(750);
+        app.Tap("#TeamTile");
+        Audit.Run(app);
+        app.Tap("#Tap");
+        Audit.Run(app);
+    });
+
+    /// <summary>
     /// A screen that calls a write done which never reached the server is found: the tray's feedback said "Report sent!"
     /// for a report that the chat service never had.
     /// </summary>
