@@ -772,6 +772,14 @@ public sealed class SeasonJourneys
         Assert.NotEqual("–", goal.currentValueText.Text);
         app.RunUntil(() => Said(standing.notReadAgainText) && Said(rewards.notReadAgainText), "the team's points and the rewards mark said nothing of the lost read");
         Assert.Equal(points, standing.textRaidPointsThisWeekTeam.Text);
+        Audit.Run(app);
+
+        // The audit holds them to it: the same figures without their words are found.
+        standing.notReadAgainText.Object.SetActive(false);
+        rewards.notReadAgainText!.Object.SetActive(false);
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the season page's team raid points read {points} with no word", found, StringComparison.Ordinal);
+        Assert.Contains($"the season's raid rewards bar stands at {rewards.tokenProgressBar.GetTick()!.textValue!.PlainText}", found, StringComparison.Ordinal);
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => goal.totalRaidPoints == Gym() && !goal.rewardText.Text.Contains(FullGymGoalView.UnreadText, StringComparison.Ordinal),

@@ -136,7 +136,7 @@ public static partial class Audit
 
     /// <summary>
     /// The season page's figures of the team board, read as a team with no points: the raid rewards mark at 0, no rank,
-    /// or a gym goal left behind the server without a word.
+    /// or a gym goal or the team's raid points left behind the server without a word.
     /// </summary>
     private static IEnumerable<string> TeamWithoutPointsShown(JObject stored)
     {
@@ -153,6 +153,16 @@ public static partial class Audit
                 && Regex.Replace(mark.PlainText, @"[^\d]", "") == "0")
             {
                 yield return $"the season raid rewards' mark reads 0, where the server holds the team at {points} raid points";
+            }
+        }
+
+        foreach (var standing in Scenes.FindAll<SeasonViewTeamRaidPointAndRank>())
+        {
+            var read = standing.textRaidPointsThisWeekTeam.PlainText.Trim();
+            if (InSight(standing.textRaidPointsThisWeekTeam.Object) && !standing.loadingSpinner.IsActiveInHierarchy
+                && read != points.ToString(CultureInfo.InvariantCulture) && !InSight(standing.notReadAgainText.Object))
+            {
+                yield return $"the season page's team raid points read {read} with no word that they may be behind, where the server holds {points}";
             }
         }
 

@@ -48,6 +48,10 @@ public static partial class Audit
         var ownTeam = (string?)stored["team"]?["id"];
         string where;
         long expected;
+
+        // A mark that says it shows the board as last read, while the board's read again is lost, is held to that word
+        // by the lost reads instead.
+        var behind = shown.notReadAgainText is { } word && Showing(word);
         if (shown.type == SeasonViewRewardsBar.Type.Normal)
         {
             if (TeamLeaderboardsView.Instance?.IsLoaded != true || ownTeam is null || TeamHomeView.Instance?.teamDetails?.teamId != ownTeam)
@@ -69,7 +73,7 @@ public static partial class Audit
             (where, expected) = ("the raid results' rewards bar", Math.Clamp(value, 0, bar.GetMaxTriggerValue()));
         }
 
-        if (bar.GetTick()?.textValue is { } tick && Showing(tick) && Digits(tick.PlainText) != expected)
+        if (!behind && bar.GetTick()?.textValue is { } tick && Showing(tick) && Digits(tick.PlainText) != expected)
         {
             var shownAt = tick.PlainText.Length > 0 ? tick.PlainText : "a mark without a figure";
             yield return $"{where} stands at {shownAt}, the server's raid track at {value}";
