@@ -144,7 +144,8 @@ public static partial class Audit
 
     /// <summary>
     /// Each control that floats over the lower part of a list the member can scroll, in front of it, where the list
-    /// keeps too little room after what it shows last for that to scroll clear of the control.
+    /// keeps too little room after what it shows last for that to scroll clear of the control. A note's control (a quest
+    /// card's) is left out: a note stands for a while only, and <see cref="CoveredControls()"/> judges where it stands.
     /// </summary>
     public static IEnumerable<string> ListEndsUnderFloatingControls() =>
         from scroll in Scenes.FindAll<ScrollView>()
@@ -155,7 +156,7 @@ public static partial class Audit
         where end is not null
         from control in DrawOrder.Objects()
         where control.Get<IPressHandler>() is not null && !control.IsWithin(scroll.Object) && !scroll.Object.IsWithin(control)
-            && DrawOrder.AlphaOf(control) > Faint
+            && DrawOrder.AlphaOf(control) > Faint && control.GetInParents<Notice>() is null
         let covered = view.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 } && covered.Top < view.Center.Y && HitTest.At(covered.Center)?.IsWithin(control) == true
             && end < covered.Top - Screen.Density
