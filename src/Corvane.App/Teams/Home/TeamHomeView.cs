@@ -447,13 +447,43 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         Unsay(WriteWords.Waiting);
+        StopRoutine(_telling);
         // A page that loads again (the team that just took her in) says them once it shows.
         if (!IsInFront && !(uiView.IsShown && loadingState.IsActive))
         {
-            prompt.ShowLine(message);
+            if (!uiView.IsShown || !IsShowingContent)
+            {
+                prompt.ShowLine(message);
+                return;
+            }
+
+            // The question whose answer this tells of may still be fading over the page, as a quick refusal finds it:
+            // the page is in front a moment later, and the words wait for it rather than go to a note that, on a short
+            // screen, finds no place clear of the page's figures.
+            var since = Time.RealNow;
+            _telling = StartRoutine(Steps.After(Wait.Until(() => IsInFront || !uiView.IsShown || Time.RealNow - since >= PopUpLeavesSeconds), () =>
+            {
+                _telling = null;
+                if (IsInFront)
+                {
+                    Tell(message);
+                }
+                else
+                {
+                    prompt.ShowLine(message);
+                }
+            }));
             return;
         }
 
+        Tell(message);
+    }
+
+    /// <summary>How long the words of an answer wait for a pop-up over the page to leave it in front.</summary>
+    private const float PopUpLeavesSeconds = 1;
+
+    private void Tell(string message)
+    {
         StopRoutine(_telling);
         _told = message;
         ShowStatus();
