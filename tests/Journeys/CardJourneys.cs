@@ -234,12 +234,14 @@ public sealed class CardJourneys
     /// <summary>
     /// A change on the older screen whose answer is late or lost: the change shows at once, and past the moment an
     /// answer usually comes a note says that the deck is not saved yet, there and on the page she goes back to, until
-    /// the answer; then the server holds it and nothing says that it failed. The screens used to say nothing.
+    /// the answer; then the server holds it and nothing says that it failed. The screens used to say nothing. On the short
+    /// screen the note stands clear of the cards: the editor's bare ground, which ends a choice, left it no clear place,
+    /// and it stayed at the foot over the card just used.
     /// </summary>
     [Theory]
     [InlineData(Fault.Late)]
     [InlineData(Fault.ReplyDropped)]
-    public void TheOlderScreenSaysAChangeWaitsUntilItsAnswerComes(Fault fault) => Journey.Play(app =>
+    public void TheOlderScreenSaysAChangeWaitsUntilItsAnswerComes(Fault fault) => new Journey { Height = Screen.ShortestCanvas }.Run(app =>
     {
         var editor = OpenOlderPowerUps(app);
         (app.Network.Faults.Only, app.Network.Faults.Rate, app.Network.Faults.Aim) = (fault, 1, "MobileSetUserProfileDeck");
@@ -250,6 +252,7 @@ public sealed class CardJourneys
         {
             app.Run(WriteWords.WaitingSeconds + 1);
             Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "the older screen says nothing of the change on its way");
+            Assert.Empty(Audit.CoveredControls());
             app.Tap("#Back");
             app.Run(WriteWords.WaitingSeconds + 1);
             Assert.True(Sight.Shows(CardViewDataDeckManagementController.SavingText), "the page gone back to says nothing of the change on its way");

@@ -964,7 +964,9 @@ public sealed class SeasonJourneys
             }
             else if (Sight.Shows("Tap to continue"))
             {
-                app.Tap(new Vector2(187, 700));
+                // Below the care points' words, on the screen at any height: a fixed point under the shortest one's foot
+                // tapped nothing there and left the page up.
+                app.Tap(new Vector2(187, Screen.CanvasSize.Y - 112));
             }
             else if (!Chest.IsClaiming)
             {

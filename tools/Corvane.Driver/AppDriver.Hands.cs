@@ -78,6 +78,13 @@ public sealed partial class AppDriver
 
     public void Tap(Vector2 point)
     {
+        // A point off the screen presses nothing and would pass by in silence: a point set for the tall screen, played
+        // on the short one.
+        if (point.X < 0 || point.Y < 0 || point.X > Screen.CanvasWidth || point.Y > Screen.CanvasSize.Y)
+        {
+            throw Failure($"a tap at {point.X:0}, {point.Y:0} is off the {Screen.CanvasWidth:0}x{Screen.CanvasSize.Y:0} screen");
+        }
+
         StuckOverlay.Tapping(Sight.ToPixel(point));
         SilentPresses.Tapping(Sight.ToPixel(point));
         BuriedScreens.Opening("a press");

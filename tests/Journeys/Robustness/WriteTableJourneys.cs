@@ -7,8 +7,9 @@ namespace Corvane.Journeys;
 /// the writes of one screen are made in turn in one run, each with its fault, the member goes home from whatever the
 /// screen said, and the audit holds the screen, the balances and the ledger against the server in the same run.
 /// docs/robustness.md keeps the table of this run; with CORVANE_WRITE_TABLE naming a file, each write appends to it
-/// what the screen said after it. With CORVANE_WRITE_TABLE_SHOTS naming a folder, the run plays on the shortest screen
-/// and puts there what showed one, three and six seconds after each write's fault and once it had settled.
+/// what the screen said after it. Each write's lost request plays on the shortest screen, the other faults on the tall
+/// one; with CORVANE_WRITE_TABLE_SHOTS naming a folder, every run plays on the shortest screen and puts there what showed
+/// one, three and six seconds after each write's fault and once it had settled.
 /// </summary>
 public sealed class WriteTableJourneys
 {
@@ -573,7 +574,7 @@ public sealed class WriteTableJourneys
         Screens[screen].Journey.Run(app =>
         {
             var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
-            if (Shots is not null)
+            if (PlaysShort(fault))
             {
                 app.Resize(Corvane.Engine.Screen.ShortestCanvas);
             }
@@ -622,7 +623,8 @@ public sealed class WriteTableJourneys
                     {
                         Shoot(app, write, fault, $"{waited + 1} s");
                         // Words kept until the member presses something leave her the controls that try again.
-                        Assert.Empty(Audit.CoveredControls());
+                        var covered = Audit.CoveredControls().ToList();
+                        Assert.True(covered.Count == 0, $"{write.Name}, {waited + 1} s after it was sent: {string.Join("; ", covered)}");
                     }
 
                     // While a late answer is surely out, the screen says that the write waits: a changed figure, or none,
@@ -1088,6 +1090,13 @@ public sealed class WriteTableJourneys
     private static string Words(string text) => string.Concat(text.Where(character => !char.IsAsciiDigit(character)));
 
     private static string? Shots => Environment.GetEnvironmentVariable("CORVANE_WRITE_TABLE_SHOTS") is { Length: > 0 } folder ? folder : null;
+
+    /// <summary>
+    /// Whether the run plays on the shortest screen: every write's lost request does, so that each write is met at both
+    /// heights without a run more, where a line or a note that fits the tall screen may lie over the short one's figures
+    /// and controls; with the pictures taken, every run does.
+    /// </summary>
+    private static bool PlaysShort(Fault fault) => Shots is not null || fault == Fault.Dropped;
 
     private static void Shoot(AppDriver app, Write write, Fault fault, string moment)
     {

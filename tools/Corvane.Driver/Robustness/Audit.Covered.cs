@@ -28,7 +28,8 @@ public static partial class Audit
     /// member can scroll from under the note counts too where it holds the control she pressed last: the note most
     /// likely speaks of that row, and she would not see which one it means. A control that cannot be pressed just now
     /// counts, as she may be waiting for it; one whose press handler is switched off for good, as a session's card tiles
-    /// are, shown only, is a picture: no press reaches it, and the note's place is chosen without it.
+    /// are, shown only, is a picture: no press reaches it, and the note's place is chosen without it. Nor does a page's
+    /// bare ground (<see cref="NoticePlace.IsBareGround"/>), which the note hides nothing of.
     /// </summary>
     public static IEnumerable<string> CoveredControls()
     {
@@ -41,7 +42,7 @@ public static partial class Audit
         let notice = shown.Note
         from control in DrawOrder.Objects()
         where TakesPresses(control) && !control.IsWithin(notice) && !notice.IsWithin(control)
-            && !IsBackdrop(control) && !IsSheetBackdrop(control)
+            && !IsBackdrop(control) && !IsSheetBackdrop(control) && !NoticePlace.IsBareGround(control)
             && !(PassesPresses(notice) && NoticePlace.IsScrolledRow(control) && (pressedRow is null || !control.IsWithin(pressedRow)))
         let covered = shown.Card.Intersect(DrawOrder.UnmaskedRect(control))
         where covered is { Width: > 1, Height: > 1 }

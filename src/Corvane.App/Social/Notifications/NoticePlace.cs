@@ -203,7 +203,7 @@ public static class NoticePlace
         {
             // What the masks leave lies within the whole rectangle, so a control whose whole rectangle misses the area
             // needs no walk up its masks.
-            if (!TakesPresses(target) || target.IsWithin(notice) || !SpanOf(UICamera.ScreenRect(target), density).Crosses(area)
+            if (!TakesPresses(target) || target.IsWithin(notice) || IsBareGround(target) || !SpanOf(UICamera.ScreenRect(target), density).Crosses(area)
                 || (overScrolledRows && IsScrolledRow(target))
                 || DrawOrder.UnmaskedRect(target) is not { Width: > 1, Height: > 1 } rect)
             {
@@ -385,6 +385,31 @@ public static class NoticePlace
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// The bare ground of a page that scrolls, which takes a tap where nothing else lies, as the deck editor's does to end
+    /// a choice: drawn as nothing, it scrolls with the page's content and is as large as a quarter of the screen or more.
+    /// A notice over it hides none of it, and the rest of the bare page still takes that tap; counted as a control, it
+    /// would leave no place clear on the whole page. A screen-wide "tap to go on", which scrolls with nothing, is a control.
+    /// </summary>
+    public static bool IsBareGround(SceneObject target)
+    {
+        if (target.Get<Image>() is not { Enabled: true, Picture: null, Alpha: <= Faint, BorderColor.A: <= Faint } || target.Get<Label>() is not null
+            || target.Width * target.Height < Screen.CanvasWidth * Screen.CanvasSize.Y / 4)
+        {
+            return false;
+        }
+
+        for (var above = target.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<ScrollView>() is { } scroll && target.IsWithin(scroll.Content))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A layer across the whole screen that takes presses, or will once what it waits for is done.</summary>
