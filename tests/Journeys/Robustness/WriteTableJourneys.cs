@@ -574,7 +574,7 @@ public sealed class WriteTableJourneys
         Screens[screen].Journey.Run(app =>
         {
             var (wayThere, writes) = (Screens[screen].WayThere, Screens[screen].Writes);
-            if (PlaysShort(fault))
+            if (PlaysShort(screen, fault))
             {
                 app.Resize(Corvane.Engine.Screen.ShortestCanvas);
             }
@@ -1092,11 +1092,16 @@ public sealed class WriteTableJourneys
     private static string? Shots => Environment.GetEnvironmentVariable("CORVANE_WRITE_TABLE_SHOTS") is { Length: > 0 } folder ? folder : null;
 
     /// <summary>
-    /// Whether the run plays on the shortest screen: every write's lost request does, so that each write is met at both
-    /// heights without a run more, where a line or a note that fits the tall screen may lie over the short one's figures
-    /// and controls; with the pictures taken, every run does.
+    /// Whether the run plays on the shortest screen: one fault of each screen does, a different one from screen to screen,
+    /// so that each write is met at both heights, and each fault's words on the short screen too, without a run more,
+    /// where a line or a note that fits the tall screen may lie over the short one's figures and controls; with the
+    /// pictures taken, every run does.
     /// </summary>
-    private static bool PlaysShort(Fault fault) => Shots is not null || fault == Fault.Dropped;
+    private static bool PlaysShort(string screen, Fault fault) =>
+        Shots is not null || Array.IndexOf(ShortTurns, fault) == screen.Sum(letter => letter) % ShortTurns.Length;
+
+    /// <summary>The faults whose turn it is to play short, screen by screen.</summary>
+    private static readonly Fault[] ShortTurns = [Fault.Dropped, Fault.ReplyDropped, Fault.Late];
 
     private static void Shoot(AppDriver app, Write write, Fault fault, string moment)
     {

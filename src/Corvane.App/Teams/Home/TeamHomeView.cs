@@ -451,15 +451,16 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         // A page that loads again (the team that just took her in) says them once it shows.
         if (!IsInFront && !(uiView.IsShown && loadingState.IsActive))
         {
-            if (!uiView.IsShown || !IsShowingContent)
+            if (!uiView.IsShown)
             {
                 prompt.ShowLine(message);
                 return;
             }
 
-            // The question whose answer this tells of may still be fading over the page, as a quick refusal finds it:
-            // the page is in front a moment later, and the words wait for it rather than go to a note that, on a short
-            // screen, finds no place clear of the page's figures.
+            // The question whose answer this tells of may still be fading over the page, as a quick refusal finds it, or
+            // the page still waits on the answer or fades in the team that took her in: it is in front a moment later,
+            // and the words wait for it rather than go to a note that, on a short screen, finds no place clear of the
+            // page's figures.
             var since = Time.RealNow;
             _telling = StartRoutine(Steps.After(Wait.Until(() => IsInFront || !uiView.IsShown || Time.RealNow - since >= PopUpLeavesSeconds), () =>
             {
