@@ -383,52 +383,79 @@ public sealed partial class ProfileJourneys
     /// <summary>
     /// A weight whose body weight record the server did not store says that the weight is saved and its entry in the
     /// history is not, where "Your measurement could not be saved" read as the weight lost: saving the same weight again
-    /// sends the record, though the profile holds the weight already. So does one whose record was never sent, as the
-    /// measurements it waited for could not be read; while that read is late, the record's note says that it waits, where
-    /// the profile said nothing until the read gave up.
+    /// as the member does (the pencil, the wheel already on it, Done, Save) sends the record, though the profile holds
+    /// the weight already, also in a later run of the app, where the record owed was forgotten. So does one whose record
+    /// was never sent, as the measurements it waited for could not be read; while that read is late, the record's note
+    /// says that it waits, where the profile said nothing until the read gave up.
     /// </summary>
     [Theory]
-    [InlineData("PostMeasurementsRecord", Fault.Dropped)]
-    [InlineData("GetMeasurementsCollection", Fault.Dropped)]
-    [InlineData("GetMeasurementsCollection", Fault.Late)]
-    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain(string request, Fault fault) => Journey.Play(app =>
+    [InlineData("PostMeasurementsRecord", Fault.Dropped, false)]
+    [InlineData("GetMeasurementsCollection", Fault.Dropped, false)]
+    [InlineData("GetMeasurementsCollection", Fault.Late, false)]
+    [InlineData("GetMeasurementsCollection", Fault.Dropped, true)]
+    public void AWeightWhoseRecordWasNotStoredSendsItWhenSavedAgain(string request, Fault fault, bool restart)
     {
-        app.LogIn("ava");
-        OpenProfile(app);
-        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
-        Choose(app, Profile.weightLabel, "146 lbs");
-        if (fault == Fault.Late)
+        void NotStored(AppDriver app)
         {
-            app.Run(WriteWords.WaitingSeconds + 1);
-            const string waiting = "Saving your measurement of 146 lbs.: waiting for the server's answer...";
-            Assert.True(Sight.Shows(waiting), "the profile says nothing of the record that waits for the measurements");
+            app.LogIn("ava");
+            OpenProfile(app);
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, request);
+            Choose(app, Profile.weightLabel, "146 lbs");
+            if (fault == Fault.Late)
+            {
+                app.Run(WriteWords.WaitingSeconds + 1);
+                const string waiting = "Saving your measurement of 146 lbs.: waiting for the server's answer...";
+                Assert.True(Sight.Shows(waiting), "the profile says nothing of the record that waits for the measurements");
 
-            // A read whose answer never comes is given up only past its time-out.
-            app.Run(40);
+                // A read whose answer never comes is given up only past its time-out.
+                app.Run(40);
+                app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+                Assert.False(Sight.Shows(waiting), "the record is said to wait once it no longer does");
+            }
+
             app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
-            Assert.False(Sight.Shows(waiting), "the record is said to wait once it no longer does");
+            Assert.False(Sight.Shows("Your measurement could not be saved"), "the weight itself is said to be lost");
+            app.Network.Faults.Rate = 0;
+            Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
+            Assert.NotEqual("146", NewestWeight(app));
         }
 
-        app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
-        Assert.False(Sight.Shows("Your measurement could not be saved"), "the weight itself is said to be lost");
-        app.Network.Faults.Rate = 0;
-        Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
-        Assert.NotEqual("146", NewestWeight(app));
+        void SavedAgain(AppDriver app)
+        {
+            if (restart)
+            {
+                app.WaitForEntry();
+                OpenProfile(app);
+            }
 
-        app.Network.Requested.Clear();
-        Choose(app, Profile.weightLabel, "146 lbs");
-        app.RunUntil(() => NewestWeight(app) == "146", "the record of the weight saved again was never sent");
-        Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
+            app.Network.Requested.Clear();
+            SaveUnchanged(app, Profile.weightLabel, "146 lbs");
+            app.RunUntil(() => NewestWeight(app) == "146", "the record of the weight saved again was never sent");
+            Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
 
-        // Once stored, the same weight saved again sends nothing more.
-        app.Network.Requested.Clear();
-        Choose(app, Profile.weightLabel, "146 lbs");
-        app.Run(2);
-        Assert.DoesNotContain("PostMeasurementsRecord", app.Network.Requested);
-        app.Tap("#Back");
-        Assert.Equal("146", ShownWeight(app));
-        Audit.Run(app);
-    });
+            // Once stored, the same weight saved again sends nothing more.
+            app.Network.Requested.Clear();
+            SaveUnchanged(app, Profile.weightLabel, "146 lbs");
+            app.Run(2);
+            Assert.DoesNotContain("PostMeasurementsRecord", app.Network.Requested);
+            app.Tap("#Back");
+            Assert.Equal("146", ShownWeight(app));
+            Audit.Run(app);
+        }
+
+        if (restart)
+        {
+            Journey.Play(NotStored, SavedAgain);
+        }
+        else
+        {
+            Journey.Play(app =>
+            {
+                NotStored(app);
+                SavedAgain(app);
+            });
+        }
+    }
 
     /// <summary>
     /// The same weight saved again while its record's answer is late sends nothing more, and the profile goes on saying
@@ -558,6 +585,18 @@ public sealed partial class ProfileJourneys
         Press(app, row.manageButton);
         app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
         row.PopulateInputFieldText(choice);
+        Press(app, row.saveButton.Object);
+        app.Run(1);
+    }
+
+    /// <summary>The row's wheel opened and confirmed untouched, then the row saved, as a member saves a value again.</summary>
+    private static void SaveUnchanged(AppDriver app, ManageableItem row, string shown)
+    {
+        Press(app, row.manageButton);
+        app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");
+        Assert.Equal(shown, row.inputField.Text);
+        app.Tap("#Done");
+        app.Settle();
         Press(app, row.saveButton.Object);
         app.Run(1);
     }

@@ -9,8 +9,36 @@ public sealed partial class StatsMeasurementsDataCollection
     /// </summary>
     public const string HistoryEntryNotSavedText = "Your weight is saved, but its entry in your weight history could not be. Save the weight again to add it.";
 
-    /// <summary>The profile weight whose record the server turned down; null when none is owed.</summary>
-    private float? _owedProfileWeight;
+    /// <summary>
+    /// Where the profile weight whose record the server turned down is kept, one key a member: the member may save the
+    /// weight again in a later run of the app, as told, and its record is still owed then.
+    /// </summary>
+    private const string OwedProfileWeightKey = "OwedProfileWeight.";
+
+    private static string LoggedInMember => ServerDataManager.SharedInstance?.LoggedInUserId ?? "";
+
+    /// <summary>The profile weight of <paramref name="member"/> whose record the server turned down; null when none is owed.</summary>
+    private static float? OwedProfileWeight(string member) =>
+        member.Length > 0 && Platform.Preferences.Has(OwedProfileWeightKey + member)
+            ? Platform.Preferences.GetFloat(OwedProfileWeightKey + member)
+            : null;
+
+    private static void OweProfileWeight(string member, float? pounds)
+    {
+        if (member.Length == 0)
+        {
+            return;
+        }
+
+        if (pounds is { } owed)
+        {
+            Platform.Preferences.SetFloat(OwedProfileWeightKey + member, owed);
+        }
+        else
+        {
+            Platform.Preferences.Delete(OwedProfileWeightKey + member);
+        }
+    }
 
     /// <summary>The profile weight whose record waits for the load under way; null when none does.</summary>
     private float? _profileWeightAwaitingLoad;
@@ -21,7 +49,7 @@ public sealed partial class StatsMeasurementsDataCollection
     /// </summary>
     public void TakeOwedProfileWeight(float pounds)
     {
-        if (_owedProfileWeight == pounds)
+        if (OwedProfileWeight(LoggedInMember) == pounds)
         {
             TakeProfileWeight(pounds);
         }
@@ -33,7 +61,8 @@ public sealed partial class StatsMeasurementsDataCollection
     /// </summary>
     public void TakeProfileWeight(float pounds)
     {
-        _owedProfileWeight = null;
+        var member = LoggedInMember;
+        OweProfileWeight(member, null);
         if (!_loaded)
         {
             // Today's record may be on the server only: the load under way, or one for the purpose, tells. A load
@@ -59,13 +88,13 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             var previous = newest._Value;
             newest._Value = pounds;
-            SendEdit(newest, previous, notSaved: () => _owedProfileWeight = pounds, refusedText: HistoryEntryNotSavedText);
+            SendEdit(newest, previous, notSaved: () => OweProfileWeight(member, pounds), refusedText: HistoryEntryNotSavedText);
             return;
         }
 
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
-        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => _owedProfileWeight = pounds, refusedText: HistoryEntryNotSavedText);
+        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => OweProfileWeight(member, pounds), refusedText: HistoryEntryNotSavedText);
     }
 
     /// <summary>The load that a profile weight's record waited for failed: nothing was sent, and the record is owed.</summary>
@@ -74,7 +103,7 @@ public sealed partial class StatsMeasurementsDataCollection
         if (_profileWeightAwaitingLoad is { } pounds)
         {
             _profileWeightAwaitingLoad = null;
-            _owedProfileWeight = pounds;
+            OweProfileWeight(LoggedInMember, pounds);
             Refused(HistoryEntryNotSavedText);
         }
     }

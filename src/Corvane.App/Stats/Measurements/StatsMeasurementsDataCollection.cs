@@ -128,7 +128,8 @@ public sealed partial class StatsMeasurementsDataCollection
         _readBack = null;
         allMeasurementEntries = [];
         allMeasurementContainsFirst = false;
-        (_owedProfileWeight, _profileWeightAwaitingLoad) = (null, null);
+        // A record owed stays owed to its member, who may log in again and save the weight again.
+        _profileWeightAwaitingLoad = null;
         oldValue = 0;
         ForgetUnsettled();
     }
