@@ -73,7 +73,9 @@ public sealed partial class AppDriver
                 return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < Screen.Density;
             },
             $"nothing pressable is \"{target}\"");
-        Tap(Sight.ToUnits(point.GetValueOrDefault()));
+        // A control found by its name or words is pressed where a hit lands on it, which for a layer taller than the
+        // screen (a lesson's tap anywhere) may lie past its foot.
+        TapAt(Sight.ToUnits(point.GetValueOrDefault()));
     }
 
     public void Tap(Vector2 point)
@@ -85,6 +87,11 @@ public sealed partial class AppDriver
             throw Failure($"a tap at {point.X:0}, {point.Y:0} is off the {Screen.CanvasWidth:0}x{Screen.CanvasSize.Y:0} screen");
         }
 
+        TapAt(point);
+    }
+
+    private void TapAt(Vector2 point)
+    {
         StuckOverlay.Tapping(Sight.ToPixel(point));
         SilentPresses.Tapping(Sight.ToPixel(point));
         BuriedScreens.Opening("a press");
@@ -158,7 +165,7 @@ public sealed partial class AppDriver
             return false;
         }
 
-        Tap(Sight.ToUnits(pixel));
+        TapAt(Sight.ToUnits(pixel));
         return true;
     }
 
