@@ -721,6 +721,36 @@ public sealed class TeamLostReplyJourneys
         Audit.Run(app);
     });
 
+    /// <summary>
+    /// A captain's removal whose answer is lost, on a page scrolled only a little, its name still in sight: the band that
+    /// says so moves the team's crest and name down under it. It kept the page in place, the band where the top of the
+    /// view was, and the name went out of sight above it.
+    /// </summary>
+    [Fact]
+    public void TheBandOfARemovalOnAPageScrolledALittleKeepsTheTeamsNameInSight() => Journey.Play(app =>
+    {
+        app.Resize(812);
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Members");
+        var members = TeamMembersView.Required;
+        app.RunUntil(() => members.AllMembersLoaded, "the members never loaded");
+        var page = TeamHomeView.Required;
+        page.body.ScrollBy(new Vector2(0, 30));
+        app.Settle();
+        Assert.True(page.NameInSight(), "the name was out of sight before the band came");
+        members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "TeamMethods");
+        app.Tap("Yes, Remove From Team");
+        app.RunUntil(() => page.statusBand.IsActiveInHierarchy, "the page's band never came");
+        app.Run(0.5f);
+        Assert.True(page.NameInSight(), "the band put the team's name out of sight");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => Sight.Shows("ben has been removed from the team."), "the removal was never told");
+        Assert.True(page.NameInSight(), "the band put the team's name out of sight once the removal was told");
+    });
+
     private static bool NoteSays(string text) => Scenes.FindAll<Notice>().Any(notice => notice.Object.IsActiveInHierarchy
         && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(text, StringComparison.Ordinal)));
 

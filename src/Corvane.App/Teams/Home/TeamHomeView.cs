@@ -36,6 +36,9 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// <summary>The band's height while it shows: the room it took from the top of what scrolls.</summary>
     private float _bandHeight;
 
+    /// <summary>Whether the band, as it came, kept what the page showed in place rather than moving it down.</summary>
+    private bool _bandKeptInPlace;
+
     /// <summary>The band's marks: a clock while it says what the page waits on, an "i" while it says how a press went.</summary>
     public required SceneObject statusWaitsIcon;
 
@@ -323,29 +326,43 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     }
 
     /// <summary>
-    /// The band takes its room from the top of what scrolls. A page scrolled down keeps what it shows in place as the band
-    /// comes or goes, the band standing where the top of the view was; a page at its top moves down under it, keeping
-    /// its crest and name in sight. Either way a member's card whose removal is out, what the captain acted on, stays in
+    /// The band takes its room from the top of what scrolls. A page scrolled down past the team's name keeps what it
+    /// shows in place as the band comes or goes, the band standing where the top of the view was; a page whose crest or
+    /// name is in sight, at its top or scrolled only a little, moves down under it, keeping them in sight, and moves back
+    /// up as it goes. Either way the line of a member's card whose removal is out, what the captain acted on, stays in
     /// sight.
     /// </summary>
     private void KeepInPlace(bool shown)
     {
         uiView.Object.RebuildLayout();
-        var scrolled = body.NormalizedPosition.Y < 1;
         if (shown)
         {
             _bandHeight = statusBand.Height;
+            _bandKeptInPlace = body.NormalizedPosition.Y < 1 && !NameInSight();
+            if (_bandKeptInPlace)
+            {
+                body.ScrollBy(new Vector2(0, _bandHeight));
+            }
         }
-
-        if (scrolled || !shown)
+        else if (_bandKeptInPlace)
         {
-            body.ScrollBy(new Vector2(0, shown ? _bandHeight : -_bandHeight));
+            body.ScrollBy(new Vector2(0, -_bandHeight));
+            _bandKeptInPlace = false;
         }
 
+        // The card's line that says the removal is out, not the whole card: a low card revealed whole scrolled the
+        // team's crest and name, just moved down under the band, out of sight again.
         foreach (var card in membersView.BeingRemoved)
         {
-            body.Reveal(card.Object);
+            body.Reveal(card.memberStatsText.Object);
         }
+    }
+
+    /// <summary>Whether any of the team's name shows in what scrolls, not scrolled away above it.</summary>
+    public bool NameInSight()
+    {
+        var bottom = body.Object.ToLocal(nameSection.teamName.Object.WorldCorners()[0]).Y;
+        return bottom < body.Object.Rect.Max.Y;
     }
 
     /// <summary>Whether the page says that it could not load the team, with its Try Again.</summary>
