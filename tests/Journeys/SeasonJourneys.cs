@@ -789,6 +789,23 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// The raid week's countdown, read every frame while the page reads its team again: it counts down the raid's end, where
+    /// each restart of the clock wrote the quest weeks' "0s" for a moment.
+    /// </summary>
+    [Fact]
+    public void TheRaidWeeksCountdownNeverReadsTheQuestWeeksZero() => LateJanuaryRaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var timer = Season.teamSeasonQuestTimer;
+        app.RunUntil(() => timer.timerText!.Text.StartsWith(timer.raidPrefix, StringComparison.Ordinal), "the countdown never counted the raid week");
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            app.Step();
+            Assert.StartsWith(timer.raidPrefix + "4d ", timer.timerText!.Text, StringComparison.Ordinal);
+        }
+    });
+
+    /// <summary>
     /// A teammate's raid while the raid week's page shows, and the raid's read after it lost: the footer keeps the team's
     /// raid points and the next ladder step it read and says they show as last read, where it stood behind the stats box
     /// above it without a word; once the raid is read again the word goes.
