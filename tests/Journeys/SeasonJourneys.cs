@@ -789,6 +789,83 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
+    /// The raid week's countdown, read every frame while the page reads its team again: it counts down the raid's end, where
+    /// each restart of the clock wrote the quest weeks' "0s" for a moment.
+    /// </summary>
+    [Fact]
+    public void TheRaidWeeksCountdownNeverReadsTheQuestWeeksZero() => LateJanuaryRaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var timer = Season.teamSeasonQuestTimer;
+        app.RunUntil(() => timer.timerText!.Text.StartsWith(timer.raidPrefix, StringComparison.Ordinal), "the countdown never counted the raid week");
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            app.Step();
+            Assert.StartsWith(timer.raidPrefix + "4d ", timer.timerText!.Text, StringComparison.Ordinal);
+        }
+    });
+
+    /// <summary>
+    /// A teammate's raid while the raid week's page shows, and the raid's read after it lost: the footer keeps the team's
+    /// raid points and the next ladder step it read and says they show as last read, where it stood behind the stats box
+    /// above it without a word; once the raid is read again the word goes.
+    /// </summary>
+    [Fact]
+    public void TheRaidFooterSaysItsPointsAreAsLastReadWhileTheRaidsReadIsLost() => RaidWeek.Run(app =>
+    {
+        OpenSeason(app);
+        var footer = Season.leftPanel;
+        int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
+        bool Said() => footer.notReadAgainText!.Object.IsActiveInHierarchy;
+        app.RunUntil(() => footer.GetState() == SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid
+            && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}", "the footer never read the team's points");
+        Assert.False(Said(), "points just read were said to be behind");
+        var (points, next) = (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text);
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetArenaRaidSessionDetails");
+        app.Gym("workout", "ben", "--raid", "--result", "win");
+        app.Refocus();
+        app.RunUntil(Said, "the footer said nothing of the lost read");
+        Assert.Equal((points, next), (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text));
+        Assert.NotEqual($"Team Raid Points: {Team()}", points);
+        Audit.Run(app);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => !Said() && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}", "the word stayed after the raid was read");
+    });
+
+    /// <summary>
+    /// In a quest week: the quests' read lost after quests came leaves their cards as read and says so at their heading, until
+    /// a read lands; the boost track lost as the page opens makes the next boost level say it could not be read, where it
+    /// read "Loading..." until the next read, and only while lost.
+    /// </summary>
+    [Fact]
+    public void TheQuestsAndTheNextBoostLevelSayALostRead() => QuestWeek.Run(app =>
+    {
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetAllTeamTokenBoosts");
+        OpenSeason(app);
+        var next = Season.leftPanel.textTeamBoostTokensToNextLevel;
+        app.RunUntil(() => Cards.Count > 0 && next.Text == SeasonView_FooterPanelLeft.NotReadText, $"the next boost level read {next.Text}");
+        Audit.Run(app);
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => Season.TokensToNextLevel > 0 && next.Text == Season.TokensToNextLevel.ToString(CultureInfo.InvariantCulture),
+            $"the next boost level read {next.Text} once the track could be read");
+
+        var word = Season.questsNotReadAgain!;
+        Assert.False(word.Object.IsActiveInHierarchy, "quests just read were said to be behind");
+        var shown = Cards.Select(card => card.Quest!.currentCount).ToList();
+        (app.Network.Faults.Rate, app.Network.Faults.Aim) = (1, "GetTeamQuests");
+        app.Gym("workout", "ben");
+        app.Refocus();
+        app.RunUntil(() => word.Object.IsActiveInHierarchy, "nothing said the quests are as last read");
+        Assert.Equal(shown, Cards.Select(card => card.Quest!.currentCount));
+        Audit.Run(app);
+
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => !word.Object.IsActiveInHierarchy, "the word stayed after the quests were read");
+    });
+
+    /// <summary>
     /// A teammate's raid while the raid week's page shows: the team's stats box and the gym goal follow the board as the
     /// rewards bar under them does, where they kept the figures of the opening, the goal even when the page was opened again.
     /// </summary>

@@ -70,6 +70,7 @@ public static class SeasonLayout
                                 IconButton("Shared Quests Rules", MaterialIconKind.HelpCircleOutline, questWeeksController.OnClick_SharedQuestRules_QuestionButton,
                                     Theme.Colors.Muted).Size(28)),
                         LoadingState("Loading the team quests...").Height(80).FillWidth().Ref(out var loading),
+                        Label(SeasonViewController.QuestsNotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain),
                         Label("Quests not loaded", Theme.Text.Muted, Align.Center).FillWidth().Hidden().As(out Label notLoaded),
                         Column("QuestCells").Gap(Theme.Space.Small).Ref(out var cellParent))
                     .Gap(Theme.Space.Small).With(questWeeksController).Ref(out var questWeeks),
@@ -115,6 +116,7 @@ public static class SeasonLayout
             questsLoading = loading,
             questsFailed = failed,
             questsNotLoaded = notLoaded,
+            questsNotReadAgain = notReadAgain,
             raidFailed = raidFailed,
             membersSection = members,
             headerInScrollSection = headerInScroll,
@@ -327,7 +329,8 @@ public static class SeasonLayout
                 Bar(out var fill, 10),
                 Row("Next",
                         Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label bottom),
-                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).Width(110).As(out Label next)))
+                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).Width(110).As(out Label next)),
+                Label(SeasonView_FooterPanelLeft.RaidNotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control).Ref(out button);
         footer = panel.Add(new SeasonView_FooterPanelLeft
         {
@@ -336,6 +339,7 @@ public static class SeasonLayout
             textBottom = bottom,
             progressBarFill = fill,
             imageIcon = icon,
+            notReadAgainText = notReadAgain,
             allDataState =
             [
                 new(FooterState.TeamBoostTokens, "Team Boost Tokens", MaterialIconKind.Hexagon, "Tokens needed for the next boost level:"),

@@ -55,6 +55,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     public required SceneObject questsFailed;
     public required Label questsNotLoaded;
 
+    /// <summary>At the quests' heading while their read is lost with quests in hand: the cards show them as last read.</summary>
+    public Label? questsNotReadAgain;
+
+    public const string QuestsNotReadAgainText = "The team quests could not be read just now: they show as last read, and are read again in a moment.";
+
     /// <summary>Said at the page's top in the raid week while the boss information could not be read and none is in hand; it reads it again while shown.</summary>
     public required SceneObject raidFailed;
     public required SeasonViewMembersSection membersSection;
@@ -99,6 +104,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     /// <summary>The last read of the quests failed; with none in hand the page says so.</summary>
     private bool _questsReadFailed;
+    private bool _boostTrackReadFailed;
 
     /// <summary>The season of the boss information; until it came, the season calendar's.</summary>
     public static int SeasonNumber => _seasonNumber > 0 ? _seasonNumber : TimeManager.Instance?.GetCurrentSeasonNumber() ?? 0;
@@ -493,10 +499,16 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
                 {
                     Log.Error("Error getting Arena Raid Boss Information: " + reply.Error.Message);
 
-                    // A raid once shown stays; without one, a lost read is said, not shown as another week.
+                    // A raid once shown stays, its footer's points said to be as last read; without one, a lost
+                    // read is said, not shown as another week.
                     if (_arenaRaidState == ArenaRaidStates.Active && _arenaBossInformationPacket is null)
                     {
                         raidFailed.SetActive(true);
+                        WaitTilEndAndUpdateHeightForScroll();
+                    }
+                    else if (_arenaRaidState == ArenaRaidStates.Active)
+                    {
+                        leftPanel.ShowNotReadAgain(true);
                         WaitTilEndAndUpdateHeightForScroll();
                     }
 
@@ -511,6 +523,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
         headerText.Text = settingsPreRaidHeaderText;
         raidFailed.SetActive(false);
+        leftPanel.ShowNotReadAgain(false);
         tabGroupTeamSeasonView.SetActive(true);
         arenaRaidWeekActiveView.SetActive(false);
         SetEnableBaseOnArenaRaid(false);
@@ -533,6 +546,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         _questsReadFailed = failed;
         questsLoading.SetActive(!inHand && !failed);
         questsNotLoaded.Object.SetActive(!inHand && failed);
+        questsNotReadAgain?.Object.SetActive(inHand && failed && _arenaRaidState != ArenaRaidStates.Active);
         // The raid week shows no quest list: its boosts' line says what the lost quests leave uncounted.
         questsFailed.SetActive(!inHand && failed && _arenaRaidState != ArenaRaidStates.Active);
         // In the raid week they show the raid's figures, which come with the boss.
@@ -619,7 +633,12 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
             // again while the page shows.
             if (_teamBoostsDataModel is null)
             {
+                _boostTrackReadFailed = true;
                 boostTokensPreview.ShowTrackNotLoaded();
+                if (_arenaRaidState == ArenaRaidStates.Preparation)
+                {
+                    leftPanel.SetNextLevelPoints(NextLevelNotCounted());
+                }
 
                 // A page put away meanwhile reads it again as it shows.
                 if (Object.IsActiveInHierarchy)
@@ -632,6 +651,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         _teamBoostsDataModel = reply.Data;
+        _boostTrackReadFailed = false;
         _dictionaryShortCodeMaxLevel.Clear();
         foreach (var boost in reply.Data.boosts.OfType<TeamBoostDataModel>())
         {
@@ -670,7 +690,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
         else if (_arenaRaidState == ArenaRaidStates.Preparation)
         {
-            leftPanel.SetNextLevelPoints(-1);
+            leftPanel.SetNextLevelPoints(NextLevelNotCounted());
         }
 
         boostTokensPreview.SetTeamName(ShownTeam()?.teamDetails?.teamName ?? "");
@@ -727,6 +747,10 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(false);
     }
 
+    /// <summary>The next level's place before it can be counted: loading, or not read while the track's read is lost.</summary>
+    private int NextLevelNotCounted() =>
+        _boostTrackReadFailed && _teamBoostsDataModel is null ? SeasonView_FooterPanelLeft.NotRead : -1;
+
     private void UpdateTeamBoostTokens()
     {
         var (toNext, previous, next) = NextBoostLevel(_teamBoostsDataModel?.boosts.OfType<TeamBoostDataModel>() ?? [], _teamBoostTokenTotal);
@@ -738,7 +762,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
         if (_waitingForRequestsToUpdateTeamBoostTokens > 0)
         {
-            leftPanel.SetNextLevelPoints(-1);
+            leftPanel.SetNextLevelPoints(NextLevelNotCounted());
             return;
         }
 
@@ -777,6 +801,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         var points = (shown ?? own).GetTeamRaidPoints();
         var (next, bar) = RaidLadder(points);
         SetFooterLeft(FooterState.TeamArenaRaid, points, next, bar);
+        leftPanel.ShowNotReadAgain(false);
         backgroundNonRaidWeek.SetActive(false);
         seasonViewArenaWeekRaidPointsSection.SetWithRaidPoints(shown);
         SetEnableBaseOnArenaRaid(true);

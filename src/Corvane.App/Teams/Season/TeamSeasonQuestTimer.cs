@@ -139,11 +139,14 @@ public sealed partial class TeamSeasonQuestTimer : Component
 
     private void UpdateTimeRemaining()
     {
-        var text = (Phase == ArenaRaidStates.Active ? raidPrefix : prefix) + FormatTimeLeft(_timeLeft);
+        // A phase that has run out, as the quest weeks have when the clock restarts in a raid week, gives way before the
+        // countdown is written: its "0s" would read as a phase that starts or ends now.
         if (_timeLeft < Tick)
         {
             FlipPhase();
         }
+
+        var text = (Phase == ArenaRaidStates.Active ? raidPrefix : prefix) + FormatTimeLeft(_timeLeft);
 
         if (useCustomTimeOverInsteadOfRaidPrefix && ArenaRaidState == ArenaRaidStates.Active)
         {

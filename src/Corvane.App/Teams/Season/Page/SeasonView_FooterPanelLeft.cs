@@ -19,6 +19,17 @@ public sealed class SeasonView_FooterPanelLeft : Component
     public SceneObject[] shownWithoutNext = [];
     public required FooterData[] allDataState;
 
+    /// <summary>Under the figures while the read that brings them is lost after one landed: they are those last read.</summary>
+    public Label? notReadAgainText;
+
+    public const string RaidNotReadAgainText = "The team's raid points could not be read just now: they show as last read, and are read again in a moment.";
+
+    /// <summary>What the next level's place says while the boost track it is counted from could not be read.</summary>
+    public const string NotReadText = "Could not be read";
+
+    /// <summary>The next level's figure while the boost track could not be read.</summary>
+    public const int NotRead = -3;
+
     public int currentPoints;
     public int nextLevelPoints = -1;
     private enumFooterState currentDataState = enumFooterState.TeamArenaRaid;
@@ -82,6 +93,7 @@ public sealed class SeasonView_FooterPanelLeft : Component
     public static string NextLevelText(int points) => points switch
     {
         -1 => "Loading...",
+        NotRead => NotReadText,
         < 1 => "Max Level",
         _ => points.ToString(CultureInfo.InvariantCulture),
     };
@@ -120,6 +132,16 @@ public sealed class SeasonView_FooterPanelLeft : Component
         }
 
         progressBarFill.FillAmount = percentage;
+    }
+
+    /// <summary>Says, or no longer says, that the figures show as last read.</summary>
+    public void ShowNotReadAgain(bool lost)
+    {
+        if (notReadAgainText is { } word)
+        {
+            word.Text = RaidNotReadAgainText;
+            word.Object.SetActive(lost);
+        }
     }
 
     protected override void OnCreate() => SetState(enumFooterState.TeamBoostTokens);
