@@ -669,7 +669,8 @@ public sealed class SeasonJourneys
 
     /// <summary>
     /// In the quest weeks a lost boost track is said under the boosts' title and read again, where the section showed its
-    /// title over a blank gap; the footer's next level waits meanwhile.
+    /// title over a blank gap; the footer's next level says it could not be read meanwhile, where it read "Loading..."
+    /// until the next read.
     /// </summary>
     [Fact]
     public void ABoostTrackReadLostInTheQuestWeeksIsSaidUnderTheBoosts() => QuestWeek.Run(app =>
@@ -682,10 +683,11 @@ public sealed class SeasonJourneys
         app.Run(2);
         Assert.True(line.Object.IsActiveInHierarchy, "nothing said the boosts could not be loaded");
         Assert.Equal(BoostItemsSection.TrackNotLoaded, line.Text);
-        Assert.Equal("Loading...", Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+        Assert.Equal(SeasonView_FooterPanelLeft.NotReadText, Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
 
         app.Network.Faults.Rate = 0;
-        app.RunUntil(() => Season.GetTeamBoostsDataModel() is not null && Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading...",
+        app.RunUntil(() => Season.GetTeamBoostsDataModel() is not null
+                && Season.leftPanel.textTeamBoostTokensToNextLevel.Text is not ("Loading..." or SeasonView_FooterPanelLeft.NotReadText),
             "the track was never read again");
         app.Run(1);
         Assert.False(line.Object.IsActiveInHierarchy, line.Text);

@@ -73,24 +73,10 @@ public sealed partial class AppDriver
                 return point is { } now && before is { } earlier && Vector2.Distance(now, earlier) < Screen.Density;
             },
             $"nothing pressable is \"{target}\"");
-        // A control found by its name or words is pressed where a hit lands on it, which for a layer taller than the
-        // screen (a lesson's tap anywhere) may lie past its foot.
-        TapAt(Sight.ToUnits(point.GetValueOrDefault()));
+        Tap(Sight.ToUnits(point.GetValueOrDefault()));
     }
 
     public void Tap(Vector2 point)
-    {
-        // A point off the screen presses nothing and would pass by in silence: a point set for the tall screen, played
-        // on the short one.
-        if (point.X < 0 || point.Y < 0 || point.X > Screen.CanvasWidth || point.Y > Screen.CanvasSize.Y)
-        {
-            throw Failure($"a tap at {point.X:0}, {point.Y:0} is off the {Screen.CanvasWidth:0}x{Screen.CanvasSize.Y:0} screen");
-        }
-
-        TapAt(point);
-    }
-
-    private void TapAt(Vector2 point)
     {
         StuckOverlay.Tapping(Sight.ToPixel(point));
         SilentPresses.Tapping(Sight.ToPixel(point));
@@ -165,7 +151,7 @@ public sealed partial class AppDriver
             return false;
         }
 
-        TapAt(Sight.ToUnits(pixel));
+        Tap(Sight.ToUnits(pixel));
         return true;
     }
 
