@@ -1102,6 +1102,33 @@ public sealed class AuditJourneys
         Assert.Contains(Audit.UnmarkedCutLists(), found => found.EndsWith("the list #Probe runs on past its foot with nothing that shows there is more", StringComparison.Ordinal));
         list.Destroy();
     });
+
+    /// <summary>
+    /// A list within a page that scrolls, its foot out of sight past the page's: the page runs on there, so the page is
+    /// held to show it, and the list is not named for the edge that the page cuts.
+    /// </summary>
+    [Fact]
+    public void AListCutAtTheFootOfThePageAroundItIsThePagesToShow() => Journey.Play(app =>
+    {
+        app.LogIn("ava");
+        var rows = Enumerable.Range(1, 8).Select(row => Elements.Label($"Row {row}", Theme.Text.Strong).Height(20).FillWidth()).ToArray();
+        var inner = Elements.VerticalScroll("Probe", Elements.Column("Rows", rows).Gap(40).FillWidth()).Size(300, 150);
+        var page = Elements.VerticalScroll("Page", Elements.Column("Parts", Elements.Spacer(170), inner, Elements.Spacer(300)).FillWidth())
+            .Size(300, 200).Background(Theme.Colors.Raised, Theme.Radius.Control);
+        Scenes.Active.Add(Elements.RootCanvas("Probe", Theme.Layer.Notices, page));
+        app.Run(0.5f);
+        foreach (var list in (SceneObject[])[inner, page])
+        {
+            list.Require<MoreFade>().Enabled = false;
+            list.Children.SingleOrDefault(child => child.Name == "MoreFade")?.SetActive(false);
+        }
+
+        app.Run(0.2f);
+        var found = Audit.UnmarkedCutLists().ToList();
+        Assert.DoesNotContain(found, each => each.Contains("#Probe ", StringComparison.Ordinal));
+        Assert.Contains(found, each => each.EndsWith("the list #Page runs on past its foot with nothing that shows there is more", StringComparison.Ordinal));
+        page.Destroy();
+    });
     /// <summary>
     /// The Edit Team form at the shortest screen, with the team's own description, longer than its box: the box's right
     /// edge fades while the text runs on past it, and not once the member, editing, has its end in sight; the form's own

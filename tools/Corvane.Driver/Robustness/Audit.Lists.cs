@@ -37,6 +37,11 @@ public static partial class Audit
 
             var window = DrawOrder.UnmaskedRect(view.Object);
             var list = new Along(view.Vertical, window);
+            if (IsCutByAPageAround(view, list))
+            {
+                continue;
+            }
+
             var drawn = Drawn(order, at, view.Content).ToList();
             var more = drawn.Exists(rect => list.Beyond(rect) > MoreThan * Screen.Density) || IsRecycledOnBeyond(view, list);
             if (more && !Fades(order, at, view, list) && !BarShows(view) && !drawn.Exists(list.CutsThrough))
@@ -170,6 +175,28 @@ public static partial class Audit
             var target = order[at];
             if (!target.IsWithin(scroll.Content) && target.Get<Image>() is { Enabled: true, Gradient: not null } fade
                 && fade.Alpha * DrawOrder.AlphaOf(target) > Faint && list.CoversEdge(DrawOrder.UnmaskedRect(target)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the list's own edge lies out of sight past the edge of a page around it that scrolls the same way: where it
+    /// is cut, the page runs on, and the page is held to show that it does.
+    /// </summary>
+    private static bool IsCutByAPageAround(ScrollView view, Along list)
+    {
+        if (list.Beyond(UICamera.ScreenRect(view.Object)) <= MoreThan * Screen.Density)
+        {
+            return false;
+        }
+
+        for (var part = view.Object.Parent; part is not null; part = part.Parent)
+        {
+            if (part.Get<ScrollView>() is { Enabled: true } page && page.Vertical == view.Vertical)
             {
                 return true;
             }
