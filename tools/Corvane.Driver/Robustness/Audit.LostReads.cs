@@ -276,7 +276,7 @@ public static partial class Audit
                 && (long?)quest["currentCount"] is { } count && Digits(shown[0]) != count)
             {
                 yield return $"the season tab's quest \"{cell.title.PlainText.Trim()}\" reads \"{cell.progressText.PlainText.Trim()}\" "
-                    + $"with no word that the quests show as last read, where the server holds {count:N0}";
+                    + $"with no word that the quests show as last read, where the server holds {count.ToString("N0", CultureInfo.InvariantCulture)}";
             }
         }
     }
