@@ -571,8 +571,9 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
-    /// The raid week's boss information lost as the page opens: the page says the raid could not be loaded under the raid
-    /// week's heading and reads it again, where it showed the quest weeks' list under a blank heading.
+    /// The raid week's boss information lost as the page opens: the page says the raid, and the team's raid points and gym
+    /// rank that show with it, could not be loaded under the raid week's heading and reads it again, where it showed the
+    /// quest weeks' list under a blank heading, and then left out the box of the team's raid points without a word.
     /// </summary>
     [Fact]
     public void ARaidReadLostAsThePageOpensIsSaidAndReadAgainNotShownAsAQuestWeek() => RaidWeek.Run(app =>
@@ -585,6 +586,16 @@ public sealed class SeasonJourneys
         Assert.False(Season.tabGroupTeamSeasonView.IsActiveInHierarchy);
         Assert.False(Sight.Shows("Shared Team Quests"));
         Assert.False(Season.leftPanel.Object.IsActiveInHierarchy);
+
+        // The team's raid points box and the footer's ladder show with the raid: the line names them, and the audit holds
+        // their missing box to it.
+        Assert.True(Sight.Shows(SeasonViewController.RaidNotLoadedText), "nothing said the team's raid points could not be loaded");
+        Audit.Run(app);
+        var line = Season.raidFailed.GetAllInChildren<Label>().Single(label => label.Text == SeasonViewController.RaidNotLoadedText);
+        line.Text = "The arena raid could not be loaded. Check your connection.";
+        Assert.Contains("shows no box of the team's raid points and gym rank, and nothing says they could not be loaded",
+            Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message, StringComparison.Ordinal);
+        line.Text = SeasonViewController.RaidNotLoadedText;
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => Season.arenaRaidWeekActiveView.IsActiveInHierarchy, "the raid was never read again");
@@ -810,7 +821,7 @@ public sealed class SeasonJourneys
     /// <summary>
     /// A teammate's raid while the raid week's page shows, and the raid's read after it lost: the footer keeps the team's
     /// raid points and the next ladder step it read and says they show as last read, where it stood behind the stats box
-    /// above it without a word; once the raid is read again the word goes.
+    /// above it without a word; once the raid is read again the word goes. The audit finds the footer without its word.
     /// </summary>
     [Fact]
     public void TheRaidFooterSaysItsPointsAreAsLastReadWhileTheRaidsReadIsLost() => RaidWeek.Run(app =>
@@ -832,8 +843,29 @@ public sealed class SeasonJourneys
         Assert.NotEqual($"Team Raid Points: {Team()}", points);
         Audit.Run(app);
 
+        // The audit holds the footer to its word: the same figures without it are found. The page shows its word again
+        // at each failed read, which may come while the audit looks, so the word is taken from the page.
+        var word = footer.notReadAgainText!;
+        word.Object.SetActive(false);
+        footer.notReadAgainText = null;
+        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+        Assert.Contains($"the season page's footer reads \"{points}\" and {next} to the next ladder step with no word", found, StringComparison.Ordinal);
+        word.Object.SetActive(true);
+        footer.notReadAgainText = word;
+
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => !Said() && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}", "the word stayed after the raid was read");
+
+        // Opened again while the raid's read is lost, the page keeps the raid's box of the team's raid points and gym
+        // rank beside the footer, where it left it out.
+        app.Tap("Members");
+        app.Run(2);
+        app.Network.Faults.Rate = 1;
+        app.Tap("Season");
+        app.RunUntil(Said, "the footer said nothing of the raid's read lost again");
+        Assert.True(Scenes.Find<SeasonViewTeamRaidPointAndRank>() is not null, "the box of the team's raid points was left out");
+        Audit.Run(app);
+        app.Network.Faults.Rate = 0;
     });
 
     /// <summary>
@@ -862,6 +894,14 @@ public sealed class SeasonJourneys
         app.RunUntil(() => word.Object.IsActiveInHierarchy, "nothing said the quests are as last read");
         Assert.Equal(shown, Cards.Select(card => card.Quest!.currentCount));
         Audit.Run(app);
+
+        // The audit holds the cards to that word: the same cards without it are found.
+        word.Object.SetActive(false);
+        Season.questsNotReadAgain = null;
+        Assert.Contains("with no word that the quests show as last read", Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message,
+            StringComparison.Ordinal);
+        word.Object.SetActive(true);
+        Season.questsNotReadAgain = word;
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => !word.Object.IsActiveInHierarchy, "the word stayed after the quests were read");

@@ -65,10 +65,12 @@ public sealed class AuditJourneys
 
     /// <summary>
     /// The season page with one of its reads lost, in the week that shows what it rests on, passes: it says that it loads
-    /// or could not load. The page that read it as a team without boosts, points or rank failed here.
+    /// or could not load. The page that read it as a team without boosts, points or rank failed here, and so did the raid
+    /// week that left out the box of the team's raid points with no word of the raid's lost read.
     /// </summary>
     [Theory]
     [InlineData("GetTeamQuests", 27)]
+    [InlineData("GetArenaRaidSessionDetails", 27)]
     [InlineData("GetAllTeamTokenBoosts", 20)]
     [InlineData("getTeamRaidPointsLeaderboardForMobileApp", 27)]
     public void TheSeasonPageWithALostReadShowsNoneOfItAsRead(string read, int day) =>

@@ -14,22 +14,28 @@ public static partial class Audit
     /// By read, as faults aim at it, what a screen in sight shows as read when it is not: each finding names the screen,
     /// what it reads, and what the server holds there instead.
     /// </summary>
-    private static readonly (string Read, string Of, Func<JObject, IEnumerable<string>> Shown)[] EmptyWhenLost =
+    private static readonly (string Read, string Of, Func<AppDriver, JObject, IEnumerable<string>> Shown)[] EmptyWhenLost =
     [
-        ("TeamMethods 0", "her team", NoTeamShown),
-        ("GetTeamQuests", "the team's quests", NoQuestTokensShown),
-        ("GetTeamQuests", "the team's quests", NoRaidBoostsShown),
-        ("GetTeamQuests", "the team's quests", BlankRaidPointsShown),
-        ("GetArenaRaidSessionDetails", "the raid week's boss", BlankSeasonHeadingShown),
-        ("GetAllTeamTokenBoosts", "the month's boost track", NoBoostLevelsShown),
-        ("GetAllTeamTokenBoosts", "the month's boost track", BlankBoostsShown),
-        ("getTeamRaidPointsLeaderboardForMobileApp", "the team board", TeamWithoutPointsShown),
-        ("GetInvitesAndGemEvents", "her invites", NoInvitesShown),
-        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", NoRaidLineShown),
-        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", RaidOrderShown),
-        ("GetUserRewardTracks", "her reward tracks", NoSeasonProgressShown),
-        ("GetPlayerChests", "her chests", NoWorkoutChestShown),
+        ("TeamMethods 0", "her team", Of(NoTeamShown)),
+        ("GetTeamQuests", "the team's quests", Of(NoQuestTokensShown)),
+        ("GetTeamQuests", "the team's quests", Of(NoRaidBoostsShown)),
+        ("GetTeamQuests", "the team's quests", Of(BlankRaidPointsShown)),
+        ("GetTeamQuests", "the team's quests", QuestsKeptUnsaid),
+        ("GetArenaRaidSessionDetails", "the raid week's boss", Of(BlankSeasonHeadingShown)),
+        ("GetArenaRaidSessionDetails", "the raid week's boss", RaidFooterKeptUnsaid),
+        ("GetArenaRaidSessionDetails", "the raid week's boss", NoRaidStandingShown),
+        ("GetAllTeamTokenBoosts", "the month's boost track", Of(NoBoostLevelsShown)),
+        ("GetAllTeamTokenBoosts", "the month's boost track", Of(BlankBoostsShown)),
+        ("getTeamRaidPointsLeaderboardForMobileApp", "the team board", Of(TeamWithoutPointsShown)),
+        ("GetInvitesAndGemEvents", "her invites", Of(NoInvitesShown)),
+        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", Of(NoRaidLineShown)),
+        ("getRaidPointsAndChallengerReachedForUserBySeasonAndMonth", "a member's raid figures", Of(RaidOrderShown)),
+        ("GetUserRewardTracks", "her reward tracks", Of(NoSeasonProgressShown)),
+        ("GetPlayerChests", "her chests", Of(NoWorkoutChestShown)),
     ];
+
+    /// <summary>An entry that looks at the screen and the server only.</summary>
+    private static Func<AppDriver, JObject, IEnumerable<string>> Of(Func<JObject, IEnumerable<string>> shown) => (_, stored) => shown(stored);
 
     /// <summary>The reads that the screens are held to when one of them is lost.</summary>
     public static IEnumerable<string> ReadsHeldWhenLost => EmptyWhenLost.Select(each => each.Read).Distinct();
@@ -41,9 +47,9 @@ public static partial class Audit
     public static IEnumerable<string> LostReadsShownAsRead(AppDriver app, JObject stored) =>
         from each in EmptyWhenLost
         where app.Network.Lost.IsLost(each.Read)
-        from shown in each.Shown(stored)
+        from shown in each.Shown(app, stored)
         select $"{shown}, though the read of {each.Of} ({each.Read}) was lost and not answered since: "
-            + "a read that was lost shows that it loads or could not be loaded, not an empty state";
+            + "a read that was lost shows that it loads or could not be loaded, not an empty state, and figures kept from an earlier read say so";
 
     /// <summary>In sight, or on a page in sight that scrolls it into sight.</summary>
     private static bool InSight(SceneObject shown) =>
@@ -208,6 +214,90 @@ public static partial class Audit
             && season.headerText.PlainText.Trim().Length == 0)
         {
             yield return "the season page shows a blank heading, where the server's calendar holds a week of the season";
+        }
+    }
+
+    /// <summary>
+    /// Whether the app has heard how the latest sending of that read ended: while a read again is still out, as one whose
+    /// answer is late, a screen shows what it last read without a word.
+    /// </summary>
+    private static bool Heard(AppDriver app, string read) =>
+        app.Network.LastEnded.TryGetValue(read, out var ended) && ended >= app.Network.LastReadOf(read);
+
+    /// <summary>Her own team's record on the server while her team's page shows it; none for another team's page.</summary>
+    private static JObject? OwnTeamShown(JObject stored) =>
+        stored["team"] is JObject team && (string?)team["id"] is { Length: > 0 } id && TeamHomeView.Instance?.teamDetails?.teamId == id ? team : null;
+
+    /// <summary>
+    /// The raid week's footer, whose team raid points and next ladder step the raid's answer sets: kept from an earlier one
+    /// behind the server's, with no word that they show as last read.
+    /// </summary>
+    private static IEnumerable<string> RaidFooterKeptUnsaid(AppDriver app, JObject stored)
+    {
+        if (!Heard(app, "GetArenaRaidSessionDetails") || OwnTeamShown(stored) is not { } team || SeasonViewController.Instance is not { } season)
+        {
+            yield break;
+        }
+
+        var footer = season.leftPanel;
+        var (points, figure) = (footer.textTeamBoostTokens, footer.textTeamBoostTokensToNextLevel);
+        if (footer.GetState() != SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid || !InSight(points.Object)
+            || (footer.notReadAgainText is { } word && InSight(word.Object)))
+        {
+            yield break;
+        }
+
+        var held = (int?)team["seasonRaidPoints"] ?? 0;
+        var next = SeasonView_FooterPanelLeft.NextLevelText(SeasonViewController.RaidLadder(held).Next);
+        if (Digits(points.PlainText) != held || figure.PlainText.Trim() != next)
+        {
+            yield return $"the season page's footer reads \"{points.PlainText.Trim()}\" and {figure.PlainText.Trim()} to the next ladder step "
+                + $"with no word that they show as last read, where the server holds the team at {held} raid points ({next} to the next step)";
+        }
+    }
+
+    /// <summary>
+    /// The quest weeks' cards of her team, whose progress the quests' answer sets: kept from an earlier one behind the
+    /// server's, with no word at their heading that they show as last read. A developer date reads another day's quests.
+    /// </summary>
+    private static IEnumerable<string> QuestsKeptUnsaid(AppDriver app, JObject stored)
+    {
+        if (!Heard(app, "GetTeamQuests") || OwnTeamShown(stored)?["quests"] is not JArray quests
+            || SeasonViewController.Instance is not { } season || season.ShownState != TeamSeasonQuestTimer.ArenaRaidStates.Preparation
+            || season.teamSeasonQuestTimer.GetOverrideTimestamp() >= 0 || (season.questsNotReadAgain is { } word && InSight(word.Object)))
+        {
+            yield break;
+        }
+
+        foreach (var (code, cell) in season.Cells.Where(entry => !entry.Value.IsDestroyed && InSight(entry.Value.progressText.Object)))
+        {
+            var shown = cell.progressText.PlainText.Split('/');
+            if (quests.OfType<JObject>().FirstOrDefault(quest => (string?)quest["shortCode"] == code) is { } quest
+                && (long?)quest["currentCount"] is { } count && Digits(shown[0]) != count)
+            {
+                yield return $"the season tab's quest \"{cell.title.PlainText.Trim()}\" reads \"{cell.progressText.PlainText.Trim()}\" "
+                    + $"with no word that the quests show as last read, where the server holds {count.ToString("N0", CultureInfo.InvariantCulture)}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The raid week's box of the team's raid points and gym rank, which shows with the raid: missing, with nothing that
+    /// says they could not be loaded.
+    /// </summary>
+    private static IEnumerable<string> NoRaidStandingShown(AppDriver app, JObject stored)
+    {
+        if (!Heard(app, "GetArenaRaidSessionDetails") || OwnTeamShown(stored) is not { } team || SeasonViewController.Instance is not { } season
+            || season.ShownState != TeamSeasonQuestTimer.ArenaRaidStates.Active || !InSight(season.headerText.Object)
+            || season.raidFailed.GetAllInChildren<Label>().Any(word => InSight(word.Object) && word.PlainText.Trim() == SeasonViewController.RaidNotLoadedText))
+        {
+            yield break;
+        }
+
+        if (season.gameObjectsRaidWeekToTurnOn.Any(box => box.Get<SeasonViewTeamRaidPointAndRank>() is not null && !box.IsActiveInHierarchy))
+        {
+            yield return "the season page's raid week shows no box of the team's raid points and gym rank, and nothing says they could not be loaded, "
+                + $"where the server holds the team at {(int?)team["seasonRaidPoints"] ?? 0} raid points";
         }
     }
 

@@ -58,7 +58,7 @@ public static class SeasonLayout
         var page = Column("SeasonPage",
                 ReadingFailedLine("The team quests could not be loaded. Check your connection.", () => built?.Reload())
                     .FillWidth().Hidden().Ref(out var failed),
-                ReadingFailedLine("The arena raid could not be loaded. Check your connection.", () => built?.ReadRaidAgain())
+                ReadingFailedLine(SeasonViewController.RaidNotLoadedText, () => built?.ReadRaidAgain())
                     .FillWidth().Hidden().Ref(out var raidFailed),
                 HeaderInScroll(home, out var headerInScroll),
                 Header(out var header, out var raidCountdown, out var help),

@@ -60,8 +60,13 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
     public const string QuestsNotReadAgainText = "The team quests could not be read just now: they show as last read, and are read again in a moment.";
 
-    /// <summary>Said at the page's top in the raid week while the boss information could not be read and none is in hand; it reads it again while shown.</summary>
+    /// <summary>
+    /// Said at the page's top in the raid week while the boss information could not be read and none is in hand; it reads
+    /// it again while shown. The team's raid points box and the footer's ladder show with the raid, so it names them too.
+    /// </summary>
     public required SceneObject raidFailed;
+
+    public const string RaidNotLoadedText = "The arena raid, with the team's raid points and gym rank, could not be loaded. Check your connection.";
     public required SeasonViewMembersSection membersSection;
     public required SeasonViewHeaderInScrollSection headerInScrollSection;
     public SceneObject[] gameObjectsRaidWeekToTurnOff = [];
@@ -508,7 +513,10 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
                     }
                     else if (_arenaRaidState == ArenaRaidStates.Active)
                     {
+                        // The page, opened again, put away the raid's own boxes until the raid is read: the raid as last
+                        // read keeps them.
                         leftPanel.ShowNotReadAgain(true);
+                        SetEnableBaseOnArenaRaid(true);
                         WaitTilEndAndUpdateHeightForScroll();
                     }
 
