@@ -819,51 +819,44 @@ public sealed class SeasonJourneys
     });
 
     /// <summary>
-    /// A teammate's raid while the raid week's page shows, and the raid's read after it lost: the footer keeps the team's
-    /// raid points and the next ladder step it read and says they show as last read, where it stood behind the stats box
-    /// above it without a word; once the raid is read again the word goes. The audit finds the footer without its word.
+    /// A teammate's raid while the raid week's page shows, and the raid's read after it lost: the footer's team raid points
+    /// and next ladder step are the team's record, read apart from the boss, and follow it as the stats box above them
+    /// does, where they stayed behind it under a word that blamed the raid points. The audit finds a footer left behind.
+    /// Opened again while the raid's read is lost, the page keeps the raid's box of the team's raid points and gym rank.
     /// </summary>
     [Fact]
-    public void TheRaidFooterSaysItsPointsAreAsLastReadWhileTheRaidsReadIsLost() => RaidWeek.Run(app =>
+    public void TheRaidFooterFollowsTheTeamsRecordWhileTheRaidsReadIsLost() => RaidWeek.Run(app =>
     {
         OpenSeason(app);
         var footer = Season.leftPanel;
         int Team() => (int)app.Stored("ava")["team"]!["seasonRaidPoints"]!;
-        bool Said() => footer.notReadAgainText!.Object.IsActiveInHierarchy;
-        app.RunUntil(() => footer.GetState() == SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid
-            && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}", "the footer never read the team's points");
-        Assert.False(Said(), "points just read were said to be behind");
+        bool Follows() => footer.GetState() == SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid
+            && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}"
+            && footer.textTeamBoostTokensToNextLevel.Text == SeasonView_FooterPanelLeft.NextLevelText(SeasonViewController.RaidLadder(Team()).Next);
+        app.RunUntil(Follows, "the footer never read the team's points");
         var (points, next) = (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text);
 
         (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetArenaRaidSessionDetails");
         app.Gym("workout", "ben", "--raid", "--result", "win");
         app.Refocus();
-        app.RunUntil(Said, "the footer said nothing of the lost read");
-        Assert.Equal((points, next), (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text));
-        Assert.NotEqual($"Team Raid Points: {Team()}", points);
+        app.RunUntil(() => Follows() && footer.textTeamBoostTokens.Text != points, "the footer stayed behind the team's record while the raid's read was lost");
+        Assert.True(app.Network.Lost.IsLost("GetArenaRaidSessionDetails"), "the raid's read was not lost");
         Audit.Run(app);
 
-        // The audit holds the footer to its word: the same figures without it are found. The page shows its word again
-        // at each failed read, which may come while the audit looks, so the word is taken from the page.
-        var word = footer.notReadAgainText!;
-        word.Object.SetActive(false);
-        footer.notReadAgainText = null;
-        var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
-        Assert.Contains($"the season page's footer reads \"{points}\" and {next} to the next ladder step with no word", found, StringComparison.Ordinal);
-        word.Object.SetActive(true);
-        footer.notReadAgainText = word;
+        // The audit holds the footer to the team's record: one left behind is found, looked at before the page's next
+        // read draws it again.
+        var (followed, step) = (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text);
+        (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text) = (points, next);
+        Assert.Contains(Audit.LostReadsShownAsRead(app, app.Stored("ava")),
+            found => found.Contains($"the season page's footer reads \"{points}\" and {next} to the next ladder step", StringComparison.Ordinal));
+        (footer.textTeamBoostTokens.Text, footer.textTeamBoostTokensToNextLevel.Text) = (followed, step);
 
-        app.Network.Faults.Rate = 0;
-        app.RunUntil(() => !Said() && footer.textTeamBoostTokens.Text == $"Team Raid Points: {Team()}", "the word stayed after the raid was read");
-
-        // Opened again while the raid's read is lost, the page keeps the raid's box of the team's raid points and gym
-        // rank beside the footer, where it left it out.
         app.Tap("Members");
         app.Run(2);
-        app.Network.Faults.Rate = 1;
         app.Tap("Season");
-        app.RunUntil(Said, "the footer said nothing of the raid's read lost again");
-        Assert.True(Scenes.Find<SeasonViewTeamRaidPointAndRank>() is not null, "the box of the team's raid points was left out");
+        app.Run(6);
+        Assert.True(Scenes.Find<SeasonViewTeamRaidPointAndRank>() is { Object.IsActiveInHierarchy: true }, "the box of the team's raid points was left out");
+        Assert.True(Follows(), $"the footer read {footer.textTeamBoostTokens.Text} on the page opened again, the team at {Team()}");
         Audit.Run(app);
         app.Network.Faults.Rate = 0;
     });
@@ -905,6 +898,43 @@ public sealed class SeasonJourneys
 
         app.Network.Faults.Rate = 0;
         app.RunUntil(() => !word.Object.IsActiveInHierarchy, "the word stayed after the quests were read");
+    });
+
+    /// <summary>
+    /// In a quest week, the boosts' reads lost: the active boosts lost as the page opens say so in their row, where it
+    /// stood empty, and their icons come once read; lost on a refresh, the icons in hand stay, as the next boost level
+    /// counted from the track in hand does, where the icons went and the level read "Loading..." until a read landed.
+    /// </summary>
+    [Fact]
+    public void TheBoostsKeepWhatWasReadWhenARefreshIsLostAndSayALostFirstRead() => QuestWeek.Run(app =>
+    {
+        var (icons, none) = (Season_Icons(), Season_NoActiveBoost());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetActiveTeamTokenBoosts");
+        OpenSeason(app);
+        app.RunUntil(() => none().Object.IsActiveInHierarchy && none().Text == SeasonViewController.ActiveBoostsNotReadText,
+            $"the active boosts' row read \"{none().Text}\" while their read was lost");
+        app.Network.Faults.Rate = 0;
+        app.RunUntil(() => icons().Children.Count > 0 && !none().Object.IsActiveInHierarchy, "the active boosts never showed once read");
+        var next = Season.leftPanel.textTeamBoostTokensToNextLevel;
+        app.RunUntil(() => Season.TokensToNextLevel > 0 && next.Text == Season.TokensToNextLevel.ToString(CultureInfo.InvariantCulture),
+            $"the next boost level read {next.Text}");
+        var (shownIcons, level) = (icons().Children.Count, next.Text);
+
+        foreach (var read in (string[])["GetAllTeamTokenBoosts", "GetActiveTeamTokenBoosts"])
+        {
+            (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, read);
+            var lost = app.Network.Faults.Spoiled.Count;
+            app.Refocus();
+            app.RunUntil(() => app.Network.Faults.Spoiled.Count > lost && app.Network.Lost.IsLost(read), $"{read} was not sent again");
+            app.Run(3);
+            Assert.Equal((shownIcons, level, false), (icons().Children.Count, next.Text, none().Object.IsActiveInHierarchy));
+            Audit.Run(app);
+            app.Network.Faults.Rate = 0;
+            app.Run(2);
+        }
+
+        static Func<SceneObject> Season_Icons() => () => Season.rectTransformBoostsForArenaRaids_SmallIconContainer;
+        static Func<Label> Season_NoActiveBoost() => () => Season.textBoostsForArenaRaids_NoActiveBoost;
     });
 
     /// <summary>

@@ -229,8 +229,8 @@ public static partial class Audit
         stored["team"] is JObject team && (string?)team["id"] is { Length: > 0 } id && TeamHomeView.Instance?.teamDetails?.teamId == id ? team : null;
 
     /// <summary>
-    /// The raid week's footer, whose team raid points and next ladder step the raid's answer sets: kept from an earlier one
-    /// behind the server's, with no word that they show as last read.
+    /// The raid week's footer, whose team raid points and next ladder step are the team's record, drawn as the raid's read
+    /// ends: kept behind the server's while that read is lost, as the record that the rest of the page shows moved on.
     /// </summary>
     private static IEnumerable<string> RaidFooterKeptUnsaid(AppDriver app, JObject stored)
     {
@@ -241,8 +241,7 @@ public static partial class Audit
 
         var footer = season.leftPanel;
         var (points, figure) = (footer.textTeamBoostTokens, footer.textTeamBoostTokensToNextLevel);
-        if (footer.GetState() != SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid || !InSight(points.Object)
-            || (footer.notReadAgainText is { } word && InSight(word.Object)))
+        if (footer.GetState() != SeasonView_FooterPanelLeft.enumFooterState.TeamArenaRaid || !InSight(points.Object))
         {
             yield break;
         }
@@ -252,7 +251,7 @@ public static partial class Audit
         if (Digits(points.PlainText) != held || figure.PlainText.Trim() != next)
         {
             yield return $"the season page's footer reads \"{points.PlainText.Trim()}\" and {figure.PlainText.Trim()} to the next ladder step "
-                + $"with no word that they show as last read, where the server holds the team at {held} raid points ({next} to the next step)";
+                + $"while the raid's read is lost, where the server holds the team at {held} raid points ({next} to the next step)";
         }
     }
 

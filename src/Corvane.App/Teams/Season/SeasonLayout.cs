@@ -329,8 +329,7 @@ public static class SeasonLayout
                 Bar(out var fill, 10),
                 Row("Next",
                         Label("", Theme.Text.Caption).OneLine(minSize: 9).FillWidth().As(out Label bottom),
-                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).Width(110).As(out Label next)),
-                Label(SeasonView_FooterPanelLeft.RaidNotReadAgainText, Theme.Text.Caption).FillWidth().Hidden().As(out Label notReadAgain))
+                        Label("", Theme.Text.Strong with { Color = Theme.Colors.Gold }, Align.End).OneLine(minSize: 9).Width(110).As(out Label next)))
             .Gap(Theme.Space.Tight).Padding(Theme.Space.Medium, Theme.Space.Small).OnPanel(Theme.Radius.Control).Ref(out button);
         footer = panel.Add(new SeasonView_FooterPanelLeft
         {
@@ -339,7 +338,6 @@ public static class SeasonLayout
             textBottom = bottom,
             progressBarFill = fill,
             imageIcon = icon,
-            notReadAgainText = notReadAgain,
             allDataState =
             [
                 new(FooterState.TeamBoostTokens, "Team Boost Tokens", MaterialIconKind.Hexagon, "Tokens needed for the next boost level:"),
@@ -357,8 +355,10 @@ public static class SeasonLayout
                         Node("Titles",
                                 SectionTitle("Team Arena Boosts").Ref(out var title),
                                 SectionTitle("Boosts For This Raid").Hidden().Ref(out var raidTitle)).Width(160).Height(20),
-                        Row("ActiveBoosts", Label("No active boost yet", Theme.Text.Caption).OneLine(minSize: 9).As(out none))
-                            .Gap(2).Justified(Align.End).FillWidth().Ref(out icons),
+                        Row("ActiveBoosts",
+                                Label(SeasonViewController.NoActiveBoostText, Theme.Text.Caption).OneLine(minSize: 9).As(out none),
+                                Row("Icons").Gap(2).Ref(out icons))
+                            .Gap(2).Justified(Align.End).FillWidth(),
                         Icon(MaterialIconKind.ChevronRight, 18, Theme.Colors.Muted).Ref(out var viewAll))
                     .Gap(Theme.Space.Tight).Ref(out button),
                 Label("", Theme.Text.Caption).FillWidth().Hidden().As(out Label unlockedLine),

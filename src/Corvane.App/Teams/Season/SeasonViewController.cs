@@ -58,6 +58,11 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
     /// <summary>At the quests' heading while their read is lost with quests in hand: the cards show them as last read.</summary>
     public Label? questsNotReadAgain;
 
+    public const string NoActiveBoostText = "No active boost yet";
+
+    /// <summary>What the row of active boosts says while their read is lost and none were read before.</summary>
+    public const string ActiveBoostsNotReadText = "Active boosts could not be read";
+
     public const string QuestsNotReadAgainText = "The team quests could not be read just now: they show as last read, and are read again in a moment.";
 
     /// <summary>
@@ -316,7 +321,6 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         var api = APIManager.Required;
         api.GetTeamQuests(GetTeamQuestFinish, date, _playerID);
         api.GetTeamBoostRewardTrack(GetBoostRewardTrackFinish, date);
-        BoostForArenaRaids_Clear();
         api.GetUnlockedTeamBoosts(GetUnlockedBoostsFinish, date, _playerID);
         ShowBoughtBoostTokens();
         teamSeasonQuestTimer.Init();
@@ -504,8 +508,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
                 {
                     Log.Error("Error getting Arena Raid Boss Information: " + reply.Error.Message);
 
-                    // A raid once shown stays, its footer's points said to be as last read; without one, a lost
-                    // read is said, not shown as another week.
+                    // A raid once shown stays as last read, with the team's raid points of its record, read apart
+                    // from the boss; without one, a lost read is said, not shown as another week.
                     if (_arenaRaidState == ArenaRaidStates.Active && _arenaBossInformationPacket is null)
                     {
                         raidFailed.SetActive(true);
@@ -514,10 +518,8 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
                     else if (_arenaRaidState == ArenaRaidStates.Active)
                     {
                         // The page, opened again, put away the raid's own boxes until the raid is read: the raid as last
-                        // read keeps them.
-                        leftPanel.ShowNotReadAgain(true);
-                        SetEnableBaseOnArenaRaid(true);
-                        WaitTilEndAndUpdateHeightForScroll();
+                        // read keeps them, and its footer follows the team's record as the rest of the page does.
+                        DisplayArenaRaidWeek();
                     }
 
                     return;
@@ -531,7 +533,6 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
 
         headerText.Text = settingsPreRaidHeaderText;
         raidFailed.SetActive(false);
-        leftPanel.ShowNotReadAgain(false);
         tabGroupTeamSeasonView.SetActive(true);
         arenaRaidWeekActiveView.SetActive(false);
         SetEnableBaseOnArenaRaid(false);
@@ -637,9 +638,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         {
             Log.Error("Error getting team boost reward track: " + reply.Error.Message);
 
-            // Without the month's track its boosts are not counted as none: the section says so, and the track is read
-            // again while the page shows.
-            if (_teamBoostsDataModel is null)
+            // With a track in hand, the next level is counted from it: the thresholds of the month's track are those
+            // last read, where the count waited for a track that was not coming and read "Loading..." until the next read.
+            // Without one its boosts are not counted as none: the section says so, and the track is read again while
+            // the page shows.
+            if (_teamBoostsDataModel is not null)
+            {
+                CountReply();
+            }
+            else
             {
                 _boostTrackReadFailed = true;
                 boostTokensPreview.ShowTrackNotLoaded();
@@ -710,6 +717,15 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         if (reply.hasError)
         {
             Log.Error("Error getting unlocked team boosts: " + reply.Error.Message);
+
+            // The icons in hand stay as last read; with none, the row says that they could not be read, not that the
+            // team has none.
+            if (_unlockedTeamBoostsDataModel is null)
+            {
+                textBoostsForArenaRaids_NoActiveBoost.Text = ActiveBoostsNotReadText;
+                textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(true);
+            }
+
             return;
         }
 
@@ -732,6 +748,7 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         }
 
         _boostsIconLast = null;
+        textBoostsForArenaRaids_NoActiveBoost.Text = NoActiveBoostText;
         textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(true);
     }
 
@@ -809,7 +826,6 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         var points = (shown ?? own).GetTeamRaidPoints();
         var (next, bar) = RaidLadder(points);
         SetFooterLeft(FooterState.TeamArenaRaid, points, next, bar);
-        leftPanel.ShowNotReadAgain(false);
         backgroundNonRaidWeek.SetActive(false);
         seasonViewArenaWeekRaidPointsSection.SetWithRaidPoints(shown);
         SetEnableBaseOnArenaRaid(true);

@@ -19,11 +19,6 @@ public sealed class SeasonView_FooterPanelLeft : Component
     public SceneObject[] shownWithoutNext = [];
     public required FooterData[] allDataState;
 
-    /// <summary>Under the figures while the read that brings them is lost after one landed: they are those last read.</summary>
-    public Label? notReadAgainText;
-
-    public const string RaidNotReadAgainText = "The team's raid points could not be read just now: they show as last read, and are read again in a moment.";
-
     /// <summary>What the next level's place says while the boost track it is counted from could not be read.</summary>
     public const string NotReadText = "Could not be read";
 
@@ -132,16 +127,6 @@ public sealed class SeasonView_FooterPanelLeft : Component
         }
 
         progressBarFill.FillAmount = percentage;
-    }
-
-    /// <summary>Says, or no longer says, that the figures show as last read.</summary>
-    public void ShowNotReadAgain(bool lost)
-    {
-        if (notReadAgainText is { } word)
-        {
-            word.Text = RaidNotReadAgainText;
-            word.Object.SetActive(lost);
-        }
     }
 
     protected override void OnCreate() => SetState(enumFooterState.TeamBoostTokens);
