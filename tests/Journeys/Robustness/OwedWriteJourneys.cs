@@ -126,6 +126,27 @@ public sealed class OwedWriteJourneys
         {
             At = PaidOnceJourneys.Today,
         },
+        ["the questionnaire's answers"] = new(
+            "noor",
+            app =>
+            {
+                app.LogIn("noor");
+                app.Tap("#Next Goal");
+                app.WaitFor("Build Muscle");
+                app.Settle();
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "UpdatePlayerDetails");
+                app.Tap("#Next");
+                AccountJourneys.AnswerThePagesAfterTheGoal(app);
+                app.RunUntil(() => app.Network.Faults.Spoiled.Count(spoiled => spoiled.Request == "UpdatePlayerDetails") >= 3, "the answers were never sent");
+                return "";
+            },
+            (app, _) => app.Stored("noor") is var stored
+                && ((string?)stored["mainGoal"], (int?)stored["heightInches"], (int?)stored["weightPounds"]) == ("Build Muscle", 70, 180))
+        {
+            // Her first lesson follows at once, with the More tab and its log-out locked until it ends.
+            LogsOut = false,
+        },
+
         // A sale answered too late: its record is decided by the holdings read back, and the ledger holds one of it.
         ["a sale's purchase record"] = new(
             "ava",
