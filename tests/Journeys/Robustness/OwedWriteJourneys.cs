@@ -83,6 +83,21 @@ public sealed class OwedWriteJourneys
                 return $"{care}";
             },
             (app, care) => CarePoints(app) == int.Parse(care, AppDriver.Culture) + 5000),
+        // Paid by a grant that names the post, kept from before it goes out until it is answered.
+        ["a team chat post's care points"] = new(
+            "ava",
+            app =>
+            {
+                app.LogIn("ava");
+                var care = CarePoints(app);
+                SocialJourneys.OpenTeamChatAtAClaim(app);
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "AddCustomCurrency");
+                WebViewJourneys.TapElement(app, "button.claim");
+                app.RunUntil(() => app.Network.Faults.Spoiled.Any(spoiled => spoiled.Request == "AddCustomCurrency"), "the grant was never sent");
+                app.Run(3);
+                return $"{care}";
+            },
+            (app, care) => CarePoints(app) == int.Parse(care, AppDriver.Culture) + 25),
         ["a complete-all reward's XP"] = new(
             "ava",
             app => $"{QuestJourneys.LoseACompleteAllRewardsXp(app, Fault.Dropped)}",
