@@ -177,20 +177,7 @@ public sealed class AccountJourneys
         app.Tap("#Next");
         app.Run(WriteWords.WaitingSeconds + 1);
         Assert.True(Sight.Shows(QuestionnaireAnswers.WaitingText), "the next page says nothing of the goal on its way");
-        Answer(app, "Beginner");
-        Answer(app, "Unstoppable");
-        app.Tap("#Height");
-        app.Settle();
-        for (var inches = 0; inches < 10; inches++)
-        {
-            app.Press("Up");
-        }
-
-        app.Settle();
-        app.Press("Enter");
-        app.Fill("#Weight", "180");
-        app.Press("Enter");
-        app.WaitUntilGone("FINISH UP");
+        AnswerThePagesAfterTheGoal(app);
         app.Run(WriteWords.WaitingSeconds + 1);
         Assert.True(Sight.Shows(QuestionnaireAnswers.WaitingText), "home says nothing of the answers on their way");
         Assert.Null(app.SilentPresses.Take());
@@ -420,5 +407,24 @@ public sealed class AccountJourneys
     {
         app.Tap(answer);
         app.Tap("#Next");
+    }
+
+    /// <summary>From the questionnaire's second page: a beginner, unstoppable, 5' 10" and 180 lbs, and FINISH UP.</summary>
+    internal static void AnswerThePagesAfterTheGoal(AppDriver app)
+    {
+        Answer(app, "Beginner");
+        Answer(app, "Unstoppable");
+        app.Tap("#Height");
+        app.Settle();
+        for (var inches = 0; inches < 10; inches++)
+        {
+            app.Press("Up");
+        }
+
+        app.Settle();
+        app.Press("Enter");
+        app.Fill("#Weight", "180");
+        app.Press("Enter");
+        app.WaitUntilGone("FINISH UP");
     }
 }

@@ -1255,7 +1255,7 @@ public sealed class PostWorkoutJourneys
         }
     });
 
-    private static bool CameraIsOpen => Scenes.Find<CameraARViewController>(includeInactive: true)!.cameraRoot.IsActive;
+    internal static bool CameraIsOpen => Scenes.Find<CameraARViewController>(includeInactive: true)!.cameraRoot.IsActive;
 
     /// <summary>Canvas units from the bottom of the upper object to the top (or bottom) of the lower one.</summary>
     private static float UnitsBetween(SceneObject upper, SceneObject lower, bool toBottom = false)
@@ -1308,7 +1308,7 @@ public sealed class PostWorkoutJourneys
             Audit.Run(app);
         });
 
-    private static void RateAndSubmit(AppDriver app)
+    internal static void RateAndSubmit(AppDriver app)
     {
         app.RunUntil(() => ResultSteps.SurveyIsOpen, "the survey never opened");
         app.Run(1);
@@ -1438,7 +1438,7 @@ public sealed class PostWorkoutJourneys
     /// <paramref name="questNoticeGone"/>, until the quest notice over it has gone by itself too, so that a press or a
     /// key reaches the survey.
     /// </summary>
-    private static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app, bool questNoticeGone = false)
+    internal static RateYourWorkoutModalViewController OpenTheSurveyAfterALoss(AppDriver app, bool questNoticeGone = false)
     {
         app.LogIn("ava");
         app.Run(2);

@@ -555,7 +555,7 @@ public sealed partial class ProfileJourneys
         Audit.Run(app);
     });
 
-    private static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
+    internal static string? NewestWeight(AppDriver app) => app.Stored("ava")["measurements"]!
         .Where(record => record["type"]?.ToString() == "Body Weight")
         .MaxBy(record => DateTime.ParseExact(record["date"]!.ToString(), "MM/dd/yyyy", CultureInfo.InvariantCulture))?["value"]?.ToString();
 
@@ -590,7 +590,7 @@ public sealed partial class ProfileJourneys
     }
 
     /// <summary>The row's wheel opened and confirmed untouched, then the row saved, as a member saves a value again.</summary>
-    private static void SaveUnchanged(AppDriver app, ManageableItem row, string shown)
+    internal static void SaveUnchanged(AppDriver app, ManageableItem row, string shown)
     {
         Press(app, row.manageButton);
         app.RunUntil(() => Profile.uiPicker.IsBeingDisplayed(), "the picker never opened");

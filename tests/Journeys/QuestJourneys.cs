@@ -5,7 +5,7 @@ namespace Corvane.Journeys;
 
 public sealed class QuestJourneys
 {
-    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
+    internal static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 28, 18, 0, 0, TimeSpan.Zero) };
 
     /// <summary>Early in a season, with Ava's season XP 2,000 short of its first tier.</summary>
     private static readonly Journey EarlyInASeason = new() { Now = new DateTimeOffset(2027, 1, 3, 16, 0, 0, TimeSpan.Zero) };
@@ -281,20 +281,7 @@ public sealed class QuestJourneys
         var season = 0;
         Action<AppDriver> claim = app =>
             {
-                OpenQuests(app, "ava", openGift: true);
-                season = app.Stored("ava").Value<int>("seasonXp");
-                var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
-                    .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
-                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "creditXpToUser");
-                header.OnRewardButtonPressed(header.rewardItemButton);
-                app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
-                for (var waited = 0; waited < (fault == Fault.Late ? 40 : 8); waited++)
-                {
-                    app.Run(1);
-                    Assert.Empty(Audit.CallInternalsShown());
-                }
-
-                Assert.True(Sight.Shows(QuestXpCredits.WaitingText), "nothing said that the XP was not known to be credited");
+                season = LoseACompleteAllRewardsXp(app, fault);
                 if (stopped)
                 {
                     Assert.Contains("XP was never credited", Assert.Throws<StepFailedException>(() => app.Gym("ledger", "ava", "--audit")).Message);
@@ -315,6 +302,29 @@ public sealed class QuestJourneys
                 Audit.Run(app);
             };
         Today.Run(stopped ? [claim, restarted] : [claim]);
+    }
+
+    /// <summary>
+    /// Ava claims the daily quests' complete-all reward with its XP's credit spoilt by <paramref name="fault"/>, the fault
+    /// still on, and the quests say that the XP waits, with no call's failure shown; her season XP before the claim.
+    /// </summary>
+    internal static int LoseACompleteAllRewardsXp(AppDriver app, Fault fault)
+    {
+        OpenQuests(app, "ava", openGift: true);
+        var season = app.Stored("ava").Value<int>("seasonXp");
+        var header = Scenes.FindAll<QuestCellViewHeaderProgress>()
+            .First(cell => cell.Object.IsActiveInHierarchy && cell.headerProgressTitleLabel.Text.Contains("Daily", StringComparison.Ordinal));
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "creditXpToUser");
+        header.OnRewardButtonPressed(header.rewardItemButton);
+        app.RunUntil(() => !app.Network.Faults.Spoiled.IsEmpty, "the credit was never sent");
+        for (var waited = 0; waited < (fault == Fault.Late ? 40 : 8); waited++)
+        {
+            app.Run(1);
+            Assert.Empty(Audit.CallInternalsShown());
+        }
+
+        Assert.True(Sight.Shows(QuestXpCredits.WaitingText), "nothing said that the XP was not known to be credited");
+        return season;
     }
 
     /// <summary>

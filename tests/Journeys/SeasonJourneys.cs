@@ -10,7 +10,7 @@ public sealed class SeasonJourneys
 {
     private static readonly Journey QuestWeek = new() { Now = new DateTimeOffset(2026, 3, 10, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey RaidWeek = new() { Now = new DateTimeOffset(2026, 3, 26, 18, 0, 0, TimeSpan.Zero) };
-    private static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
+    internal static readonly Journey JanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 26, 18, 0, 0, TimeSpan.Zero) };
     private static readonly Journey NewSeason = new() { Now = new DateTimeOffset(2027, 1, 3, 2, 30, 0, TimeSpan.Zero) };
     private static readonly Journey LateJanuaryRaidWeek = new() { Now = new DateTimeOffset(2027, 1, 27, 18, 0, 0, TimeSpan.Zero) };
 
@@ -1234,27 +1234,8 @@ public sealed class SeasonJourneys
         JanuaryRaidWeek.Run(
             app =>
             {
-                app.LogIn("ava");
-                Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
-                app.Gym("workout", "ben", "--raid");
-                app.Refocus();
-                var ben = BenId(app);
-                app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == ben), "ben's fragments never came");
-                var pages = Fragments.Package.Count;
-                Assert.True(pages > 1, "the chest holds one teammate's page");
-                newest = Fragments.Package.Max(entry => entry.timeStampLatest);
-                var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
-                ReadTheOwnFragmentsPanel(app, leavePagesAfter: null, FragmentsBoxView.Type.Normal, _ =>
-                {
-                    if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == pages - 2)
-                    {
-                        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileFieldByPartialPath");
-                    }
-                });
-
+                newest = LoseTheTeamChestsSeenTime(app);
                 app.Network.Faults.Rate = 0;
-                var stored = (long)app.Stored("ava")["teamFragmentsSeen"]!;
-                Assert.True(stored > 0 && stored < newest, $"the server holds the seen time {stored}, where only the first page's was to land");
             },
             app =>
             {
@@ -1265,6 +1246,35 @@ public sealed class SeasonJourneys
                 Assert.False(Fragments.IsOpen);
                 Audit.Run(app);
             });
+    }
+
+    /// <summary>
+    /// In the raid week, home's team chest after ben's raid, whose seen time lands for the first teammate's page and is
+    /// lost on its way for the pages after it, the fault still on; the newest raid that the chest showed.
+    /// </summary>
+    internal static long LoseTheTeamChestsSeenTime(AppDriver app)
+    {
+        app.LogIn("ava");
+        Platform.Preferences.SetInt(TeamIntroView.SeenKey, 1);
+        app.Gym("workout", "ben", "--raid");
+        app.Refocus();
+        var ben = BenId(app);
+        app.RunUntil(() => Fragments.IsReady && Fragments.Package.Any(entry => entry.userID == ben), "ben's fragments never came");
+        var pages = Fragments.Package.Count;
+        Assert.True(pages > 1, "the chest holds one teammate's page");
+        var newest = Fragments.Package.Max(entry => entry.timeStampLatest);
+        var box = GeneralAppUIController.SharedInstance!.fragmentsBoxView!;
+        ReadTheOwnFragmentsPanel(app, leavePagesAfter: null, FragmentsBoxView.Type.Normal, _ =>
+        {
+            if (box.currentType == FragmentsBoxView.Type.Normal && box.teamMembersFragments.Count == pages - 2)
+            {
+                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "updateUserProfileFieldByPartialPath");
+            }
+        });
+
+        var stored = (long)app.Stored("ava")["teamFragmentsSeen"]!;
+        Assert.True(stored > 0 && stored < newest, $"the server holds the seen time {stored}, where only the first page's was to land");
+        return newest;
     }
 
     /// <summary>

@@ -1382,28 +1382,7 @@ public sealed class TeamLostReplyJourneys
         Journey.Play(
             app =>
             {
-                app.LogIn("ava");
-                app.Gym("chat", "ben", "unread stamp test");
-                app.Refocus();
-                app.RunUntil(() => Sight.TextsIn("Chat").Count > 0, "the new message was never counted");
-                before = (string?)app.Stored("ava")["lastTimestampChatOpened"];
-
-                (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "updateUserProfileFieldByPartialPath");
-                app.Tap("#Chat");
-                WebSight.WaitFor(app, "Team Chat");
-                app.Run(2);
-                app.RunUntil(
-                    () =>
-                    {
-                        app.Press("Escape");
-                        app.Run(0.6f);
-                        return Sight.Pressables().Exists(control => control.Target.Name == "StreakTile");
-                    },
-                    "the back key never led home");
-                app.Refocus();
-                app.Run(5);
-                Assert.Empty(Sight.TextsIn("Chat"));
-                Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+                before = LoseTheChatOpening(app, fault);
                 Audit.Run(app);
                 app.Network.Faults.Rate = 0;
             },
@@ -1418,5 +1397,36 @@ public sealed class TeamLostReplyJourneys
                 Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
                 Audit.Run(app);
             });
+    }
+
+    /// <summary>
+    /// Ava opens the team chat at a new message of ben's with its opening's write lost by <paramref name="fault"/>, and goes
+    /// home, the fault still on; the opening that the server held before.
+    /// </summary>
+    internal static string? LoseTheChatOpening(AppDriver app, Fault fault)
+    {
+        app.LogIn("ava");
+        app.Gym("chat", "ben", "unread stamp test");
+        app.Refocus();
+        app.RunUntil(() => Sight.TextsIn("Chat").Count > 0, "the new message was never counted");
+        var before = (string?)app.Stored("ava")["lastTimestampChatOpened"];
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, fault, "updateUserProfileFieldByPartialPath");
+        app.Tap("#Chat");
+        WebSight.WaitFor(app, "Team Chat");
+        app.Run(2);
+        app.RunUntil(
+            () =>
+            {
+                app.Press("Escape");
+                app.Run(0.6f);
+                return Sight.Pressables().Exists(control => control.Target.Name == "StreakTile");
+            },
+            "the back key never led home");
+        app.Refocus();
+        app.Run(5);
+        Assert.Empty(Sight.TextsIn("Chat"));
+        Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
+        return before;
     }
 }

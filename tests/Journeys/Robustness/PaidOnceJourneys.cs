@@ -9,7 +9,7 @@ namespace Corvane.Journeys;
 public sealed class PaidOnceJourneys
 {
     /// <summary>Outside the raid week, when team tokens are on sale.</summary>
-    private static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
+    internal static readonly Journey Today = new() { Now = new DateTimeOffset(2026, 12, 15, 18, 0, 0, TimeSpan.Zero) };
 
     /// <summary>The paid actions, each with its requests: the first pays or charges, any after it only follows it.</summary>
     private static readonly (string Action, string[] Requests)[] PaidActions =
@@ -421,7 +421,7 @@ public sealed class PaidOnceJourneys
     private static int CarePoints(AppDriver app) => (int)app.Stored("ava")["balances"]!["carePoints"]!;
 
     /// <summary>Plays the action; answers its price in coins or care points where the screen names it only then.</summary>
-    private static int Act(AppDriver app, string action)
+    internal static int Act(AppDriver app, string action)
     {
         switch (action)
         {

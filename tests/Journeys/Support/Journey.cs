@@ -31,6 +31,12 @@ public sealed record Journey
     /// <summary>The runs, counted from 1, that start as on another phone: the app's own data is gone, the server's stays.</summary>
     public IReadOnlyList<int> OnANewPhone { get; init; } = [];
 
+    /// <summary>
+    /// The runs, counted from 1, whose app is killed once they end, where a run otherwise closes it: nothing of its
+    /// quitting runs, and what it kept in memory only is gone, as when the phone stops the app.
+    /// </summary>
+    public IReadOnlyList<int> Killed { get; init; } = [];
+
     public static void Play(params Action<AppDriver>[] runs) => new Journey().Run(runs);
 
     /// <summary>The child process: plays the run that a ticket file describes, and writes its results back into it.</summary>
@@ -57,6 +63,12 @@ public sealed record Journey
                 }
 
                 (ticket with { Options = ticket.Options with { Now = app.Clock.GetUtcNow() }, Captured = Capture(closure) }).Write(arguments[0]);
+                if (ticket.Killed)
+                {
+                    // The journey's process kills this one, the browser and all, while the app stands as the run left it.
+                    File.WriteAllText(EndedFile(arguments[0]), "");
+                    Thread.Sleep(Timeout.Infinite);
+                }
             }
 
             return 0;
@@ -80,7 +92,7 @@ public sealed record Journey
             foreach (var (index, run) in runs.Index())
             {
                 options = options with { NewPhone = OnANewPhone.Contains(index + 1) };
-                new Ticket(run.Method.MetadataToken, options, Capture(run.Target)).Write(ticketFile);
+                new Ticket(run.Method.MetadataToken, options, Capture(run.Target), Killed.Contains(index + 1)).Write(ticketFile);
                 PlayInChildProcess(ticketFile, $"{FailureReport.JourneyName(run.Method)}, run {index + 1} of {runs.Length}", TimeZone);
                 var played = Ticket.Read(ticketFile);
                 Restore(run.Target, played.Captured);
@@ -101,16 +113,32 @@ public sealed record Journey
             start.Environment["TZ"] = timeZone;
         }
 
+        var ended = EndedFile(ticketFile);
+        File.Delete(ended);
         using var process = Process.Start(start) ?? throw new InvalidOperationException("The journey's process did not start.");
         var report = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(LongestRun))
+        var running = Stopwatch.StartNew();
+        while (!process.WaitForExit(TimeSpan.FromMilliseconds(100)))
         {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"{name} did not end in {LongestRun.TotalMinutes} minutes.\n{report.Result}");
+            if (File.Exists(ended))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit();
+                return;
+            }
+
+            if (running.Elapsed > LongestRun)
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"{name} did not end in {LongestRun.TotalMinutes} minutes.\n{report.Result}");
+            }
         }
 
         Assert.True(process.ExitCode == 0, $"{name} failed (exit code {process.ExitCode}).\n{report.Result}");
     }
+
+    /// <summary>Written by a run to be killed once it has ended and written its ticket.</summary>
+    private static string EndedFile(string ticketFile) => ticketFile + ".ended";
 
     private static IEnumerable<FieldInfo> CapturedFields(object? closure) =>
         closure?.GetType().GetFields(Everything).Where(field => !field.IsStatic && !field.FieldType.IsAssignableTo(typeof(Delegate))) ?? [];
@@ -126,7 +154,7 @@ public sealed record Journey
         }
     }
 
-    private sealed record Ticket(int Method, DriverOptions Options, JObject Captured)
+    private sealed record Ticket(int Method, DriverOptions Options, JObject Captured, bool Killed = false)
     {
         public static Ticket Read(string path) => JObject.Parse(File.ReadAllText(path)).ToObject<Ticket>() ?? throw new InvalidDataException(path);
 

@@ -20,6 +20,13 @@ public static class OwedPurchaseRecords
     /// <summary>The records of this run: a sale still waiting for its outcome here, or a record on its way.</summary>
     private static readonly HashSet<string> OfThisRun = [];
 
+    /// <summary>
+    /// The records of this log-in kept before their sale went out, whose outcome the sale's screen still waits for. A
+    /// log-out takes that screen away, and the answer with it: the next log-in decides them as it decides those of an
+    /// earlier run.
+    /// </summary>
+    private static readonly HashSet<string> AwaitingTheirSale = [];
+
     /// <summary>The records left by an earlier run whose sale is still being told from the holdings.</summary>
     private static readonly Dictionary<string, string> Undecided = [];
 
@@ -30,14 +37,27 @@ public static class OwedPurchaseRecords
     internal static PurchaseRecord Keep(PurchaseRecord record)
     {
         OfThisRun.Add(record.Id);
+        AwaitingTheirSale.Add(record.Id);
         Store([.. Read(), record]);
         return record;
+    }
+
+    /// <summary>
+    /// At a log-out: the records whose sale's outcome this log-in still waited for are left to the next log-in, which
+    /// decides them from the holdings read back. Kept as this run's, they were never decided, nor sent, until the app was
+    /// started again.
+    /// </summary>
+    internal static void LeaveUndecidedToTheNextLogIn()
+    {
+        OfThisRun.ExceptWith(AwaitingTheirSale);
+        AwaitingTheirSale.Clear();
     }
 
     /// <summary>The sale of a kept record was made: the record is now owed as it stands, with its moment and balances.</summary>
     internal static PurchaseRecord Made(PurchaseRecord kept)
     {
         var made = kept with { Pending = null };
+        AwaitingTheirSale.Remove(kept.Id);
         OfThisRun.Add(made.Id);
         Store([.. Read().Where(owed => owed.Id != kept.Id), made]);
         return made;
@@ -46,6 +66,7 @@ public static class OwedPurchaseRecords
     /// <summary>The sale of a kept record was not made: its record is never sent.</summary>
     internal static void NotMade(PurchaseRecord kept)
     {
+        AwaitingTheirSale.Remove(kept.Id);
         OfThisRun.Remove(kept.Id);
         Forget(kept.Id);
     }

@@ -88,6 +88,7 @@ public sealed partial class ServerDataManager
         (nextSessionEndChest, WorkoutChestReadFailed) = (null, false);
         (surveyToComplete, surveyChecked, surveyAsked) = (null, false, null);
         awardedStreakRewards = [];
+        OwedPurchaseRecords.LeaveUndecidedToTheNextLogIn();
         ForgetGameSettings();
         if (includingScheduler)
         {

@@ -270,6 +270,7 @@ public sealed partial class ServerDataManager
         // The results' screens, which a survey opens, are built when it asks for them.
         CheckForSurveyToComplete();
         SendOwedSurveys();
+        QuestionnaireAnswers.SendOwed();
     }
 
     private void LoadRewardTracks()

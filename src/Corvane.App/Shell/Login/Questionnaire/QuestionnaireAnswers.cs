@@ -4,7 +4,9 @@ namespace Corvane.MobileApp;
 /// The questionnaire's answers on their way to the server, each detail one at a time: an answer given again while the
 /// first is out goes once that one is answered, and one whose answer failed without a refusal is sent again until it
 /// lands, since setting a detail to the same value twice changes nothing. The pages move on at once; past the usual
-/// wait, the screen in front says that the answers wait, and once they are all saved it says so.
+/// wait, the screen in front says that the answers wait, and once they are all saved it says so. What is still to land
+/// is kept among the member's saved data and sent again after her next log-in: the questionnaire comes back only while
+/// her weight is missing, so a goal or a height lost with the app would be lost for good, with no word.
 /// </summary>
 public static class QuestionnaireAnswers
 {
@@ -16,6 +18,12 @@ public static class QuestionnaireAnswers
 
     /// <summary>By detail, the value on its way, and the one given since, to be sent once that one is answered.</summary>
     private static readonly Dictionary<string, string> Out = [], Next = [];
+
+    /// <summary>By detail, the member's words for it, for what a refusal says.</summary>
+    private static readonly Dictionary<string, string> Whats = [];
+
+    /// <summary>The member's saved data that holds the answers still to land.</summary>
+    private const string OwedKey = "QuestionnaireAnswersOwed";
 
     /// <summary>When the answers now out began to be awaited, and whose they are.</summary>
     private static (float Since, string? Member) _batch;
@@ -60,9 +68,11 @@ public static class QuestionnaireAnswers
             Next.Clear();
         }
 
+        Whats[key] = what;
         if (Out.ContainsKey(key))
         {
             Next[key] = value;
+            Keep();
             return;
         }
 
@@ -75,7 +85,40 @@ public static class QuestionnaireAnswers
         }
 
         Out[key] = value;
+        Keep();
         Try(hub, key, value, what, tries: 0);
+    }
+
+    /// <summary>After a log-in: the answers of hers that an earlier run, or the member before her, left still to land.</summary>
+    public static void SendOwed()
+    {
+        if (ServerDataManager.SharedInstance is not { } hub)
+        {
+            return;
+        }
+
+        foreach (var owed in LocalSaveManager.Instance?.GetListField<OwedAnswer>(OwedKey) ?? [])
+        {
+            if (owed is { key: { } key, value: { } value } && !(_batch.Member == hub.LoggedInUserId && Out.ContainsKey(key)))
+            {
+                Send(key, value, owed.what ?? key);
+            }
+        }
+    }
+
+    /// <summary>Keeps what is still to land, the newest value of each detail, so that it outlives a kill that follows.</summary>
+    private static void Keep() => LocalSaveManager.Instance?.SetListFieldNow(OwedKey, [.. Out.Keys.Select(key => new OwedAnswer
+    {
+        key = key,
+        value = Next.GetValueOrDefault(key) ?? Out[key],
+        what = Whats.GetValueOrDefault(key),
+    })]);
+
+    private sealed class OwedAnswer
+    {
+        public string? key;
+        public string? value;
+        public string? what;
     }
 
     private static void Try(ServerDataManager hub, string key, string value, string what, int tries)
@@ -96,6 +139,7 @@ public static class QuestionnaireAnswers
             }
 
             Out.Remove(key);
+            Keep();
             if (reply.hasError)
             {
                 Log.Error($"The questionnaire's {what} was refused: {reply.Error.Message}");
