@@ -751,6 +751,63 @@ public sealed class TeamLostReplyJourneys
         Assert.True(page.NameInSight(), "the band put the team's name out of sight once the removal was told");
     });
 
+    /// <summary>
+    /// The audit's watch on a page that moves under the member of itself: the band of a lost removal, on a page scrolled a
+    /// little, is let be as it moves the team's name down under it, and found where it scrolls the name away above it
+    /// seconds after her last tap, as the band once did (played here by a routine that scrolls the page by the band's
+    /// height as the band comes).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABandThatScrollsTheTeamsNameAwayUnderTheMemberIsFound(bool asTheBandOnceDid) => Journey.Play(app =>
+    {
+        app.Resize(812);
+        app.LogIn("ava");
+        app.OpenTeamHome();
+        app.Tap("Members");
+        var members = TeamMembersView.Required;
+        app.RunUntil(() => members.AllMembersLoaded, "the members never loaded");
+        var page = TeamHomeView.Required;
+        page.body.ScrollBy(new Vector2(0, 30));
+        app.Settle();
+        Audit.Run(app);
+        if (asTheBandOnceDid)
+        {
+            page.StartRoutine(KeepingThePageInPlace());
+        }
+
+        members.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
+        app.Tap("Remove Ben From Team");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.ReplyDropped, "TeamMethods");
+        app.Tap("Yes, Remove From Team");
+        app.RunUntil(() => page.statusBand.IsActiveInHierarchy, "the page's band never came");
+        app.Run(1);
+        Assert.Equal(asTheBandOnceDid, !page.NameInSight());
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => Sight.Shows("ben has been removed from the team."), "the removal was never told");
+        app.Settle();
+        if (asTheBandOnceDid)
+        {
+            var found = Assert.Throws<StepFailedException>(() => Audit.Run(app)).Message;
+            Assert.Contains("its first text \"Iron Ravens\" went out of sight", found);
+        }
+        else
+        {
+            Audit.Run(app);
+        }
+
+        IEnumerator<Wait> KeepingThePageInPlace()
+        {
+            while (!page.statusBand.IsActiveInHierarchy)
+            {
+                yield return Wait.NextFrame;
+            }
+
+            page.body.ScrollBy(new Vector2(0, page.statusBand.Height));
+        }
+    });
+
     private static bool NoteSays(string text) => Scenes.FindAll<Notice>().Any(notice => notice.Object.IsActiveInHierarchy
         && notice.Object.GetAllInChildren<Label>().Any(label => label.PlainText.Contains(text, StringComparison.Ordinal)));
 

@@ -131,6 +131,9 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>Notes that told of a request's trouble and left by themselves, with nothing on the screen to say it since.</summary>
     public FadedWords FadedWords { get; } = new();
 
+    /// <summary>Pages whose title the app scrolled out of sight while the member made no gesture, which <see cref="Audit"/> fails on.</summary>
+    public JumpedPages JumpedPages { get; } = new();
+
     /// <summary>The writes that the member confirmed in a pop-up's question, held to what it said, which <see cref="Audit"/> fails on.</summary>
     public ConfirmedWrites ConfirmedWrites { get; }
 
@@ -195,6 +198,7 @@ public sealed partial class AppDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            JumpedPages.FrameBegins();
             WaitUntilIdle();
             Clock.Advance(SteppedClock.FrameLength, afterEach: WaitUntilIdle);
             while (Network.ReleaseNextRequest())
@@ -216,7 +220,10 @@ public sealed partial class AppDriver : IDisposable
                 StuckOverlay.Look();
                 SilentPresses.Look();
                 FadedWords.Look();
+                JumpedPages.Look((float)(FramesBetweenLooks * SteppedClock.FrameLength.TotalSeconds));
             }
+
+            JumpedPages.FrameEnded();
 
             if (Time.Frame % BuriedScreens.LookFrames == 0)
             {
@@ -340,6 +347,7 @@ public sealed partial class AppDriver : IDisposable
     /// <summary>The window takes a new height in canvas units at the same scale, as when a member drags its edge.</summary>
     public void Resize(float canvasHeight)
     {
+        JumpedPages.Moved();
         Screen.Resize(Screen.Width, Maths.RoundToInt(canvasHeight * Screen.Density));
         _surface.Dispose();
         _surface = Gpu.CreateSurface(Screen.Width, Screen.Height);

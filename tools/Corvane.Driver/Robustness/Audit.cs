@@ -96,9 +96,11 @@ public static partial class Audit
             .. TabsLitOverAnothersList(),
             .. app.BuriedScreens.Found.Union(app.BuriedScreens.Now() is { } buried ? [buried] : []),
             .. app.UnheardPages.Found,
+            .. app.JumpedPages.Found,
         ];
         app.BuriedScreens.Found.Clear();
         app.UnheardPages.Found.Clear();
+        app.JumpedPages.Found.Clear();
         if (differences.Length > 0)
         {
             throw app.Failure($"the app and the server differ: {string.Join("; ", differences)}");

@@ -125,6 +125,11 @@ public sealed class Monkey
                     throw _app.Failure($"the only word of how a request went faded before the member looked: {faded}");
                 }
 
+                if (_app.JumpedPages.Found.FirstOrDefault() is { } jumped)
+                {
+                    throw _app.Failure($"a page moved under the member with no gesture of hers: {jumped}");
+                }
+
                 if (_app.BuriedScreens.Found.FirstOrDefault() is { } buried)
                 {
                     throw _app.Failure($"a screen opened beneath a layer that was up before it: {buried}");
