@@ -49,6 +49,19 @@ public sealed partial class StatsMeasurementsDataCollection
         }
     }
 
+    /// <summary>
+    /// A newest body weight stored, the one owed, whichever way it came (the editor's too): the history holds it, and the
+    /// profile would go on saying that it does not.
+    /// </summary>
+    private void SettleOwedWeight(StatsMeasurementsItem stored)
+    {
+        if (stored._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight && isLastEntry(stored)
+            && OwedProfileWeight(LoggedInMember) == stored._Value)
+        {
+            OweProfileWeight(LoggedInMember, null);
+        }
+    }
+
     /// <summary>The profile weight whose record waits for the load under way; null when none does.</summary>
     private float? _profileWeightAwaitingLoad;
 

@@ -306,8 +306,9 @@ public sealed partial class StatsMeasurementsDataCollection
 
     private static void Refused(string text = NotSavedText) => Toast.Keep(MaterialIconKind.AlertCircleOutline, text);
 
-    private static void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
+    private void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
     {
+        SettleOwedWeight(entry);
         foreach (var subscriber in subscribers.ToList())
         {
             subscriber(entry);
