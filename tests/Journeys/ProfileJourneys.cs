@@ -386,7 +386,8 @@ public sealed partial class ProfileJourneys
     /// as the member does (the pencil, the wheel already on it, Done, Save) sends the record, though the profile holds
     /// the weight already, also in a later run of the app, where the record owed was forgotten. So does one whose record
     /// was never sent, as the measurements it waited for could not be read; while that read is late, the record's note
-    /// says that it waits, where the profile said nothing until the read gave up.
+    /// says that it waits, where the profile said nothing until the read gave up. The weight's row says that its entry is
+    /// owed until it is sent, past the next press and a restart, where a note over the e-mail row said it once.
     /// </summary>
     [Theory]
     [InlineData("PostMeasurementsRecord", Fault.Dropped, false)]
@@ -409,12 +410,19 @@ public sealed partial class ProfileJourneys
 
                 // A read whose answer never comes is given up only past its time-out.
                 app.Run(40);
-                app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+                app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryOwedText);
+                app.Run(0.5f);
                 Assert.False(Sight.Shows(waiting), "the record is said to wait once it no longer does");
             }
 
-            app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+            // The weight's row in sight says it under the weight, and goes on saying it past the next press: a note
+            // over the fields above it, gone at that press, left the two screens differing with no word.
+            app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryOwedText);
+            Assert.False(Sight.Shows(StatsMeasurementsDataCollection.HistoryEntryNotSavedText), "a note says what the row says");
             Assert.False(Sight.Shows("Your measurement could not be saved"), "the weight itself is said to be lost");
+            app.Tap(Sight.ToUnits(new Vector2(Screen.Width / 2, 28 * Screen.Density)));
+            app.Settle();
+            Assert.True(Sight.Shows(StatsMeasurementsDataCollection.HistoryEntryOwedText), "the row's words went with a press");
             app.Network.Faults.Rate = 0;
             Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
             Assert.NotEqual("146", NewestWeight(app));
@@ -426,11 +434,18 @@ public sealed partial class ProfileJourneys
             {
                 app.WaitForEntry();
                 OpenProfile(app);
+                for (var notches = 0; notches < 20 && !Sight.Shows(StatsMeasurementsDataCollection.HistoryEntryOwedText); notches++)
+                {
+                    app.Wheel(new Vector2(187, 400), 1);
+                }
+
+                Assert.True(Sight.Shows(StatsMeasurementsDataCollection.HistoryEntryOwedText), "the record owed is forgotten by a restart");
             }
 
             app.Network.Requested.Clear();
             SaveUnchanged(app, Profile.weightLabel, "146 lbs");
             app.RunUntil(() => NewestWeight(app) == "146", "the record of the weight saved again was never sent");
+            app.RunUntil(() => !Sight.Shows(StatsMeasurementsDataCollection.HistoryEntryOwedText), "the row says the record is owed once it is sent");
             Assert.DoesNotContain("updateUserWeight", app.Network.Requested);
 
             // Once stored, the same weight saved again sends nothing more.

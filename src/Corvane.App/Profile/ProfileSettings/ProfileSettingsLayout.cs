@@ -69,7 +69,12 @@ public static class ProfileSettingsLayout
                                 ManageableItem.FieldInputType.dropDownInput, out var height),
                             Divider(),
                             Field("Weight", ManageableItem.FieldType.weight, ManageableItem.FieldValidationType.none,
-                                ManageableItem.FieldInputType.dropDownInput, out var weight))
+                                ManageableItem.FieldInputType.dropDownInput, out var weight,
+                                Row("Owed",
+                                        Icon(MaterialIconKind.History, 16, Theme.Colors.Gold),
+                                        Label(StatsMeasurementsDataCollection.HistoryEntryOwedText, Theme.Text.Caption with { Color = Theme.Colors.Gold })
+                                            .FillWidth())
+                                    .Gap(Theme.Space.Tight).Hidden().Ref(out var weightOwed)))
                         .OnPanel(),
                     SectionTitle("Your account"),
                     RowGroup("Account",
@@ -107,6 +112,7 @@ public static class ProfileSettingsLayout
                 genderLabel = gender,
                 heightLabel = height,
                 weightLabel = weight,
+                weightOwed = weightOwed,
                 allRedeemBoxes = boxes,
                 vipInfoPopup = vipPopup,
                 vipInfoView = vipCard,
@@ -126,7 +132,7 @@ public static class ProfileSettingsLayout
 
     private static SceneObject Field(
         string title, ManageableItem.FieldType type, ManageableItem.FieldValidationType validation, ManageableItem.FieldInputType input,
-        out ManageableItem item)
+        out ManageableItem item, SceneObject? note = null)
     {
         ManageableItem? editing = null;
         var row = Row(title,
@@ -138,7 +144,8 @@ public static class ProfileSettingsLayout
                         Row("Warning",
                                 Icon(MaterialIconKind.AlertCircleOutline, 16, Theme.Colors.AlertText),
                                 Label(ManageableItem.InvalidEmailText, Theme.Text.Caption with { Color = Theme.Colors.AlertText }).FillWidth())
-                            .Gap(Theme.Space.Tight).Hidden().Ref(out var warning))
+                            .Gap(Theme.Space.Tight).Hidden().Ref(out var warning),
+                        note ?? Node("Note").Hidden())
                     .Gap(2).FillWidth(),
                 IconButton("Edit", MaterialIconKind.PencilOutline, color: Theme.Colors.Link).Ref(out var edit),
                 Node("Space").Size(0).Ref(out var space),

@@ -137,6 +137,12 @@ public sealed partial class ProfileSettingsView
         {
             pictureStatus.Object.SetActive(UploadWaits);
         }
+
+        if (weightOwed.IsActive != ShowsOwedWeight)
+        {
+            weightOwed.SetActive(ShowsOwedWeight);
+            weightLabel.Refresh();
+        }
     }
 
     /// <summary>How often, and how many times, the picture is read again after an upload whose answer and check were lost.</summary>

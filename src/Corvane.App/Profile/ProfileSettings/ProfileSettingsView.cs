@@ -38,6 +38,9 @@ public sealed partial class ProfileSettingsView : Component
     public required ManageableItem genderLabel;
     public required ManageableItem heightLabel;
     public required ManageableItem weightLabel;
+
+    /// <summary>Under the weight, while the entry in the weight history of the weight shown is owed.</summary>
+    public required SceneObject weightOwed;
     public required GemCellA_RedeemBox[] allRedeemBoxes;
     public required View vipInfoPopup;
     public required SidekickCardView vipInfoView;
@@ -274,6 +277,16 @@ public sealed partial class ProfileSettingsView : Component
 
     /// <summary>The saved weight chosen again: its body weight record goes again when the server turned it down.</summary>
     public void SaveOwedWeightRecord(int pounds) => StatsMeasurementsDataCollection.Instance.TakeOwedProfileWeight(pounds);
+
+    /// <summary>Whether the weight shown is the one whose entry in the weight history is owed.</summary>
+    private bool ShowsOwedWeight =>
+        StatsMeasurementsDataCollection.OwedWeight is { } owed && !weightLabel.IsEditing
+        && ManageableItem.ConvertWeightStringToInt(weightLabel.ShownValue) == (int)MathF.Round(owed);
+
+    /// <summary>Whether the profile is in front with its weight row in sight, which says that the weight's entry is owed.</summary>
+    public static bool SaysOwedWeight() =>
+        Scenes.Find<ProfileSettingsView>() is { } page && page.Object.IsActiveInHierarchy && page.ShowsOwedWeight
+        && HitTest.IsExposed(page.weightLabel.textLabel.Object);
 
     /// <summary>The wheel picker for a row that is filled from it, on the row's current text.</summary>
     public void OpenPickerFor(ManageableItem row)

@@ -10,6 +10,15 @@ public sealed partial class StatsMeasurementsDataCollection
     public const string HistoryEntryNotSavedText = "Your weight is saved, but its entry in your weight history could not be. Save the weight again to add it.";
 
     /// <summary>
+    /// What the profile's weight row says under the weight while its entry in the history is owed, in a later run of
+    /// the app too: the note that told of it goes at the next press, and the two screens then differ with no word.
+    /// </summary>
+    public const string HistoryEntryOwedText = "Not yet in your weight history: save the weight again to add it.";
+
+    /// <summary>The weight of the member logged in whose record is owed; null when none is.</summary>
+    public static float? OwedWeight => OwedProfileWeight(LoggedInMember);
+
+    /// <summary>
     /// Where the profile weight whose record the server turned down is kept, one key a member: the member may save the
     /// weight again in a later run of the app, as told, and its record is still owed then.
     /// </summary>
@@ -37,6 +46,19 @@ public sealed partial class StatsMeasurementsDataCollection
         else
         {
             Platform.Preferences.Delete(OwedProfileWeightKey + member);
+        }
+    }
+
+    /// <summary>
+    /// A newest body weight stored, the one owed, whichever way it came (the editor's too): the history holds it, and the
+    /// profile would go on saying that it does not.
+    /// </summary>
+    private void SettleOwedWeight(StatsMeasurementsItem stored)
+    {
+        if (stored._MeasurementType == StatsMeasurementsItem.MeasurementType.BodyWeight && isLastEntry(stored)
+            && OwedProfileWeight(LoggedInMember) == stored._Value)
+        {
+            OweProfileWeight(LoggedInMember, null);
         }
     }
 
@@ -88,13 +110,13 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             var previous = newest._Value;
             newest._Value = pounds;
-            SendEdit(newest, previous, notSaved: () => OweProfileWeight(member, pounds), refusedText: HistoryEntryNotSavedText);
+            SendEdit(newest, previous, notSaved: () => OweProfileWeight(member, pounds), tell: RefusedProfileWeight);
             return;
         }
 
         var entry = new StatsMeasurementsItem(pounds, StatsMeasurementsItem.MeasurementType.BodyWeight, Time.LocalNow);
         allMeasurementEntries.Add(entry);
-        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => OweProfileWeight(member, pounds), refusedText: HistoryEntryNotSavedText);
+        Send(entry, updateProfile: isLastEntry(entry), typed: false, notSaved: () => OweProfileWeight(member, pounds), tell: RefusedProfileWeight);
     }
 
     /// <summary>The load that a profile weight's record waited for failed: nothing was sent, and the record is owed.</summary>
@@ -104,6 +126,18 @@ public sealed partial class StatsMeasurementsDataCollection
         {
             _profileWeightAwaitingLoad = null;
             OweProfileWeight(LoggedInMember, pounds);
+            RefusedProfileWeight();
+        }
+    }
+
+    /// <summary>
+    /// The profile's weight row in sight says it in its own words, under the weight; elsewhere a note tells of it, which
+    /// on the profile stood over the fields above the row.
+    /// </summary>
+    private static void RefusedProfileWeight()
+    {
+        if (!ProfileSettingsView.SaysOwedWeight())
+        {
             Refused(HistoryEntryNotSavedText);
         }
     }

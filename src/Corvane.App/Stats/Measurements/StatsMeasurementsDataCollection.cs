@@ -306,8 +306,9 @@ public sealed partial class StatsMeasurementsDataCollection
 
     private static void Refused(string text = NotSavedText) => Toast.Keep(MaterialIconKind.AlertCircleOutline, text);
 
-    private static void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
+    private void Tell(List<Action<StatsMeasurementsItem>> subscribers, StatsMeasurementsItem entry)
     {
+        SettleOwedWeight(entry);
         foreach (var subscriber in subscribers.ToList())
         {
             subscriber(entry);
@@ -347,8 +348,8 @@ public sealed partial class StatsMeasurementsDataCollection
 
     /// <param name="typed">Whether the member typed it, rather than the profile's weight seeding the first record.</param>
     /// <param name="notSaved">Called when the server is known not to have stored it.</param>
-    /// <param name="refusedText">What the member is told then, unless the sheet she typed it in says it.</param>
-    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true, Action? notSaved = null, string refusedText = NotSavedText)
+    /// <param name="tell">Tells the member then, unless the sheet she typed it in says it; else a note says it was not saved.</param>
+    private void Send(StatsMeasurementsItem entry, bool updateProfile, bool typed = true, Action? notSaved = null, Action? tell = null)
     {
         if (Api is not { } api)
         {
@@ -384,7 +385,7 @@ public sealed partial class StatsMeasurementsDataCollection
                     }
                     else
                     {
-                        Refused(refusedText);
+                        (tell ?? (() => Refused()))();
                     }
                 });
                 return;
@@ -397,7 +398,7 @@ public sealed partial class StatsMeasurementsDataCollection
         });
     }
 
-    private void SendEdit(StatsMeasurementsItem entry, float previous, Action? notSaved = null, string refusedText = NotSavedText)
+    private void SendEdit(StatsMeasurementsItem entry, float previous, Action? notSaved = null, Action? tell = null)
     {
         if (Api is not { } api)
         {
@@ -419,7 +420,7 @@ public sealed partial class StatsMeasurementsDataCollection
                 {
                     entry._Value = previous;
                     notSaved?.Invoke();
-                    Refused(refusedText);
+                    (tell ?? (() => Refused()))();
                 });
                 return;
             }

@@ -115,6 +115,34 @@ public sealed class MeasurementStoreTests : IDisposable
         Assert.Equal(was + 1, waist._Value);
     }
 
+    /// <summary>
+    /// A profile weight whose record the server turned down stays owed until a newest body weight of it is stored, also
+    /// one typed on the measurements page, after which the profile says nothing is owed; another weight does not settle it.
+    /// </summary>
+    [Fact]
+    public void AnOwedProfileWeightIsSettledByANewestRecordOfItFromAnyWay()
+    {
+        Load("ava");
+        _gym.Wire.Fail("PostMeasurementsRecord");
+        _gym.Wire.Fail("EditMeasurementsRecord");
+        Store.TakeProfileWeight(146);
+        _gym.World.Run(3);
+        Assert.Equal(146f, StatsMeasurementsDataCollection.OwedWeight);
+        _gym.Wire.Restore("PostMeasurementsRecord");
+        _gym.Wire.Restore("EditMeasurementsRecord");
+
+        foreach (var (weight, owed) in new[] { (150f, (float?)146f), (146f, null) })
+        {
+            var newest = Store.GetMostRecentData()[Type.BodyWeight];
+            var entry = newest._RecordDate.Date == Today ? newest : new StatsMeasurementsItem(weight, Type.BodyWeight, Today);
+            var was = entry._Value;
+            entry._Value = weight;
+            Store.AddEntry(was, entry);
+            _gym.World.Run(2);
+            Assert.Equal(owed, StatsMeasurementsDataCollection.OwedWeight);
+        }
+    }
+
     [Fact]
     public void TheProfileWeightBecomesTheFirstRecordOnlyForAMemberWithoutOne()
     {
