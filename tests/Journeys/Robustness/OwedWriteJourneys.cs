@@ -35,7 +35,7 @@ public sealed class OwedWriteJourneys
                 ProfileJourneys.OpenProfile(app);
                 (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Dropped, "GetMeasurementsCollection");
                 ProfileJourneys.Choose(app, ProfileJourneys.Profile.weightLabel, "146 lbs");
-                app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryNotSavedText);
+                app.WaitFor(StatsMeasurementsDataCollection.HistoryEntryOwedText);
                 Assert.Equal(146, app.Stored("ava").Value<int>("weightPounds"));
                 return "";
             },
