@@ -1486,4 +1486,57 @@ public sealed class TeamLostReplyJourneys
         Assert.Equal(0, NotificationAmountRegister.Required.GetNotificationAmountForObject(NotificationArea.TeamChats));
         return before;
     }
+
+    /// <summary>
+    /// Her answer to an invitation whose reply is late, pressed on the header's Accept or Decline or on the invitation's
+    /// own Accept: the band says what waits, only the control she pressed reads as waiting, and the others that would
+    /// answer it take no press but keep their words, where all four read "Waiting..." with no word of what was awaited,
+    /// a Decline among them as if a refusal were on its way too.
+    /// </summary>
+    [Theory]
+    [InlineData("accept")]
+    [InlineData("decline")]
+    [InlineData("invitation")]
+    public void AnAnswerWhoseReplyIsLateSaysWhatWaitsAndOnlyItsOwnControlWaits(string pressed) => Journey.Play(app =>
+    {
+        app.OpenTeamPageAsCleo("Storm Riders", "maya_b Invited You To Join!");
+        var home = TeamHomeView.Required;
+        var press = pressed switch
+        {
+            "accept" => home.teamButton.Object,
+            "decline" => home.teamButton2.Object,
+            _ => home.acceptInviteSection!.acceptButton!,
+        };
+        var others = ((SceneObject?[])[home.teamButton.Object, home.teamButton2.Object, home.acceptInviteSection?.acceptButton,
+            home.views_Season?.membersSection.contextButton]).OfType<SceneObject>().Where(each => each != press && each.IsActiveInHierarchy).ToList();
+        var words = others.ToDictionary(each => each, each => each.GetInChildren<Label>(includeInactive: true)?.Text);
+        Assert.True(others.Count >= 2, "the page showed fewer controls that answer the invitation than it should");
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (1, Fault.Late, "TeamMethods 5");
+        app.TapOn(press);
+        var waits = pressed == "decline" ? TeamViewController.DecliningInvitationText("Storm Riders") : TeamViewController.JoiningText("Storm Riders");
+        var elapsed = 0f;
+        foreach (var second in (float[])[1, WriteWords.WaitingSeconds + 1, 12])
+        {
+            app.Run(second - elapsed);
+            elapsed = second;
+            Assert.True(home.Tells(waits), $"{second} s after her answer was sent the band says \"{home.statusLine.Text}\"");
+            Assert.Equal(WriteWords.ControlWaiting, press.GetInChildren<Label>(includeInactive: true)?.Text);
+            foreach (var other in others)
+            {
+                Assert.Equal(words[other], other.GetInChildren<Label>(includeInactive: true)?.Text);
+                Assert.False(other.GetInChildren<Control>(includeInactive: true)!.Interactable, $"\"{words[other]}\" took presses while her answer was out");
+            }
+        }
+
+        (app.Network.Faults.Rate, app.Network.Faults.Only, app.Network.Faults.Aim) = (0, null, null);
+        app.RunUntil(() => !TeamViewController.Required.IsOwnWriteOut(home.teamDetails?.teamId), "her answer never landed");
+        if (pressed != "decline")
+        {
+            app.WaitFor(TeamViewController.JoinedText("Storm Riders"));
+        }
+
+        app.Settle();
+        Assert.False(Sight.Shows(WriteWords.ControlWaiting));
+        Audit.Run(app);
+    });
 }

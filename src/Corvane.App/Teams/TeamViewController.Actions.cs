@@ -19,7 +19,7 @@ public sealed partial class TeamViewController
 
         // While an earlier request is out, the press is refused with the reason and the callback is not called: the
         // first request's tells how it went.
-        if (!TryBeginOwnWrite(teamId, RequestOutText, out var done))
+        if (!TryBeginOwnWrite(teamId, RequestOutText, RequestingText, out var done))
         {
             settled?.Invoke();
             return;
@@ -62,6 +62,21 @@ public sealed partial class TeamViewController
     /// </summary>
     private readonly Dictionary<string, string> _ownWritesOut = [];
 
+    /// <summary>By team, what its page says in its band while her write of her standing with it is out.</summary>
+    private readonly Dictionary<string, string> _ownWritesSaid = [];
+
+    /// <summary>What the team's page says while her answer to its invitation, or her request to join it, is out; none while none is.</summary>
+    public string? OwnWriteWords(string? teamId) => teamId is not null ? _ownWritesSaid.GetValueOrDefault(teamId) : null;
+
+    /// <summary>The team page's words while her acceptance of its invitation is out.</summary>
+    public static string JoiningText(string team) => $"Joining {team}... waiting for the server's answer.";
+
+    /// <summary>The team page's words while her refusal of its invitation is out.</summary>
+    public static string DecliningInvitationText(string team) => $"Declining the invitation of {team}... waiting for the server's answer.";
+
+    /// <summary>The team page's words while her request to join it is out.</summary>
+    public static string RequestingText(string team) => $"Asking to join {team}... waiting for the server's answer.";
+
     /// <summary>
     /// Whether the member's answer to the team's invitation, or her request to join it, is out: until it lands every
     /// control that would write her standing with that team, on any page, waits, so that two writes never race and no
@@ -96,7 +111,8 @@ public sealed partial class TeamViewController
     /// An answer given up on, or lost, leaves the outcome unknown until the team is read back: the words of waiting stay
     /// until then, beside the words that no answer came, so that no screen falls silent while the write may still be done.
     /// </remarks>
-    private bool TryBeginOwnWrite(string teamId, string outText, out Action done)
+    /// <param name="pageWords">What the team's page says in its band meanwhile, of the team's name.</param>
+    private bool TryBeginOwnWrite(string teamId, string outText, Func<string, string> pageWords, out Action done)
     {
         done = () => { };
         if (!_ownWritesOut.TryAdd(teamId, outText))
@@ -110,8 +126,10 @@ public sealed partial class TeamViewController
         {
             isOut = false;
             _ownWritesOut.Remove(teamId);
+            _ownWritesSaid.Remove(teamId);
         };
         var teamName = FindTeamData.Instance?.GetTeamName(teamId) ?? "the team";
+        _ownWritesSaid[teamId] = pageWords(teamName);
         // Past the moment an answer usually comes, every screen says that her write waits: the team's own page by its
         // buttons, any other by a note, so that she never reads her old standing with no word that it may be changing.
         WriteWords.NoteWhileWaiting(this, () => !isOut, OnItsWayText(teamName, outText == AnswerOutText),
@@ -141,7 +159,7 @@ public sealed partial class TeamViewController
             return;
         }
 
-        TryBeginOwnWrite(teamId, AnswerOutText, out var done);
+        TryBeginOwnWrite(teamId, AnswerOutText, isJoining ? JoiningText : DecliningInvitationText, out var done);
         APIManager.Required.RespondToTeamInvite(teamId, isJoining, reply =>
         {
             if (!reply.hasError && isJoining)
@@ -596,7 +614,7 @@ public sealed partial class TeamViewController
         switch (contextState)
         {
             case TeamCardState.CanRequestToJoin:
-                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, out var requested))
+                if (!TryBeginOwnWrite(teamDetails.teamId, RequestOutText, RequestingText, out var requested))
                 {
                     break;
                 }
@@ -647,7 +665,7 @@ public sealed partial class TeamViewController
                 teamPrompt?.DisplayMessage("You're already in this team.");
                 break;
             case TeamCardState.InvitedByOther:
-                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, out var answered))
+                if (!TryBeginOwnWrite(teamDetails.teamId, AnswerOutText, JoiningText, out var answered))
                 {
                     break;
                 }

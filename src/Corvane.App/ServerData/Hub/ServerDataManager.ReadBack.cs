@@ -112,9 +112,15 @@ public static class WriteWords
     {
         private readonly Dictionary<Control, (bool Interactable, Label? Label, string? Words)> _held = [];
 
+        /// <summary>The controls held that keep their words: they only take no press.</summary>
+        private readonly HashSet<Control> _quiet = [];
+
         public bool IsHolding => _held.Count > 0;
 
-        public void Hold(SceneObject? control)
+        /// <param name="saysWaiting">Whether its words read <see cref="ControlWaiting"/> meanwhile, as those of the
+        /// control that sent the write do; a control beside it only takes no press, so that it does not read as a second
+        /// write on its way.</param>
+        public void Hold(SceneObject? control, bool saysWaiting = true)
         {
             if (control?.GetInChildren<Control>(includeInactive: true) is not { } pressable)
             {
@@ -122,6 +128,13 @@ public static class WriteWords
             }
 
             var label = control.GetInChildren<Label>(includeInactive: true);
+            if (!saysWaiting)
+            {
+                HoldQuietly(pressable, label);
+                return;
+            }
+
+            _quiet.Remove(pressable);
             // A control that reads as waiting already is another's to give back: its words are not known here.
             var was = _held.TryGetValue(pressable, out var held) ? held
                 : (Interactable: pressable.Interactable, Label: label, Words: label?.Text == ControlWaiting ? null : label?.Text);
@@ -141,10 +154,44 @@ public static class WriteWords
             label?.Text = ControlWaiting;
         }
 
+        private void HoldQuietly(Control pressable, Label? label)
+        {
+            // One that reads as waiting is the press's own, which gives it back.
+            if (label?.Text == ControlWaiting && !_held.ContainsKey(pressable))
+            {
+                return;
+            }
+
+            if (!_held.TryGetValue(pressable, out var was) || !_quiet.Contains(pressable))
+            {
+                was = (pressable.Interactable, label, label?.Text);
+                _quiet.Add(pressable);
+            }
+            else if (label?.Text != was.Words || pressable.Interactable)
+            {
+                // The page set the control again meanwhile: what it set is what shows once the write lands.
+                (was.Words, was.Interactable) = (label?.Text, pressable.Interactable);
+            }
+
+            _held[pressable] = was;
+            pressable.Interactable = false;
+        }
+
         public void Release()
         {
             foreach (var (control, was) in _held)
             {
+                if (_quiet.Contains(control))
+                {
+                    // One that the page set again meanwhile is left as it set it.
+                    if (control.IsAlive() && !control.Interactable && was.Label?.Text == was.Words)
+                    {
+                        control.Interactable = was.Interactable;
+                    }
+
+                    continue;
+                }
+
                 // One given back meanwhile, by the page or by the press that sent the write, is left as it is.
                 if (!control.IsAlive() || (was.Label is { } label && label.Text != ControlWaiting))
                 {
@@ -159,6 +206,7 @@ public static class WriteWords
             }
 
             _held.Clear();
+            _quiet.Clear();
         }
     }
 

@@ -402,6 +402,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     {
         if (_findTeamDataEntry is { } entry)
         {
+            _pressed = teamButton.Object;
             FindTeamData.Required.GetTeamCardStateSettings(_teamCardState)?.OnButtonClick_TeamHomeView_JoinButton(entry, this);
         }
     }
@@ -410,6 +411,7 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     {
         if (_findTeamDataEntry is { } entry)
         {
+            _pressed = teamButton2.Object;
             FindTeamData.Required.GetTeamCardStateSettings(_teamCardState)?.OnButtonClick_TeamHomeView_JoinButton2(entry, this);
         }
     }
@@ -528,16 +530,22 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
     /// <summary>The page hears refreshes of the team cache while it shows, and its own team's model until it closes.</summary>
     private readonly WriteWords.HeldWhileOut _answersHeld = new();
 
+    /// <summary>The header's button that sent the member's write of her standing with the team, while it is out.</summary>
+    private SceneObject? _pressed;
+
     /// <summary>
     /// While the member's answer to the shown team's invitation, or her request to join it, is out, from whichever page
-    /// or button it was sent, every control of this page that would write her standing with the team waits: the header's
-    /// two buttons, the season page's invitation line and button, and the members page's button.
+    /// or button it was sent, no control of this page that would write her standing with the team takes a press: the
+    /// header's two buttons, the season page's invitation line and button, and the members page's button. Only the one
+    /// she pressed reads as waiting, and the band says what waits: a Decline beside an Accept that read as waiting too
+    /// would say that a refusal was on its way as well.
     /// </summary>
     protected override void OnLateUpdate()
     {
         HoldWhileOwnTeamWrites();
         if (TeamViewController.Instance?.IsOwnWriteOut(_currentTeam?.teamId) != true)
         {
+            _pressed = null;
             if (_answersHeld.IsHolding)
             {
                 _answersHeld.Release();
@@ -552,12 +560,15 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         {
             if (writer is { IsActiveInHierarchy: true })
             {
-                _answersHeld.Hold(writer);
+                _answersHeld.Hold(writer, saysWaiting: writer == _pressed);
             }
         }
     }
 
-    /// <summary>What the page says of a write of the member's own team that is out, her leave of it or its edit; none while none is.</summary>
+    /// <summary>
+    /// What the page says of a write of the member's standing with the team shown that is out, her leave of it, her
+    /// answer to its invitation or her request to join it, or of her own team's edit; none while none is.
+    /// </summary>
     private string? _waitsOn;
 
     private readonly WriteWords.HeldWhileOut _leaveHeld = new();
@@ -573,7 +584,8 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         var own = uiView.IsShown && IsOwnTeam;
         // The team she is leaving, also once a read has her off it while the leave's answer is out.
         var leaving = uiView.IsShown ? teams?.LeavingWords(_currentTeam?.teamId) : null;
-        var waitsOn = leaving ?? (own && ModalWindowView_CreateATeam_SubMain.IsEditOut ? ModalWindowView_CreateATeam_SubMain.SavingText : null);
+        var waitsOn = leaving ?? (uiView.IsShown ? teams?.OwnWriteWords(_currentTeam?.teamId) : null)
+            ?? (own && ModalWindowView_CreateATeam_SubMain.IsEditOut ? ModalWindowView_CreateATeam_SubMain.SavingText : null);
         if (waitsOn != _waitsOn)
         {
             _waitsOn = waitsOn;

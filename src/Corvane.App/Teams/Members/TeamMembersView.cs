@@ -326,6 +326,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
 
         currentSelectedMember = new(card.UserId, card.Username);
         pullupMenu?.SetActive(true);
+        // The menu's entries write the name with a capital, as their own words; the card, the removal's question and
+        // its outcome write it as the member chose it.
         var name = Markup.Escape(Utilities.Capitalized(card.Username));
         if (pullupMenuBar?.optionLabels is [var profile, var remove, ..])
         {
