@@ -531,12 +531,14 @@ public sealed class SeasonJourneys
         OpenSeason(app);
         app.RunUntil(() => Season.leftPanel.textTeamBoostTokensToNextLevel.Text != "Loading..." && Cards.Count > 0, "the quests never came");
         var shown = Cards.Select(card => card.Quest!.title).ToList();
+        var next = Season.leftPanel.textTeamBoostTokensToNextLevel.Text;
         app.Network.Faults.Only = fault;
         app.Network.Faults.Rate = 1;
         app.Refocus();
         app.Run(fault == Fault.Late ? 35 : 5);
         Assert.Equal(shown, Cards.Select(card => card.Quest!.title));
-        Assert.Equal("Loading...", Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
+        // The next boost level is counted from the quests and the track in hand, where it read "Loading..." for good.
+        Assert.Equal(next, Season.leftPanel.textTeamBoostTokensToNextLevel.Text);
         Assert.False(Season.questsLoading.IsActive);
         app.Network.Faults.Rate = 0;
     });

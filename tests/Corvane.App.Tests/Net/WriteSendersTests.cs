@@ -26,6 +26,9 @@ public sealed partial class WriteSendersTests
     /// <summary>How many of the hubs' own methods the way up passes: past them lie the loads that every screen sets off.</summary>
     private const int MostHubSteps = 3;
 
+    /// <summary>Where a load that a screen sets off sends the questionnaire's answers again.</summary>
+    private const string OwedAnswers = "the questionnaire's answers that an earlier run left still to land, sent again once a log-in's data is read; no screen shows them, and the owed writes' table plays them across a kill";
+
     private const string NotSent = "it passes sendToServer: false, so only the phone's figure moves; the write is its screen's own";
 
     /// <summary>Writes that only ever ride beside another, whatever sends them.</summary>
@@ -53,6 +56,14 @@ public sealed partial class WriteSendersTests
         ["AddVGoodsToPlayer from ServerDataManager.AddVGoodItems"] = "the guide's free power-up, given once in the first lesson",
         ["AddVGoodsToPlayer from StoreMainSectionViewController"] = "the guide's free power-up, given once in the first lesson",
         ["UpdateUserProfileJSON from DebugGroup_Misc"] = "the developer's menu",
+        ["UpdatePlayerDetails from BottomBoxesViewController"] = OwedAnswers,
+        ["UpdatePlayerDetails from CardPageController"] = OwedAnswers,
+        ["UpdatePlayerDetails from LoginStateManager"] = OwedAnswers,
+        ["UpdatePlayerDetails from PopupMenuViewController"] = OwedAnswers,
+        ["UpdatePlayerDetails from ServerAwayNotice"] = OwedAnswers,
+        ["UpdatePlayerDetails from ServerDataManager.StartingDataProfileResponse"] = OwedAnswers,
+        ["UpdatePlayerDetails from SplashScreenViewController"] = OwedAnswers,
+        ["UpdatePlayerDetails from StatsViewController"] = OwedAnswers,
         ["UpdatePlayerDetails from OnboardingBodyMeasurementsViewController"] = "the first log-in's questions, before any screen shows them",
         ["UpdatePlayerDetails from OnboardingSelectGoalViewController"] = "the first log-in's questions, before any screen shows them",
         ["UpdatePlayerDetails from ProfileSettingsView"] = "the profile's weight, stored beside the profile's own write (updateUserWeight)",

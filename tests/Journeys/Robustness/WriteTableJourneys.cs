@@ -217,7 +217,7 @@ public sealed class WriteTableJourneys
                 TeamMembersView.Required.Shown.Single(card => card.Username == "ben").OnClickSubMenu();
                 app.Tap("Remove Ben From Team");
             },
-            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team", WaitsPastTheWait = WriteWords.Waiting }),
+            new Write("a member removed", "TeamMethods 7", app => app.Tap("Yes, Remove From Team"), NotMade: "Removing ben failed") { Made = "has been removed from the team", WaitsPastTheWait = WriteWords.WaitingFor("Removing ben from the team") }),
         ["a team founded"] = new(
             app => app.FillNewTeam("Fresh Start", "New in town"),
             new Write("a team founded", "TeamMethods 6", app => app.Tap("Create"), NotMade: "no team was made") { Made = "Invite Members!" }),

@@ -351,10 +351,17 @@ public sealed class TeamHomeView : Singleton<TeamHomeView>
         }
 
         // The card's line that says the removal is out, not the whole card: a low card revealed whole scrolled the
-        // team's crest and name, just moved down under the band, out of sight again.
+        // team's crest and name, just moved down under the band, out of sight again. On a short screen even the line
+        // may lie too low for both: the name stays, and the band names the removal.
+        var named = NameInSight();
         foreach (var card in membersView.BeingRemoved)
         {
+            var at = body.Content.AnchoredPosition;
             body.Reveal(card.memberStatsText.Object);
+            if (named && !NameInSight())
+            {
+                body.Content.AnchoredPosition = at;
+            }
         }
     }
 

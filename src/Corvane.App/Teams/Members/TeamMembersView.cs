@@ -369,7 +369,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
         var teams = TeamViewController.Required;
         var answered = false;
         var waitingNote = WriteWords.WaitingFor($"Removing {name} from the team");
-        WriteWords.SayWhileWaiting(teams, () => answered, words => SayOfRemoval(words, waitingNote));
+        // On the page too the words name the removal: its card's "Removing..." may lie out of sight on a short screen.
+        WriteWords.SayWhileWaiting(teams, () => answered, _ => SayOfRemoval(waitingNote, waitingNote));
         teams.RemoveMember(userId, name, () =>
         {
             // The request has ended: from here the team's own line says whether an answer came, and the page's words
@@ -378,8 +379,8 @@ public sealed class TeamMembersView : Singleton<TeamMembersView>
             Toast.Withdraw(waitingNote);
             if (!IsDestroyed && _teamHomeView is { } page)
             {
-                page.Unsay(WriteWords.Waiting);
-                if (page.prompt.promptText.Text == WriteWords.Waiting)
+                page.Unsay(waitingNote);
+                if (page.prompt.promptText.Text == waitingNote)
                 {
                     page.prompt.promptObject.SetActive(false);
                 }

@@ -772,9 +772,16 @@ public sealed class SeasonViewController : Singleton<SeasonViewController>
         textBoostsForArenaRaids_NoActiveBoost.Object.SetActive(false);
     }
 
-    /// <summary>The next level's place before it can be counted: loading, or not read while the track's read is lost.</summary>
+    /// <summary>
+    /// The next level's place while a read it is counted from is out: with the quests and the track in hand, the level
+    /// counted from them, as last read; before they are, loading, or not read while the track's read is lost. A refresh,
+    /// which comes with each record of the team, read "Loading..." over a figure in hand until its answers were in.
+    /// </summary>
     private int NextLevelNotCounted() =>
-        _boostTrackReadFailed && _teamBoostsDataModel is null ? SeasonView_FooterPanelLeft.NotRead : -1;
+        _boostTrackReadFailed && _teamBoostsDataModel is null ? SeasonView_FooterPanelLeft.NotRead
+        : _teamBoostsDataModel is { } track && _teamQuestsDataModel is not null
+            ? NextBoostLevel(track.boosts.OfType<TeamBoostDataModel>(), _teamBoostTokenTotal).ToNext
+            : -1;
 
     private void UpdateTeamBoostTokens()
     {
